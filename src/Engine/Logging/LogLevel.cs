@@ -1,0 +1,4 @@
+namespace LastStanding.Engine.Logging;
+
+/// <summary>How serious a log entry is.</summary>
+public enum LogLevel { Debug, Info, Warning, Error }

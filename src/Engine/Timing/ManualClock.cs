@@ -1,0 +1,13 @@
+namespace LastStanding.Engine.Timing;
+
+/// <summary>A clock that only moves when told to; tests and the headless host step it.</summary>
+public sealed class ManualClock : IClock
+{
+    public double Now { get; private set; }
+
+    public void Advance(double seconds)
+    {
+        if (seconds < 0) throw new ArgumentOutOfRangeException(nameof(seconds), "A clock cannot go backwards.");
+        Now += seconds;
+    }
+}

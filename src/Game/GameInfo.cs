@@ -1,0 +1,7 @@
+namespace LastStanding.Game;
+
+/// <summary>Names the game shows.</summary>
+public static class GameInfo
+{
+    public const string Title = "LastStanding";
+}
