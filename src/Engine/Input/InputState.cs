@@ -3,9 +3,10 @@ using System.Numerics;
 namespace LastStanding.Engine.Input;
 
 /// <summary>
-/// What the player does this frame, taken once per frame by the host. Pointer positions are screen pixels from
-/// the top-left. The mouse's left button is the primary pointer; real touches arrive in <see cref="Touches"/>.
-/// "Down"/"Up" are true only on the frame the change happened.
+/// What the player does this frame, taken once per frame by the host. Pointer positions are screen pixels;
+/// the mouse's left button is the primary pointer; real touches arrive in <see cref="Touches"/>.
+/// "Down"/"Up" are true only on the frame the change happened. Screen pixels have their origin at the
+/// bottom-left corner with +Y up; the window backend converts.
 /// </summary>
 public sealed class InputState
 {

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace LastStanding.Engine.Rendering;
+
+/// <summary>
+/// Triangle geometry in an object's local space. Meshes are shared between renderers; the renderer uploads a mesh
+/// once and again only when <see cref="Version"/> changes.
+/// </summary>
+public sealed class Mesh
+{
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices, Color32[]? colors = null)
+    {
+        if (vertices.Length != normals.Length || vertices.Length != uvs.Length)
+            throw new ArgumentException($"Mesh '{name}': vertices, normals and uvs must have the same length.");
+        if (indices.Length % 3 != 0) throw new ArgumentException($"Mesh '{name}': index count must be a multiple of 3.");
+        foreach (int i in indices)
+            if ((uint)i >= (uint)vertices.Length) throw new ArgumentException($"Mesh '{name}': index {i} is out of range.");
+        Name = name;
+        Vertices = vertices;
+        Normals = normals;
+        Uvs = uvs;
+        Indices = indices;
+        Colors = colors;
+        RecalculateBounds();
+    }
+
+    public string Name { get; }
+    public Vector3[] Vertices { get; private set; }
+    public Vector3[] Normals { get; private set; }
+    public Vector2[] Uvs { get; private set; }
+    public int[] Indices { get; private set; }
+    /// <summary>Optional per-vertex colours multiplied with the material colour.</summary>
+    public Color32[]? Colors { get; private set; }
+    public Vector3 BoundsMin { get; private set; }
+    public Vector3 BoundsMax { get; private set; }
+    public Vector3 BoundsCenter => (BoundsMin + BoundsMax) * 0.5f;
+    public Vector3 BoundsSize => BoundsMax - BoundsMin;
+    public int Version { get; private set; }
+    /// <summary>Slot the renderer keeps its uploaded copy in.</summary>
+    public object? GpuHandle { get; set; }
+
+    /// <summary>Replaces the geometry (procedural props that change shape).</summary>
+    public void SetData(Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices, Color32[]? colors = null)
+    {
+        Vertices = vertices; Normals = normals; Uvs = uvs; Indices = indices; Colors = colors;
+        RecalculateBounds();
+        Version++;
+    }
+
+    void RecalculateBounds()
+    {
+        if (Vertices.Length == 0) { BoundsMin = BoundsMax = Vector3.Zero; return; }
+        Vector3 min = Vertices[0], max = Vertices[0];
+        foreach (var v in Vertices) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
+        BoundsMin = min; BoundsMax = max;
+    }
+}
+
+/// <summary>An 8-bit-per-channel colour for vertex data.</summary>
+public readonly record struct Color32(byte R, byte G, byte B, byte A = 255);
