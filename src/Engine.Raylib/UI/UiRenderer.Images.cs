@@ -117,6 +117,7 @@ public sealed partial class UiRenderer
         Rlgl.CheckRenderBatchLimit(segments * 3);
         Rlgl.SetTexture(src.Id);
         Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.SetTexture(src.Id);
         SetColor(color);
         var prev = Edge(start);
         for (int i = 1; i <= segments; i++)

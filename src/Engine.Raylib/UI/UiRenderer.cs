@@ -115,6 +115,8 @@ public sealed partial class UiRenderer : IFramePass, IDisposable
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
+        // Switching the primitive kind resets the batch's texture, so bind again inside the begin.
+        Rlgl.SetTexture(texture);
         SetColor(color);
         var tl = ToWindow(n, new Vector2(r.XMin, r.YMax));
         var bl = ToWindow(n, new Vector2(r.XMin, r.YMin));
