@@ -42,7 +42,7 @@ public sealed class AppOpenAd
             : IsExpired ? AdError.Expired()
             : _sdk.Presentation.IsShowing ? AdError.AlreadyShowing()
             : null;
-        if (error == null && _sdk.Random.Chance(FormatSettings.Chance(_sdk.Settings.AppOpen.ShowFailureRate))) error = AdError.ShowFailed();
+        if (error == null && _sdk.Random.Chance(FormatSettings.Chance(_sdk.Settings.For(AdFormat.AppOpen).ShowFailureRate))) error = AdError.ShowFailed();
         if (error != null) { _sdk.Deliver(() => FailedToShow?.Invoke(error)); return; }
 
         _shown = true;
@@ -50,7 +50,7 @@ public sealed class AppOpenAd
         _sdk.Presentation.Begin(AdFormat.AppOpen, AdUnitId, "", _sdk.PickKind(), _sdk.Settings.ShowSecondsFor(AdFormat.AppOpen),
             _ => _sdk.Deliver(() => Closed?.Invoke()),
             () => _sdk.Deliver(() => Clicked?.Invoke()),
-            abandonAfterSeconds: null);
+            abandonAfterSeconds: null, _sdk.Settings.AutoCloseAfterSeconds);
         _sdk.Deliver(() =>
         {
             Opened?.Invoke();

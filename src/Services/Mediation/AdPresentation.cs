@@ -37,7 +37,7 @@ public sealed class AdPresentation
     /// <summary>A rewarded ad has been watched long enough; closing it grants the reward.</summary>
     public bool RewardEarned => IsShowing && Format == AdFormat.Rewarded && SecondsLeft <= Epsilon;
 
-    /// <summary>When set, a newly shown ad closes by itself this many seconds after it appears, or as soon as it may.</summary>
+    /// <summary>When set, a newly shown ad closes by itself this many seconds after it appears, or as soon as it may; overrides the ads settings' value.</summary>
     public float? AutoCloseAfterSeconds { get; set; }
 
     /// <summary>Raised when a session starts or ends, for a host that wants to react at once.</summary>
@@ -66,7 +66,7 @@ public sealed class AdPresentation
     }
 
     internal void Begin(AdFormat format, string adUnitId, string placement, HouseAdKind kind, float seconds,
-        Action<bool> onClosed, Action? onClicked, float? abandonAfterSeconds)
+        Action<bool> onClosed, Action? onClicked, float? abandonAfterSeconds, float? settingsAutoClose)
     {
         int session = ++_session;
         IsShowing = true;
@@ -83,7 +83,7 @@ public sealed class AdPresentation
 
         if (SecondsLeft > Epsilon) _scheduler.After(TickSeconds, () => Tick(session));
         if (abandonAfterSeconds is float leave) _scheduler.After(leave, () => { if (session == _session) Abandon(); });
-        if (AutoCloseAfterSeconds is float auto)
+        if ((AutoCloseAfterSeconds ?? settingsAutoClose) is float auto)
             _scheduler.After(auto, () =>
             {
                 if (session != _session) return;

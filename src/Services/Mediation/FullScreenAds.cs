@@ -76,7 +76,7 @@ public sealed class FullScreenAds
         _sdk.Presentation.Begin(Format, adUnitId, info.Placement, kind, seconds,
             rewardEarned => OnClosed(info, rewardEarned),
             () => _sdk.Deliver(() => Clicked?.Invoke(info)),
-            leaveAfter);
+            leaveAfter, _sdk.Settings.AutoCloseAfterSeconds);
         _sdk.Deliver(() =>
         {
             Displayed?.Invoke(info);

@@ -16,7 +16,6 @@ public sealed class MediationSdk
         Settings = settings;
         Random = random;
         Presentation = presentation ?? new AdPresentation(scheduler);
-        Presentation.AutoCloseAfterSeconds ??= settings.AutoCloseAfterSeconds;
         Interstitial = new FullScreenAds(this, AdFormat.Interstitial);
         Rewarded = new FullScreenAds(this, AdFormat.Rewarded);
         Banner = new ViewAds(this, AdFormat.Banner);
