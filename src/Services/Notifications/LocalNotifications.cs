@@ -35,6 +35,9 @@ public sealed class LocalNotifications
 
     public NotificationSettings Settings { get; set; }
 
+    /// <summary>The clock reminder times count from; the game plans its schedule on the same one.</summary>
+    public TimeProvider Clock => _clock;
+
     public IReadOnlyList<NotificationChannel> Channels => _state.Channels;
     public PermissionStatus Permission => _state.Permission;
 
