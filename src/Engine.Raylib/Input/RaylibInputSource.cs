@@ -63,14 +63,16 @@ public sealed class RaylibInputSource : IInputSource
         _prevTouchIds.Clear();
         _prevTouchIds.UnionWith(_touchIds);
 
+        // Press and release events catch a click shorter than a frame (down and up in the same snapshot).
+        bool pressed = RL.IsMouseButtonPressed(MouseButton.Left), released = RL.IsMouseButtonReleased(MouseButton.Left);
         // A real touch screen without mouse emulation still drives the primary pointer.
-        if (!held && count > 0) { held = true; pos = into.Touches[0].Position; }
+        if (!held && !pressed && !released && count > 0) { held = true; pos = into.Touches[0].Position; }
 
         into.PointerPosition = pos;
         into.PointerDelta = _first ? Vector2.Zero : pos - _prevPosition;
         into.PointerHeld = held;
-        into.PointerDown = held && !_prevPointer;
-        into.PointerUp = !held && _prevPointer;
+        into.PointerDown = pressed || (held && !_prevPointer);
+        into.PointerUp = released || (!held && _prevPointer && !pressed);
         into.SecondaryHeld = RL.IsMouseButtonDown(MouseButton.Right);
         into.ScrollDelta = RL.GetMouseWheelMove();
         _prevPointer = held;

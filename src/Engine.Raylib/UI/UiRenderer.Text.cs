@@ -18,7 +18,7 @@ public sealed partial class UiRenderer
     {
         if (string.IsNullOrEmpty(text.Content)) return;
         var r = n.Rect;
-        var lay = TextLayout.Compute(text.Content, text.FontSize, r.Width, r.Height, text.Wrap, text.BestFit, text.MinSize, text.MaxSize, text.LineSpacing);
+        var lay = text.LayoutIn(r);
         float size = lay.FontSize, lh = lay.LineHeight, total = lay.Lines.Count * lh;
         int h = (int)text.Alignment % 3, v = (int)text.Alignment / 3;
         float top = v == 0 ? r.YMax : v == 1 ? r.Center.Y + total * 0.5f : r.YMin + total;
