@@ -26,9 +26,15 @@ public sealed class UiShowcaseAnimator : Behaviour
     /// <summary>Fill shown at time zero (so a still picture shows a part-filled ring).</summary>
     public float RingPhase { get; set; } = 0.68f;
 
+    /// <summary>Longest frame the animation advances by, so a slow start-up does not skip the ring ahead.</summary>
+    const float MaxStep = 0.1f;
+
+    float _t;
+
     protected override void Update()
     {
-        float t = (float)Time.RealTime;
+        _t += MathF.Min(Time.UnscaledDeltaTime, MaxStep);
+        float t = _t;
         if (Ring is not null)
         {
             Ring.FillAmount = (RingPhase + t / RingSeconds) % 1f;

@@ -67,6 +67,8 @@ public static partial class UiShowcaseScene
             s.FillRect = fill.RectTransform; s.HandleRect = handle.RectTransform;
             s.MinValue = 0; s.MaxValue = 100; s.WholeNumbers = true;
         });
+        // The handle stretches with the track's height; 22 more makes it a 52 disc on the 30 track.
+        handle.RectTransform.SizeDelta = new Vector2(52, 22);
         slider.OnValueChanged.AddListener(v => value.Content = $"Volume {v:0}");
         slider.Value = 70;
     }
