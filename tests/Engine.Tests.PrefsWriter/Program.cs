@@ -8,9 +8,12 @@ if (args.Length != 1)
     return 2;
 }
 var store = new PreferencesStore(args[0]);
+bool announced = false;
 for (int generation = store.GetInt(Generations.Key) + 1; ; generation++)
 {
     Generations.Fill(store, generation);
     store.Save();
-    if (generation == 1) Console.WriteLine("ready");
+    if (announced) continue;
+    Console.WriteLine("ready");
+    announced = true;
 }
