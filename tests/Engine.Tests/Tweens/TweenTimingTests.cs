@@ -102,4 +102,20 @@ public class TweenTimingTests
         host.Step();
         Assert.True(made!.IsComplete);
     }
+
+    [Fact]
+    public void WholeNumberAndColourValuesTweenThroughTheGenericEntry()
+    {
+        var host = new HeadlessHost(frameSeconds: Frame);
+        int coins = 0;
+        var colour = LastStanding.Engine.Mathematics.Color.Black;
+        Tweens.To(() => coins, v => coins = v, 100, 0.2f).SetEase(Ease.Linear);
+        Tweens.To(() => colour, v => colour = v, LastStanding.Engine.Mathematics.Color.White, 0.2f).SetEase(Ease.Linear);
+        host.RunFor(0.15f);
+        Assert.Equal(75, coins);
+        Assert.Equal(0.75f, colour.G, 3);
+        host.RunFor(0.1f);
+        Assert.Equal(100, coins);
+        Assert.Equal(LastStanding.Engine.Mathematics.Color.White, colour);
+    }
 }
