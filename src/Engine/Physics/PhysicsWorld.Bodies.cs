@@ -56,6 +56,7 @@ public sealed partial class PhysicsWorld
         body.PreviousRotation = body.CurrentRotation = body.Transform.Rotation;
         body.WrittenVersion = body.Transform.Version;
         body.ShapesDirty = true;
+        body.ApplyMotionType();
         _bodies.Add(body);
         // Colliders already registered below this body now move with it.
         foreach (var c in _colliders.ToArray())
@@ -235,7 +236,11 @@ public sealed partial class PhysicsWorld
         foreach (var j in _joints) j.Sync(this);
         Jitter.Step(dt, false);
 
-        foreach (var body in _bodies)
+        // Parents first, so a bone's pose is written after the bone it hangs from has moved it.
+        _writeOrder.Clear();
+        _writeOrder.AddRange(_bodies);
+        _writeOrder.Sort(static (a, b) => Depth(a.Transform).CompareTo(Depth(b.Transform)));
+        foreach (var body in _writeOrder)
         {
             var h = body.Handle!;
             if (body.IsKinematic)
@@ -249,10 +254,21 @@ public sealed partial class PhysicsWorld
             body.CurrentPosition = ToV(h.Position);
             body.CurrentRotation = Quaternion.Normalize(ToQ(h.Orientation));
             body.Transform.SetPositionAndRotation(body.CurrentPosition, body.CurrentRotation);
-            body.WrittenVersion = body.Transform.Version;
         }
+        foreach (var body in _bodies) body.WrittenVersion = body.Transform.Version;
     }
 
+    readonly List<Rigidbody> _writeOrder = new();
+
+    static int Depth(Core.Transform t) { int d = 0; for (var p = t.Parent; p is not null; p = p.Parent) d++; return d; }
+
     internal void AddJoint(Joint j) { if (!_joints.Contains(j)) _joints.Add(j); }
+
+    /// <summary>Whether a joint ties the two bodies together (jointed bodies never collide with each other).</summary>
+    internal bool Jointed(Rigidbody a, Rigidbody b)
+    {
+        foreach (var j in _joints) if (j.IsConnected && j.Uses(a) && j.Uses(b)) return true;
+        return false;
+    }
     internal void RemoveJoint(Joint j) { j.Release(); _joints.Remove(j); }
 }
