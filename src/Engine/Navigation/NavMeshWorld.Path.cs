@@ -57,12 +57,20 @@ public sealed partial class NavMeshWorld
         hit = new NavMeshHit(false, point, float.PositiveInfinity);
         var g = _grid!;
         if (maxDistance < 0 || float.IsNaN(maxDistance)) return false;
+        int own = NodeAt(g, point);
+        if (own >= 0 && MathF.Abs(point.Y - g.Height[own]) <= maxDistance)
+        {
+            var onFloor = point with { Y = g.Height[own] };
+            hit = new NavMeshHit(true, onFloor, MathF.Abs(point.Y - onFloor.Y));
+            return true;
+        }
         int reach = (int)MathF.Ceiling(maxDistance / g.Cell) + 1;
         Column(g, point, out int cx, out int cz);
         int x0 = Math.Max(0, cx - reach), x1 = Math.Min(g.Width - 1, cx + reach);
         int z0 = Math.Max(0, cz - reach), z1 = Math.Min(g.Depth - 1, cz + reach);
         float best = maxDistance; Vector3 bestPoint = default; bool found = false;
-        float half = g.Cell * 0.5f;
+        // Just inside the cell, so the point found lies on that cell and not on its neighbour's edge.
+        float half = g.Cell * 0.499f;
         for (int z = z0; z <= z1; z++)
         for (int x = x0; x <= x1; x++)
         {
@@ -103,53 +111,126 @@ public sealed partial class NavMeshWorld
         int goal = NodeAt(g, to);
         bool goalOnSurface = goal >= 0;
         if (!goalOnSurface && SamplePosition(to, out var t, EndpointSnap)) { goalPoint = t.Position; goal = NodeAt(g, goalPoint); }
-
-        int reached = Search(g, start, goal, goal >= 0 ? NodePoint(g, goal) : to);
-        bool complete = reached == goal && goal >= 0;
-        var end = complete ? goalPoint : NodePoint(g, reached);
+        var regions = Regions(g);
+        bool complete = goal >= 0 && regions[goal] == regions[start];
+        if (!complete)
+        {
+            // Aim for the reachable cell nearest the goal instead of searching the whole surface for it.
+            goal = NearestInRegion(g, regions, regions[start], to);
+            goalPoint = NodePoint(g, goal);
+        }
+        Search(g, start, goal, goalPoint);
         path.CornerList.Add(from);
-        Smooth(g, from, end, path.CornerList);
-        path.Status = complete && goalOnSurface ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
-        if (complete && !goalOnSurface && Vector3.Distance(goalPoint, to) < g.Cell) path.Status = NavMeshPathStatus.PathComplete;
+        Smooth(g, from, goalPoint, path.CornerList);
+        path.Status = complete && (goalOnSurface || Vector3.Distance(goalPoint, to) < g.Cell)
+            ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
         return true;
     }
 
-    /// <summary>A* over the grid; returns the goal, or the reached node closest to the goal when it cannot be reached.</summary>
-    int Search(Grid g, int start, int goal, Vector3 goalPoint)
+    int[] _regions = [];
+    int _regionVersion = -1;
+
+    /// <summary>Connected-area labels of every node, recomputed after each bake or carve.</summary>
+    int[] Regions(Grid g)
+    {
+        if (_regionVersion == Version && _regions.Length == g.Nodes) return _regions;
+        if (_regions.Length != g.Nodes) _regions = new int[g.Nodes];
+        Array.Fill(_regions, -1);
+        var queue = new Queue<int>();
+        Span<int> around = stackalloc int[8 * MaxLayers];
+        int label = 0;
+        for (int n = 0; n < g.Nodes; n++)
+        {
+            if (_regions[n] >= 0 || float.IsNaN(g.Height[n]) || !Walkable(g, n)) continue;
+            _regions[n] = label;
+            queue.Enqueue(n);
+            while (queue.TryDequeue(out int m))
+            {
+                int count = Neighbours(g, m, around);
+                for (int i = 0; i < count; i++)
+                    if (_regions[around[i]] < 0) { _regions[around[i]] = label; queue.Enqueue(around[i]); }
+            }
+            label++;
+        }
+        _regionVersion = Version;
+        return _regions;
+    }
+
+    /// <summary>The node of a region nearest to a point, found by widening rings of columns around it.</summary>
+    int NearestInRegion(Grid g, int[] regions, int region, Vector3 point)
+    {
+        Column(g, point, out int cx, out int cz);
+        cx = Math.Clamp(cx, 0, g.Width - 1); cz = Math.Clamp(cz, 0, g.Depth - 1);
+        int best = -1; float bestD = float.MaxValue;
+        int maxRing = Math.Max(g.Width, g.Depth);
+        for (int r = 0; r <= maxRing; r++)
+        {
+            if (best >= 0 && (r - 1) * g.Cell > MathF.Sqrt(bestD)) break;
+            for (int dz = -r; dz <= r; dz++)
+            for (int dx = -r; dx <= r; dx++)
+            {
+                if (Math.Max(Math.Abs(dx), Math.Abs(dz)) != r) continue;
+                int x = cx + dx, z = cz + dz;
+                if (x < 0 || z < 0 || x >= g.Width || z >= g.Depth) continue;
+                int baseNode = (z * g.Width + x) * MaxLayers;
+                for (int l = 0; l < MaxLayers; l++)
+                {
+                    int n = baseNode + l;
+                    if (regions[n] != region) continue;
+                    float d = Vector3.DistanceSquared(NodePoint(g, n), point);
+                    if (d < bestD) { bestD = d; best = n; }
+                }
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Slightly overweights the heuristic so ties break towards the goal and fewer cells are opened.</summary>
+    const float HeuristicTieBreak = 1.001f;
+
+    /// <summary>A* over the grid (octile distances in cells); fills the node path from start to goal.</summary>
+    void Search(Grid g, int start, int goal, Vector3 goalPoint)
     {
         int nodes = g.Nodes;
         if (_g.Length != nodes) { _g = new float[nodes]; _came = new int[nodes]; _stamp = new int[nodes]; _search = 0; }
         _search++;
         _open.Clear();
+        int goalCol = goal / MaxLayers;
+        int gx = goalCol % g.Width, gz = goalCol / g.Width;
         _g[start] = 0; _came[start] = -1; _stamp[start] = _search;
-        _open.Enqueue(start, Heuristic(g, start, goalPoint));
-        int closest = start; float closestH = Heuristic(g, start, goalPoint);
+        _open.Enqueue(start, Octile(g, start, gx, gz));
         Span<int> neighbours = stackalloc int[8 * MaxLayers];
         while (_open.TryDequeue(out int node, out float f))
         {
-            if (node == goal) { closest = goal; break; }
+            if (node == goal) break;
             float gNode = _g[node];
-            if (f - Heuristic(g, node, goalPoint) > gNode + 1e-3f) continue; // stale entry
-            float hNode = Heuristic(g, node, goalPoint);
-            if (hNode < closestH) { closestH = hNode; closest = node; }
+            if (f > gNode + Octile(g, node, gx, gz) + 1e-3f) continue; // stale entry
             int count = Neighbours(g, node, neighbours);
-            var p = NodePoint(g, node);
+            int col = node / MaxLayers;
             for (int i = 0; i < count; i++)
             {
                 int n = neighbours[i];
-                float cost = gNode + Vector3.Distance(p, NodePoint(g, n));
+                int ncol = n / MaxLayers;
+                bool diagonal = ncol - col != 1 && col - ncol != 1 && ncol - col != g.Width && col - ncol != g.Width;
+                float cost = gNode + (diagonal ? 1.41421356f : 1f) + MathF.Abs(g.Height[n] - g.Height[node]) / g.Cell;
                 if (_stamp[n] == _search && _g[n] <= cost) continue;
                 _stamp[n] = _search; _g[n] = cost; _came[n] = node;
-                _open.Enqueue(n, cost + Heuristic(g, n, goalPoint));
+                _open.Enqueue(n, cost + Octile(g, n, gx, gz));
             }
         }
         _nodePath.Clear();
-        for (int n = closest; n >= 0; n = _came[n]) _nodePath.Add(n);
+        if (_stamp[goal] != _search) goal = start;
+        for (int n = goal; n >= 0; n = _came[n]) _nodePath.Add(n);
         _nodePath.Reverse();
-        return closest;
+        _ = goalPoint;
     }
 
-    float Heuristic(Grid g, int node, Vector3 goal) => Vector3.Distance(NodePoint(g, node), goal);
+    static float Octile(Grid g, int node, int gx, int gz)
+    {
+        int col = node / MaxLayers;
+        int dx = Math.Abs(col % g.Width - gx), dz = Math.Abs(col / g.Width - gz);
+        return (Math.Max(dx, dz) + 0.41421356f * Math.Min(dx, dz)) * HeuristicTieBreak;
+    }
 
     int Neighbours(Grid g, int node, Span<int> into)
     {

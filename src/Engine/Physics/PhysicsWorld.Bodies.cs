@@ -123,6 +123,7 @@ public sealed partial class PhysicsWorld
             stat.Orientation = JQuaternion.Identity;
             foreach (var s in shapes) _shapeOwners[s] = c;
             stat.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+            c.StaticVersion = c.Transform.Version;
             return;
         }
         var (shape, pos, rot) = MakeShape(w);
@@ -130,6 +131,7 @@ public sealed partial class PhysicsWorld
         stat.Orientation = ToJ(rot);
         _shapeOwners[shape] = c;
         stat.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        c.StaticVersion = c.Transform.Version;
     }
 
     /// <summary>A library shape for a convex world shape, with the world pose it should sit at.</summary>
@@ -194,9 +196,10 @@ public sealed partial class PhysicsWorld
 
     void SimulateBodies(float dt)
     {
-        if (_jitter is null && _bodies.Count == 0) return;
+        // Static geometry only matters to bodies; without any, the simulation has nothing to do.
+        if (_bodies.Count == 0) return;
         foreach (var c in _colliders)
-            if (c.StaticBody is not null && c.Moved) { c.Refresh(); BuildStatic(c); }
+            if (c.StaticBody is not null && c.StaticVersion != c.Transform.Version) { c.Refresh(); BuildStatic(c); }
 
         foreach (var body in _bodies)
         {
