@@ -109,6 +109,18 @@ public sealed partial class PhysicsWorld
     void BuildStatic(Collider c)
     {
         var stat = c.StaticBody!;
+        ref readonly var now = ref c.Shape;
+        if (now.Kind != ShapeKind.Mesh && stat.Shapes.Count == 1 && SameSize(now, c.StaticShape))
+        {
+            // Only the pose changed (a tweened door, a walking character): move the body, keep its shape.
+            var (_, p, r) = Pose(now);
+            stat.Position = ToJ(p);
+            stat.Orientation = ToJ(r);
+            c.StaticShape = now;
+            c.StaticVersion = c.Transform.Version;
+            return;
+        }
+        c.StaticShape = now;
         foreach (var s in stat.Shapes) _shapeOwners.Remove(s);
         stat.ClearShapes();
         ref readonly var w = ref c.Shape;
@@ -133,6 +145,17 @@ public sealed partial class PhysicsWorld
         stat.AddShape(shape, MassInertiaUpdateMode.Preserve);
         c.StaticVersion = c.Transform.Version;
     }
+
+    static bool SameSize(in WorldShape a, in WorldShape b) =>
+        a.Kind == b.Kind && MathF.Abs(a.Radius - b.Radius) < 1e-5f && Vector3.DistanceSquared(a.HalfExtents, b.HalfExtents) < 1e-10f
+        && MathF.Abs(Vector3.Distance(a.A, a.B) - Vector3.Distance(b.A, b.B)) < 1e-5f;
+
+    static (bool, Vector3 position, Quaternion rotation) Pose(in WorldShape w) => w.Kind switch
+    {
+        ShapeKind.Sphere => (true, w.A, Quaternion.Identity),
+        ShapeKind.Capsule => (true, w.Center, Engine.Mathematics.Rot.FromToRotation(Vector3.UnitY, Vector3.Normalize(w.B - w.A))),
+        _ => (true, w.Center, w.Rotation),
+    };
 
     /// <summary>A library shape for a convex world shape, with the world pose it should sit at.</summary>
     static (RigidBodyShape shape, Vector3 position, Quaternion rotation) MakeShape(in WorldShape w)
