@@ -171,7 +171,7 @@ public static partial class ContestantClips
         // Hauling a rope: leaning back, arms forward, feet braced.
         var c = new AnimationClip("Pulling", 0.9f);
         for (int i = 0; i < 2; i++)
-            c.At(i * 0.45f).Hips(-12 - i * 6, 0, 0, 0.1f + i * 0.03f, -0.05f).Torso(-10 - i * 5).Head(12)
+            c.At(i * 0.45f).Hips(-12 - i * 6, 0, 0, 0.04f + i * 0.02f, -0.05f).Torso(-10 - i * 5).Head(12)
                 .ArmR(70 - i * 10, 5, 30 + i * 25).ArmL(65 - i * 10, 5, 35 + i * 25).LegR(30, 20, -15).LegL(-10, 40, 10);
         return c;
     }
@@ -183,7 +183,7 @@ public static partial class ContestantClips
         for (int i = 0; i < 2; i++)
         {
             float s = i == 0 ? 1f : -1f;
-            c.At(i * 0.15f).Hips(0, 0, 2 * s, 0.08f).Torso(15, 0, -2 * s).Head(10, 0, 3 * s)
+            c.At(i * 0.15f).Hips(0, 0, 2 * s, 0.04f).Torso(15, 0, -2 * s).Head(10, 0, 3 * s)
                 .Arms(60, 25, 120, 0, 20 + 4 * s).Legs(15, 35, 0, 4);
         }
         return c;
