@@ -1,5 +1,27 @@
 using System.Diagnostics;
 using LastStanding.Engine.Audio;
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Logging;
+using LastStanding.Engine.Raylib.Audio;
+
+if (args.Length > 0 && args[0] == "--play")
+{
+    // Plays a few clips through the real device (or confirms the silent fallback) for two seconds.
+    var sink = new MemoryLogSink();
+    Log.AddSink(sink);
+    var world = new World();
+    using var backend = new RaylibAudioBackend();
+    world.GetService<AudioSystem>().UseBackend(backend);
+    var src = new GameObject("src").AddComponent<AudioSource>();
+    var loop = new GameObject("loop").AddComponent<AudioSource>(s => { s.Clip = AudioClips.Get("bg0"); s.Loop = true; });
+    loop.Play();
+    src.PlayOneShot(AudioClips.Get("gunShoot"));
+    src.PlayOneShot(AudioClips.Get("glassBreak"));
+    for (int i = 0; i < 120; i++) { world.Tick(1 / 60.0); Thread.Sleep(16); }
+    Console.WriteLine($"device available: {backend.IsAvailable}; loop playing: {loop.IsPlaying}; one-shots left: {src.IsPlaying}");
+    foreach (var e in sink.Entries) Console.WriteLine($"log: {e.Level} {e.Message}");
+    return;
+}
 
 // Generates every clip, reports how long that took and each clip's shape, and writes the WAV files.
 string dir = args.Length > 0 ? args[0] : Path.Combine(Path.GetTempPath(), "laststanding-audio");
