@@ -39,7 +39,6 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         try
         {
-            Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib_cs.Raylib.InitAudioDevice();
             IsAvailable = Raylib_cs.Raylib.IsAudioDeviceReady();
             if (!IsAvailable) Log.Warning("No audio device is available; the game runs without sound.");

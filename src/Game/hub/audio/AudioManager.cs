@@ -1,6 +1,7 @@
 using LastStanding.Engine.Audio;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Logging;
+using LastStanding.Game.Data;
 
 namespace LastStanding.Game.Hub.Audio;
 
@@ -27,8 +28,8 @@ public partial class AudioManager : Behaviour
     readonly Queue<AudioSource> _queueLoops = new();
     readonly Dictionary<AudioClip, AudioSource> _dicLoop = new();
 
-    /// <summary>Reads the player's sound setting; the settings store plugs in here.</summary>
-    internal Func<bool> soundEnabled = () => true;
+    /// <summary>Reads the player's sound setting (the saved flag; tests may stand in their own).</summary>
+    internal Func<bool> soundEnabled = static () => PrefData.SettingSFX;
 
     protected override void Awake()
     {

@@ -1,6 +1,7 @@
 using LastStanding.Engine.Audio;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Hosting;
+using LastStanding.Game.Data;
 using LastStanding.Game.Hub.Audio;
 
 namespace LastStanding.Game.Tests.Hub.Audio;
@@ -56,15 +57,16 @@ public class AudioManagerTests
     [Fact]
     public void WithSoundOffLoopsStartedLaterAreMutedAndTurningItOnUnmutesThem()
     {
-        bool on = false;
+        PrefData.Backend = new MemoryPrefsBackend();
+        PrefData.SettingSFX = false;
         var (host, audio, rec) = Setup();
-        audio.soundEnabled = () => on;
+        audio.soundEnabled = static () => PrefData.SettingSFX;
         audio.UpdateMute();
         audio.ToggleAudioBackground(0, true);
         audio.PlayAudioGameState(PlayState.Lose);
         Assert.All(rec.Starts, e => Assert.Equal(0f, e.Volume));
 
-        on = true;
+        PrefData.SettingSFX = true;
         audio.UpdateMute();
         host.Step();
         Assert.All(audio.loopSources.Concat(audio.soundSources), s => Assert.False(s.Mute));
