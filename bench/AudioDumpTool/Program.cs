@@ -17,7 +17,19 @@ if (args.Length > 0 && args[0] == "--play")
     loop.Play();
     src.PlayOneShot(AudioClips.Get("gunShoot"));
     src.PlayOneShot(AudioClips.Get("glassBreak"));
-    for (int i = 0; i < 120; i++) { world.Tick(1 / 60.0); Thread.Sleep(16); }
+    Console.WriteLine($"at start: {backend.DevicePlayingCount}");
+    for (int i = 0; i < 6; i++) { world.Tick(1 / 60.0); Thread.Sleep(16); }
+    Console.WriteLine($"after 0.1 s: {backend.DevicePlayingCount}");
+    for (int i = 0; i < 20; i++) src.PlayOneShot(AudioClips.Get("hit"), 0.5f);
+    for (int i = 0; i < 30; i++) { world.Tick(1 / 60.0); Thread.Sleep(16); }
+    Console.WriteLine($"sounds playing on the device: {backend.DevicePlayingCount}");
+    AudioListener.Pause = true;
+    for (int i = 0; i < 30; i++) { world.Tick(1 / 60.0); Thread.Sleep(16); }
+    Console.WriteLine($"while paused: {backend.DevicePlayingCount}");
+    AudioListener.Pause = false;
+    loop.Stop(); loop.Volume = 0.4f; loop.Pitch = 1.1f; loop.Play();
+    for (int i = 0; i < 60; i++) { world.Tick(1 / 60.0); Thread.Sleep(16); }
+    Console.WriteLine($"after restart: {backend.DevicePlayingCount}");
     Console.WriteLine($"device available: {backend.IsAvailable}; loop playing: {loop.IsPlaying}; one-shots left: {src.IsPlaying}");
     foreach (var e in sink.Entries) Console.WriteLine($"log: {e.Level} {e.Message}");
     return;

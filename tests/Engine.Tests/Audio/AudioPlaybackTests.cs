@@ -93,4 +93,21 @@ public class AudioPlaybackTests
         host.RunFor(0.25f);
         Assert.False(source.IsPlaying);
     }
+
+    [Fact]
+    public void ACopyOfAPlayingSourceHasItsOwnVoicesAndPlaysOnAwakeWhenAsked()
+    {
+        var (host, source, rec) = Setup();
+        source.Clip = Clip("chime", 1f);
+        source.PlayOneShot(Clip("blip", 1f));
+        var copy = GameObject.Instantiate(source.GameObject).GetComponent<AudioSource>()!;
+        Assert.False(copy.IsPlaying);
+        source.Stop();
+
+        var template = new GameObject("auto").AddComponent<AudioSource>(s => { s.Clip = Clip("chime", 1f); s.PlayOnAwake = true; });
+        var auto = GameObject.Instantiate(template.GameObject).GetComponent<AudioSource>()!;
+        Assert.True(auto.IsPlaying);
+        host.Step();
+        Assert.Equal(2, rec.CountStarts("chime"));
+    }
 }
