@@ -4,6 +4,20 @@ using LastStanding.Engine.Core;
 using LastStanding.Engine.Logging;
 using LastStanding.Engine.Raylib.Audio;
 
+if (args.Length > 2 && args[0] == "--sheet")
+{
+    // A grid of named clips in one picture, in the order given.
+    LastStanding.Bench.AudioDumpTool.Plot.Sheet(args[1], args.Skip(2).Select(n => (AudioClips.Get(n)!.Samples, AudioClips.Get(n)!.SampleRate)).ToList());
+    return;
+}
+if (args.Length > 1 && args[0] == "--plot")
+{
+    // One picture per clip (waveform envelope over a spectrogram) for checking shapes by eye.
+    Directory.CreateDirectory(args[1]);
+    AudioClips.GenerateAll();
+    foreach (var c in AudioClips.All) LastStanding.Bench.AudioDumpTool.Plot.Write(Path.Combine(args[1], c.Name + ".png"), c.Samples, c.SampleRate);
+    return;
+}
 if (args.Length > 0 && args[0] == "--play")
 {
     // Plays a few clips through the real device (or confirms the silent fallback) for two seconds.
