@@ -4,6 +4,22 @@ using LastStanding.Engine.Core;
 using LastStanding.Engine.Logging;
 using LastStanding.Engine.Raylib.Audio;
 
+if (args.Length > 0 && args[0] == "--time")
+{
+    // Generation cost of each clip on one core, slowest first.
+    _ = LastStanding.Engine.Audio.Synthesis.ClipLibrary.CreateAll().Single(c => c.Name == "hit").Samples; // warm up the code
+    var times = new List<(string, double)>();
+    var total = Stopwatch.StartNew();
+    foreach (var c in LastStanding.Engine.Audio.Synthesis.ClipLibrary.CreateAll())
+    {
+        var t = Stopwatch.StartNew();
+        _ = c.Samples;
+        times.Add((c.Name, t.Elapsed.TotalMilliseconds));
+    }
+    Console.WriteLine($"one core: {total.ElapsedMilliseconds} ms");
+    foreach (var (n, ms) in times.OrderByDescending(x => x.Item2).Take(12)) Console.WriteLine($"{n,-16} {ms,7:0.0} ms");
+    return;
+}
 if (args.Length > 2 && args[0] == "--sheet")
 {
     // A grid of named clips in one picture, in the order given.
