@@ -1,0 +1,54 @@
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Logging;
+
+namespace LastStanding.Engine.Animation;
+
+/// <summary>Advances every enabled animator once per frame, after behaviours' LateUpdate and before camera follow.</summary>
+public sealed class AnimationSystem : IWorldService
+{
+    /// <summary>Order within the LateUpdate phase; systems that read bone poses (cameras, labels) use a higher order.</summary>
+    public const int PhaseOrder = -100;
+
+    readonly List<Animator> _animators = new();
+    World? _world;
+
+    /// <summary>Animators currently evaluated.</summary>
+    public int Count => _animators.Count;
+
+    public void Attach(World world)
+    {
+        _world = world;
+        world.AddPhase(WorldPhase.LateUpdate, PhaseOrder, Tick);
+    }
+
+    internal void Add(Animator animator)
+    {
+        if (animator.SystemSlot >= 0) return;
+        animator.SystemSlot = _animators.Count;
+        _animators.Add(animator);
+    }
+
+    internal void Remove(Animator animator)
+    {
+        int slot = animator.SystemSlot;
+        if (slot < 0) return;
+        int last = _animators.Count - 1;
+        var moved = _animators[last];
+        _animators[slot] = moved;
+        moved.SystemSlot = slot;
+        _animators.RemoveAt(last);
+        animator.SystemSlot = -1;
+    }
+
+    void Tick()
+    {
+        var time = _world!.Time;
+        float scaled = time.DeltaTime, unscaled = time.UnscaledDeltaTime;
+        for (int i = 0; i < _animators.Count; i++)
+        {
+            var a = _animators[i];
+            try { a.Evaluate(a.UseUnscaledTime ? unscaled : scaled); }
+            catch (Exception e) { Log.Exception(e, $"animator on '{a.GameObject.Name}'"); }
+        }
+    }
+}

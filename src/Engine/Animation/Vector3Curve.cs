@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace LastStanding.Engine.Animation;
+
+/// <summary>
+/// Keyframed Vector3 values over time (seconds), interpolated smoothly (Catmull-Rom) or linearly. A looping curve
+/// wraps from its last key back to its first, so a cycle needs no duplicate closing key.
+/// </summary>
+public sealed class Vector3Curve
+{
+    readonly List<float> _times = new();
+    readonly List<Vector3> _values = new();
+
+    /// <summary>Whether values ease through the keys (true) or move in straight lines between them.</summary>
+    public bool Smooth { get; set; } = true;
+
+    /// <summary>Number of keys.</summary>
+    public int Count => _times.Count;
+
+    /// <summary>Time of the last key.</summary>
+    public float LastTime => _times.Count == 0 ? 0f : _times[^1];
+
+    /// <summary>Adds a key; keys may be added in any order.</summary>
+    public Vector3Curve Key(float time, Vector3 value)
+    {
+        int i = _times.Count;
+        while (i > 0 && _times[i - 1] > time) i--;
+        if (i > 0 && _times[i - 1] == time) { _values[i - 1] = value; return this; }
+        _times.Insert(i, time);
+        _values.Insert(i, value);
+        return this;
+    }
+
+    /// <summary>Adds a key from three numbers.</summary>
+    public Vector3Curve Key(float time, float x, float y, float z) => Key(time, new Vector3(x, y, z));
+
+    /// <summary>Value at <paramref name="time"/>; a looping curve of period <paramref name="length"/> wraps.</summary>
+    public Vector3 Sample(float time, float length, bool loop)
+    {
+        int n = _times.Count;
+        if (n == 0) return Vector3.Zero;
+        if (n == 1) return _values[0];
+        if (loop && length > 0f)
+        {
+            time %= length;
+            if (time < 0f) time += length;
+        }
+        else
+        {
+            if (time <= _times[0]) return _values[0];
+            if (time >= _times[n - 1]) return _values[n - 1];
+        }
+
+        // Segment i .. i+1 (virtual indices may pass the ends when looping).
+        int seg = n - 1;
+        for (int k = 0; k < n; k++) if (_times[k] > time) { seg = k - 1; break; }
+        GetKey(seg, n, length, loop, out float t1, out Vector3 p1);
+        GetKey(seg + 1, n, length, loop, out float t2, out Vector3 p2);
+        float span = t2 - t1;
+        float u = span > 1e-6f ? (time - t1) / span : 0f;
+        if (!Smooth) return Vector3.Lerp(p1, p2, u);
+        GetKey(seg - 1, n, length, loop, out float t0, out Vector3 p0);
+        GetKey(seg + 2, n, length, loop, out float t3, out Vector3 p3);
+        // Tangents scaled for uneven key spacing keep the motion from overshooting near close keys.
+        Vector3 m1 = t2 - t0 > 1e-6f ? (p2 - p0) / (t2 - t0) * span : Vector3.Zero;
+        Vector3 m2 = t3 - t1 > 1e-6f ? (p3 - p1) / (t3 - t1) * span : Vector3.Zero;
+        float u2 = u * u, u3 = u2 * u;
+        return (2 * u3 - 3 * u2 + 1) * p1 + (u3 - 2 * u2 + u) * m1 + (-2 * u3 + 3 * u2) * p2 + (u3 - u2) * m2;
+    }
+
+    void GetKey(int index, int n, float length, bool loop, out float time, out Vector3 value)
+    {
+        if (!loop)
+        {
+            int c = Math.Clamp(index, 0, n - 1);
+            time = _times[c];
+            value = _values[c];
+            if (index < 0) time -= 1f;
+            else if (index > n - 1) time += 1f;
+            return;
+        }
+        int cycles = (int)MathF.Floor(index / (float)n);
+        int i = index - cycles * n;
+        time = _times[i] + cycles * length;
+        value = _values[i];
+    }
+}
