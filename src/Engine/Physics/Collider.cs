@@ -14,6 +14,8 @@ public abstract class Collider : Behaviour
     internal int Id = -1;
     internal WorldShape Shape;
     internal int ShapeVersion = int.MinValue;
+    internal int StaticVersion = int.MinValue;
+    internal WorldShape StaticShape;
     internal bool Registered;
     internal Rigidbody? Body;
     internal Jitter2.Dynamics.RigidBody? StaticBody;

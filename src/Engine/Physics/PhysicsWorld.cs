@@ -75,6 +75,7 @@ public sealed partial class PhysicsWorld : IWorldService
         if (!GetLayerCollision(a.GameObject.Layer, b.GameObject.Layer)) return false;
         if (a.Body is not null && a.Body == b.Body) return false;
         if (a.GameObject == b.GameObject) return false;
+        if (a.Body is not null && b.Body is not null && _joints.Count > 0 && Jointed(a.Body, b.Body)) return false;
         return _ignoredPairs.Count == 0 || !_ignoredPairs.Contains(PairKey(SerialOf(a), SerialOf(b)));
     }
 

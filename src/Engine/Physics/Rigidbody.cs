@@ -126,7 +126,7 @@ public sealed class Rigidbody : Behaviour
 
     protected override void OnDisable() => _owner?.RemoveBody(this);
 
-    void ApplyMotionType()
+    internal void ApplyMotionType()
     {
         if (Handle is null) return;
         Handle.MotionType = IsKinematic ? Jitter2.Dynamics.MotionType.Kinematic : Jitter2.Dynamics.MotionType.Dynamic;
