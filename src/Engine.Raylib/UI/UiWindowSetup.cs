@@ -1,5 +1,4 @@
 using LastStanding.Engine.Raylib.Hosting;
-using LastStanding.Engine.Raylib.Input;
 
 namespace LastStanding.Engine.Raylib.UI;
 
@@ -11,7 +10,7 @@ public static class UiWindowSetup
     {
         var ui = new UiRenderer();
         host.AddPass(ui);
-        host.Input = new RaylibInputSource();
+        host.Input = new Input.RaylibInputSource();
         // Fonts and textures belong to the window's graphics context, which closes right after this event.
         host.Closing += ui.Dispose;
         return ui;
