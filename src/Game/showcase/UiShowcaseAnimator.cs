@@ -12,7 +12,7 @@ public sealed class UiShowcaseAnimator : Behaviour
     const float RingSeconds = 4f;
     const float NeedleSwing = 50f;
     static readonly System.Numerics.Vector2 PortraitReference = new(720, 1280);
-    static readonly System.Numerics.Vector2 LandscapeReference = new(1320, 720);
+    static readonly System.Numerics.Vector2 LandscapeReference = new(1360, 720);
 
     public Image? Ring { get; set; }
     public Image? PowerBar { get; set; }

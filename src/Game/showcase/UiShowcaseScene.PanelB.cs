@@ -61,7 +61,7 @@ public static partial class UiShowcaseScene
         handle.RaycastTarget = false;
         UiObject.CreateImage("Handle Dot", handle.Transform, Sprites.Disc, Color.FromHex("#3C7BE8"), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(22, 22)).RaycastTarget = false;
         handle.GameObject.AddComponent<Shadow>(s => { s.EffectColor = new Color(0, 0, 0, 0.2f); s.EffectDistance = new Vector2(0, -3); });
-        var value = Label(t, "Volume 70", 26, Ink, new Vector2(240, 36), new Vector2(150, 40), TextAnchor.MiddleRight);
+        var value = Label(t, "Volume 70", 26, Ink, new Vector2(235, 36), new Vector2(140, 40), TextAnchor.MiddleRight);
         var slider = track.GameObject.AddComponent<Slider>(s =>
         {
             s.FillRect = fill.RectTransform; s.HandleRect = handle.RectTransform;
