@@ -2,7 +2,7 @@ namespace LastStanding.Engine.Audio.Synthesis;
 
 public static partial class ClipLibrary
 {
-    static IEnumerable<ClipSpec> JingleSpecs()
+    static IEnumerable<ClipRecipe> JingleRecipes()
     {
         yield return Fx("win", 1.8f, b =>
         {
