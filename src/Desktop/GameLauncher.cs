@@ -68,9 +68,10 @@ public static class GameLauncher
     {
         PrefData.Backend = new StorePrefsBackend(store);
         if (options.Level is { } level) PrefData.UserLevel = level - 1;
-        GameHooks.Reset();
+        // the start-up sequence reads the level number in its first frame, before the main scene exists
+        DataController.LoadCaches();
+        ShellRun.Reset();
         GameHooks.Tracking = new SinkTracking();
-        InitGame.ResetForNewRun();
         var scheduler = world.GetService<WorldScheduler>();
         GameServices.Scheduler = scheduler;
         GameServices.Network = new NetworkReachability(options.Offline);
