@@ -31,6 +31,19 @@ public sealed partial class UiRenderer
         return false;
     }
 
+    /// <summary>Shadow effects on an image: the same shape in the effect colour, offset.</summary>
+    void DrawImageShadows(in UiNode n, Image img, float groupAlpha)
+    {
+        foreach (var c in img.GameObject.Components)
+        {
+            if (c is not Shadow { Enabled: true } s || s is Outline) continue;
+            var m = System.Numerics.Matrix3x2.CreateTranslation(s.EffectDistance) * n.ToCanvas;
+            var shifted = n with { ToCanvas = m };
+            var ec = s.EffectColor with { A = s.EffectColor.A * img.DrawColor.A * groupAlpha };
+            DrawImage(shifted, img, ec);
+        }
+    }
+
     void DrawImage(in UiNode n, Image img, EngineColor color)
     {
         if (!TryResolve(img.Sprite, out var src)) return;

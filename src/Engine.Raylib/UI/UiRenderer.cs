@@ -73,7 +73,10 @@ public sealed partial class UiRenderer : IFramePass, IDisposable
         SetClip(n.Clipped, n.Clip);
         switch (g)
         {
-            case Image img: DrawImage(n, img, color); break;
+            case Image img:
+                DrawImageShadows(n, img, n.Alpha);
+                DrawImage(n, img, color);
+                break;
             case RawImage raw: DrawRaw(n, raw, color); break;
             case Text text: DrawText(n, text, n.Alpha); break;
         }

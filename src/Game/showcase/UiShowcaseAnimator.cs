@@ -12,7 +12,7 @@ public sealed class UiShowcaseAnimator : Behaviour
     const float RingSeconds = 4f;
     const float NeedleSwing = 50f;
     static readonly System.Numerics.Vector2 PortraitReference = new(720, 1280);
-    static readonly System.Numerics.Vector2 LandscapeReference = new(1320, 720);
+    static readonly System.Numerics.Vector2 LandscapeReference = new(1360, 720);
 
     public Image? Ring { get; set; }
     public Image? PowerBar { get; set; }
@@ -26,9 +26,15 @@ public sealed class UiShowcaseAnimator : Behaviour
     /// <summary>Fill shown at time zero (so a still picture shows a part-filled ring).</summary>
     public float RingPhase { get; set; } = 0.68f;
 
+    /// <summary>Longest frame the animation advances by, so a slow start-up does not skip the ring ahead.</summary>
+    const float MaxStep = 0.1f;
+
+    float _t;
+
     protected override void Update()
     {
-        float t = (float)Time.RealTime;
+        _t += MathF.Min(Time.UnscaledDeltaTime, MaxStep);
+        float t = _t;
         if (Ring is not null)
         {
             Ring.FillAmount = (RingPhase + t / RingSeconds) % 1f;

@@ -60,13 +60,15 @@ public static partial class UiShowcaseScene
         var handle = UiObject.CreateImage("Handle", handleArea.Transform, Sprites.Disc, Color.White, Vector2.Zero, Vector2.Zero, new Vector2(52, 52));
         handle.RaycastTarget = false;
         UiObject.CreateImage("Handle Dot", handle.Transform, Sprites.Disc, Color.FromHex("#3C7BE8"), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(22, 22)).RaycastTarget = false;
-        handle.GameObject.AddComponent<Shadow>();
-        var value = Label(t, "Volume 70", 26, Ink, new Vector2(240, 36), new Vector2(150, 40), TextAnchor.MiddleRight);
+        handle.GameObject.AddComponent<Shadow>(s => { s.EffectColor = new Color(0, 0, 0, 0.2f); s.EffectDistance = new Vector2(0, -3); });
+        var value = Label(t, "Volume 70", 26, Ink, new Vector2(235, 36), new Vector2(140, 40), TextAnchor.MiddleRight);
         var slider = track.GameObject.AddComponent<Slider>(s =>
         {
             s.FillRect = fill.RectTransform; s.HandleRect = handle.RectTransform;
             s.MinValue = 0; s.MaxValue = 100; s.WholeNumbers = true;
         });
+        // The handle stretches with the track's height; 22 more makes it a 52 disc on the 30 track.
+        handle.RectTransform.SizeDelta = new Vector2(52, 22);
         slider.OnValueChanged.AddListener(v => value.Content = $"Volume {v:0}");
         slider.Value = 70;
     }
