@@ -6,14 +6,14 @@ namespace LastStanding.Bench.AudioDumpTool;
 /// <summary>Draws a clip as a picture: its waveform envelope on top, a log-frequency spectrogram below.</summary>
 static class Plot
 {
-    const int Width = 480, WaveHeight = 80, SpecHeight = 160, Fft = 1024;
+    const int Width = 480, WaveHeight = 80, SpectrogramHeight = 160, Fft = 1024;
 
-    public static void Write(string path, float[] s, int rate) => File.WriteAllBytes(path, Png(Render(s, rate), Width, WaveHeight + SpecHeight));
+    public static void Write(string path, float[] s, int rate) => File.WriteAllBytes(path, Png(Render(s, rate), Width, WaveHeight + SpectrogramHeight));
 
     /// <summary>Several clips in a grid of two columns, separated by grey lines.</summary>
     public static void Sheet(string path, IReadOnlyList<(float[] samples, int rate)> clips)
     {
-        int h = WaveHeight + SpecHeight, cols = 2, rows = (clips.Count + 1) / 2;
+        int h = WaveHeight + SpectrogramHeight, cols = 2, rows = (clips.Count + 1) / 2;
         int sw = Width * cols + 4, sh = (h + 4) * rows;
         var sheet = new byte[sw * sh * 3];
         Array.Fill(sheet, (byte)90);
@@ -28,7 +28,7 @@ static class Plot
 
     static byte[] Render(float[] s, int rate)
     {
-        int h = WaveHeight + SpecHeight;
+        int h = WaveHeight + SpectrogramHeight;
         var px = new byte[Width * h * 3];
         int per = Math.Max(1, s.Length / Width);
         for (int x = 0; x < Width; x++)
@@ -37,13 +37,13 @@ static class Plot
             for (int i = x * per; i < Math.Min(s.Length, (x + 1) * per); i++) max = Math.Max(max, Math.Abs(s[i]));
             int bar = (int)(max * (WaveHeight / 2 - 1));
             for (int y = WaveHeight / 2 - bar; y <= WaveHeight / 2 + bar; y++) Set(px, x, y, 80, 200, 255);
-            var spec = Spectrum(s, x * per + per / 2);
-            for (int y = 0; y < SpecHeight; y++)
+            var spectrum = Spectrum(s, x * per + per / 2);
+            for (int y = 0; y < SpectrogramHeight; y++)
             {
                 // Rows from 40 Hz (bottom) to 16 kHz (top), logarithmic.
-                double f = 40 * Math.Pow(16000.0 / 40, 1 - y / (double)(SpecHeight - 1));
+                double f = 40 * Math.Pow(16000.0 / 40, 1 - y / (double)(SpectrogramHeight - 1));
                 int bin = Math.Clamp((int)(f / rate * Fft), 0, Fft / 2 - 1);
-                double db = 20 * Math.Log10(spec[bin] + 1e-9);
+                double db = 20 * Math.Log10(spectrum[bin] + 1e-9);
                 int v = (int)Math.Clamp((db + 80) / 80 * 255, 0, 255);
                 Set(px, x, WaveHeight + y, v, v / 2, 255 - v);
             }

@@ -73,12 +73,13 @@ Console.WriteLine($"generated {AudioClips.All.Count} clips in {sw.ElapsedMillise
 foreach (var c in AudioClips.All.OrderBy(c => c.Name, StringComparer.Ordinal))
 {
     var s = c.Samples;
-    float peak = 0; double sum = 0; int clipped = 0;
-    foreach (float v in s) { float a = Math.Abs(v); peak = Math.Max(peak, a); sum += v * v; if (a >= 0.999f) clipped++; }
+    float peak = 0; double sum = 0, mean = 0; int clipped = 0;
+    foreach (float v in s) { float a = Math.Abs(v); peak = Math.Max(peak, a); sum += v * v; mean += v; if (a >= 0.999f) clipped++; }
+    mean /= Math.Max(1, s.Length);
     double rms = Math.Sqrt(sum / Math.Max(1, s.Length));
     float seam = s.Length > 1 ? Math.Abs(s[^1] - s[0]) : 0;
-    bool bad = double.IsNaN(rms) || peak < 0.05f || clipped > 0;
-    Console.WriteLine($"{c.Name,-16} {c.Length,6:0.00}s peak {peak:0.00} rms {rms:0.000} seam {seam:0.000}{(bad ? "  <-- CHECK" : "")}");
+    bool bad = double.IsNaN(rms) || peak < 0.05f || clipped > 0 || Math.Abs(mean) > 0.01;
+    Console.WriteLine($"{c.Name,-16} {c.Length,6:0.00}s peak {peak:0.00} rms {rms:0.000} seam {seam:0.000} dc {mean:+0.000;-0.000}{(bad ? "  <-- CHECK" : "")}");
 }
 var files = AudioDump.WriteAll(dir);
 Console.WriteLine($"wrote {files.Count} files to {dir}");

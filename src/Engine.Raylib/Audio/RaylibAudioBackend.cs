@@ -73,6 +73,18 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Bind(EngineTime time) { }
 
+    /// <summary>Loads clips onto the device ahead of their first one-shot, so that first play costs nothing.</summary>
+    public void Preload(IEnumerable<AudioClip> clips)
+    {
+        if (!IsAvailable) return;
+        foreach (var clip in clips)
+        {
+            if (!clip.HasSamples) continue;
+            try { SoundsOf(clip); }
+            catch (Exception e) { Log.Exception(e, $"audio preload of {clip.Name}"); }
+        }
+    }
+
     public void Start(AudioVoice voice)
     {
         if (!IsAvailable || !voice.Clip.HasSamples) return;

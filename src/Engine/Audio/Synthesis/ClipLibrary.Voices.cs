@@ -2,7 +2,7 @@ namespace LastStanding.Engine.Audio.Synthesis;
 
 public static partial class ClipLibrary
 {
-    static IEnumerable<ClipSpec> VoiceSpecs()
+    static IEnumerable<ClipRecipe> VoiceRecipes()
     {
         yield return LoopFx("voiceTugWall", 2f, b =>
         {

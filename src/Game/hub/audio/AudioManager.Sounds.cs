@@ -1,4 +1,5 @@
 using LastStanding.Engine.Audio;
+using LastStanding.Game.Core;
 
 namespace LastStanding.Game.Hub.Audio;
 
@@ -45,14 +46,10 @@ public partial class AudioManager
     public AudioClip?[] candyCrack = Array.Empty<AudioClip?>();
 
     /// <summary>The loss sound for a lost level, the win sound for a won one, nothing otherwise.</summary>
-    public void PlayAudioGameState<TState>(TState gamePlayState) where TState : struct, Enum
+    public void PlayAudioGameState(GamePlayState gamePlayState)
     {
-        // Compared by name so any level-state enumeration with Win and Lose members works.
-        switch (gamePlayState.ToString())
-        {
-            case "Lose": PlayShot(lose, FullVolume); break;
-            case "Win": PlayShot(win, FullVolume); break;
-        }
+        if (gamePlayState == GamePlayState.Lose) PlayShot(lose, FullVolume);
+        else if (gamePlayState == GamePlayState.Win) PlayShot(win, FullVolume);
     }
 
     public void PlayAudioVictoryLevel() => PlayShot(victoryLevel, FullVolume);

@@ -1,6 +1,7 @@
 using LastStanding.Engine.Audio;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Logging;
+using LastStanding.Game.Core;
 using LastStanding.Game.Data;
 
 namespace LastStanding.Game.Hub.Audio;
@@ -10,7 +11,7 @@ namespace LastStanding.Game.Hub.Audio;
 /// is still playing takes the next one-shot on top), and loop sources that each carry one loop at a time. Every
 /// sound has its own named operation, so callers never handle clips.
 /// </summary>
-public partial class AudioManager : Behaviour
+public partial class AudioManager : Behaviour, IGameAudio
 {
     /// <summary>The one audio service of the run.</summary>
     public static AudioManager? Instance { get; private set; }
@@ -34,6 +35,7 @@ public partial class AudioManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        GameHooks.Audio = this;
         foreach (var s in soundSources) _queueSources.Enqueue(s);
         foreach (var s in loopSources) { s.Loop = true; _queueLoops.Enqueue(s); }
         UpdateMute();
@@ -42,7 +44,11 @@ public partial class AudioManager : Behaviour
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        if (GameHooks.Audio == this) GameHooks.Audio = new SilentAudio();
     }
+
+    /// <summary>Holds or releases every sound of the game (the listener's pause, used while gameplay is frozen).</summary>
+    public void PauseListener(bool paused) => AudioListener.Pause = paused;
 
     /// <summary>Clips looping now, with the source each one holds.</summary>
     public IReadOnlyDictionary<AudioClip, AudioSource> PlayingLoops => _dicLoop;

@@ -1,6 +1,7 @@
 using LastStanding.Engine.Audio;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Hosting;
+using LastStanding.Game.Core;
 using LastStanding.Game.Data;
 using LastStanding.Game.Hub.Audio;
 
@@ -8,8 +9,6 @@ namespace LastStanding.Game.Tests.Hub.Audio;
 
 public class AudioManagerTests
 {
-    enum PlayState { Waiting, Playing, Win, Lose }
-
     static AudioClip Clip(string name, float seconds = 1f) => new(name, 1000, new float[(int)(seconds * 1000)]);
 
     static (HeadlessHost host, AudioManager audio, RecordingAudioBackend rec) Setup(int shots = 3, int loops = 2, bool soundOn = true)
@@ -32,7 +31,7 @@ public class AudioManagerTests
     public void MoreOneShotsThanSourcesReuseTheOldestSourceAndAllStillPlay()
     {
         var (_, audio, rec) = Setup(shots: 3);
-        for (int i = 0; i < 5; i++) audio.PlayAudioGameState(PlayState.Win);
+        for (int i = 0; i < 5; i++) audio.PlayAudioGameState(GamePlayState.Win);
         Assert.Equal(["S0", "S1", "S2", "S0", "S1"], rec.Starts.Select(e => e.SourceName));
         Assert.Equal(2, audio.soundSources[0].Voices.Count());
     }
@@ -63,7 +62,7 @@ public class AudioManagerTests
         audio.soundEnabled = static () => PrefData.SettingSFX;
         audio.UpdateMute();
         audio.ToggleAudioBackground(0, true);
-        audio.PlayAudioGameState(PlayState.Lose);
+        audio.PlayAudioGameState(GamePlayState.Lose);
         Assert.All(rec.Starts, e => Assert.Equal(0f, e.Volume));
 
         PrefData.SettingSFX = true;
@@ -79,21 +78,32 @@ public class AudioManagerTests
         var (_, audio, rec) = Setup();
         audio.PlayGlassBreak();
         audio.PlayCandyCrack();
-        audio.PlayAudioGameState(PlayState.Playing);
+        audio.PlayAudioGameState(GamePlayState.Playing);
         audio.ToggleAudioBackground(7, true);
         audio.PlayTigerRoar(false);
         Assert.Empty(rec.Events);
     }
 
     [Fact]
-    public void TheBuiltServiceHasEveryNamedClipAndFourBackgroundLoops()
+    public void TheBuiltServiceHasEveryNamedClipAndStandsInForTheShellsSilence()
     {
-        _ = new HeadlessHost();
+        var host = new HeadlessHost();
         var audio = AudioManagerSetup.AddTo(new GameObject("Audio"));
-        var missing = typeof(AudioManager).GetFields().Where(f => f.FieldType == typeof(AudioClip) && f.GetValue(audio) is null);
-        Assert.Empty(missing.Select(f => f.Name));
-        Assert.Equal(4, audio.bgAudio.Count(c => c is not null));
-        Assert.Equal(3, audio.candyCrack.Count(c => c is not null));
-        Assert.Same(audio, AudioManager.Instance);
+        try
+        {
+            var missing = typeof(AudioManager).GetFields().Where(f => f.FieldType == typeof(AudioClip) && f.GetValue(audio) is null);
+            Assert.Empty(missing.Select(f => f.Name));
+            Assert.Equal(4, audio.bgAudio.Count(c => c is not null));
+            Assert.Equal(3, audio.candyCrack.Count(c => c is not null));
+            Assert.Same(audio, AudioManager.Instance);
+            Assert.Same(audio, GameHooks.Audio);
+
+            GameHooks.Audio.PauseListener(true);
+            Assert.True(host.World.GetService<AudioSystem>().Paused);
+            GameObject.Destroy(audio.GameObject);
+            host.Step();
+            Assert.IsType<SilentAudio>(GameHooks.Audio);
+        }
+        finally { GameHooks.Reset(); }
     }
 }
