@@ -4,6 +4,7 @@ using LastStanding.Engine.Hosting;
 using LastStanding.Engine.Logging;
 using LastStanding.Engine.Preferences;
 using LastStanding.Engine.Raylib.Hosting;
+using LastStanding.Engine.Raylib.UI;
 using LastStanding.Engine.Timing;
 using LastStanding.Game.Core;
 using LastStanding.Game.Data;
@@ -102,8 +103,11 @@ public static class GameLauncher
         int? frames = options.Frames;
         if (options.Seconds is { } s) frames = Math.Max(1, (int)Math.Ceiling(s * world.Time.TargetFrameRate));
         var host = new RaylibHost(world, new HostOptions { ScreenshotPath = options.Screenshot, Frames = frames, Bench = options.Bench });
+        UiWindowSetup.Attach(host);
         world.AddPhase(WorldPhase.EndOfFrame, int.MaxValue, () => report.RecordFrame(world.Time.UnscaledDeltaTime * 1000.0));
-        return host.Run();
+        int code = host.Run();
+        if (options.Bench) Console.WriteLine($"LastStanding bench: {host.Stats}");
+        return code;
     }
 
     static void WriteReport(string path, GameReport report)
