@@ -65,6 +65,7 @@ public sealed partial class NavMeshWorld
             }
         }
         _grid = g;
+        _bakedFor = World.Scenes.ActiveScene;
         _carveDirty = true;
         Version++;
         Log.Debug($"Navigation surface baked: {w}×{d} cells of {CellSize} m.");

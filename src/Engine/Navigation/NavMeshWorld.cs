@@ -52,7 +52,11 @@ public sealed partial class NavMeshWorld : IWorldService
     {
         _world = world;
         world.AddPhase(WorldPhase.Update, UpdateOrder, Tick);
+        // A new level brings new geometry: unless its builder baked already, bake again on first use.
+        world.Scenes.SceneLoaded += scene => { if (_bakedFor != scene) { _grid = null; Version++; } };
     }
+
+    Scenes.Scene? _bakedFor;
 
     internal void AddAgent(NavMeshAgent a) { if (!_agents.Contains(a)) _agents.Add(a); }
     internal void RemoveAgent(NavMeshAgent a) => _agents.Remove(a);

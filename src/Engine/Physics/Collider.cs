@@ -22,7 +22,7 @@ public abstract class Collider : Behaviour
     internal Jitter2.Collision.Shapes.RigidBodyShape? JitterShape;
 
     /// <summary>Local offset of the shape's centre.</summary>
-    public Vector3 Center { get; set { field = value; ShapeVersion = int.MinValue; } }
+    public Vector3 Center { get; set { field = value; Invalidate(); } }
 
     /// <summary>A trigger reports overlaps and never blocks movement.</summary>
     public bool IsTrigger { get; set { field = value; Owner?.OnColliderChanged(this); } }
@@ -68,7 +68,13 @@ public abstract class Collider : Behaviour
         Build(out Shape);
     }
 
-    internal bool Moved => IsAttached && Transform.Version != ShapeVersion;
+    /// <summary>Marks the shape as changed in size or offset, so every cached copy is rebuilt.</summary>
+    internal void Invalidate()
+    {
+        ShapeVersion = int.MinValue;
+        StaticVersion = int.MinValue;
+        if (Body is not null) Body.ShapesDirty = true;
+    }
 
     protected Vector3 WorldCenter => Transform.TransformPoint(Center);
 
