@@ -75,6 +75,9 @@ public sealed partial class PhysicsWorld : IWorldService
         if (!GetLayerCollision(a.GameObject.Layer, b.GameObject.Layer)) return false;
         if (a.Body is not null && a.Body == b.Body) return false;
         if (a.GameObject == b.GameObject) return false;
+        // A character's own bones (a ragdoll under its controller) never collide with its controller.
+        if (a is CharacterController && b.Transform.IsChildOf(a.Transform)) return false;
+        if (b is CharacterController && a.Transform.IsChildOf(b.Transform)) return false;
         if (a.Body is not null && b.Body is not null && _joints.Count > 0 && Jointed(a.Body, b.Body)) return false;
         return _ignoredPairs.Count == 0 || !_ignoredPairs.Contains(PairKey(SerialOf(a), SerialOf(b)));
     }
