@@ -175,4 +175,20 @@ public class NavigationTests
         host.World.Scenes.LoadScene("Small"); host.Step();
         Assert.False(NavMesh.SamplePosition(new Vector3(5, 0, 0), out _, 1f), "the builder's own bake covers only its small area");
     }
+
+    [Fact]
+    public void AChaserReAimingEveryFrameCatchesAWalkingTargetAroundAWall()
+    {
+        var (host, _) = WalledArena();
+        var chaser = Agent(new Vector3(-5, 0, -5), stopping: 0.5f);
+        var target = new Vector3(5, 0, -8);
+        host.BeforeFrame += h =>
+        {
+            target += new Vector3(0, 0, 1f * h.FrameSeconds);
+            chaser.SetDestination(target);
+        };
+        Assert.True(host.RunUntil(() => Vector3.Distance(chaser.Transform.Position, target) < 0.7f, 15f),
+            $"chaser at {chaser.Transform.Position}, target at {target}");
+        Assert.Equal(NavMeshPathStatus.PathComplete, chaser.PathStatus);
+    }
 }
