@@ -7,7 +7,8 @@ namespace LastStanding.Engine.Physics;
 /// <summary>
 /// A solid or trigger volume attached to an object. Without a <see cref="Rigidbody"/> above it, a solid collider is
 /// static level geometry (it may still be moved through its transform); triggers fire between any two colliders,
-/// bodies or not. Disabling a collider or its object while it is inside a trigger sends no exit event.
+/// bodies or not (two triggers report to each other too). Disabling a collider or its object while it is inside a
+/// trigger sends no exit event; enabling it again there sends a fresh enter.
 /// </summary>
 public abstract class Collider : Behaviour
 {

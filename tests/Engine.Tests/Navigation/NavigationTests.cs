@@ -191,4 +191,19 @@ public class NavigationTests
             $"chaser at {chaser.Transform.Position}, target at {target}");
         Assert.Equal(NavMeshPathStatus.PathComplete, chaser.PathStatus);
     }
+
+    [Fact]
+    public void TheDebugViewOutlinesCollidersAndAgentPathsOnlyWhileEnabled()
+    {
+        var (host, _) = WalledArena();
+        var debug = host.World.GetService<LastStanding.Engine.Physics.PhysicsWorld>().Debug;
+        var agent = Agent(new Vector3(-5, 0, -5));
+        agent.SetDestination(new Vector3(5, 0, -5));
+        host.Step();
+        Assert.Empty(debug.Lines);
+        debug.Enabled = true;
+        host.Step();
+        int corners = agent.Path.Corners.Count;
+        Assert.Equal(2 * 12 + corners - 1, debug.Lines.Count);
+    }
 }
