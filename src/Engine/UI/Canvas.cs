@@ -61,6 +61,14 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>Draws this canvas in front of a camera at a distance (a level's or the hall's interface).</summary>
+    public void SetCamera(Camera camera, float planeDistance)
+    {
+        RenderMode = RenderMode.ScreenSpaceCamera;
+        WorldCamera = camera;
+        PlaneDistance = planeDistance;
+    }
+
     /// <summary>The camera used to place a camera-space or world-space canvas.</summary>
     public Camera? EffectiveCamera => WorldCamera ?? Camera.Main;
 
@@ -98,6 +106,11 @@ public sealed class Canvas : Behaviour
         return new Vector2(s.X, s.Y);
     }
 
-    protected override void OnEnable() => World.GetService<CanvasRegistry>().Add(this);
+    protected override void OnEnable()
+    {
+        World.GetService<CanvasRegistry>().Add(this);
+        // A canvas on screen needs the pointer routed to it.
+        World.GetService<EventSystem>();
+    }
     protected override void OnDisable() => World.GetService<CanvasRegistry>().Remove(this);
 }
