@@ -17,16 +17,17 @@ public static class Program
     const int Colliders = 200;
     const int Agents = 60;
     const int Bodies = 30;
-    const int WarmupFrames = 120;
+    const int WarmupFrames = 600;
     const int MeasuredFrames = 1200;
 
     public static void Main()
     {
-        ArenaWithAgents();
+        ArenaWithAgents(0.5f);
+        ArenaWithAgents(0.25f);
         Pile();
     }
 
-    static void ArenaWithAgents()
+    static void ArenaWithAgents(float cellSize)
     {
         var host = new HeadlessHost();
         var world = host.World;
@@ -47,7 +48,7 @@ public static class Program
             else Box("Prop", p + new Vector3(0, 0.75f, 0), new Vector3(rng.Range(0.5f, 2f), 1.5f, rng.Range(0.5f, 2f)), trigger);
         }
         var nav = world.GetService<NavMeshWorld>();
-        nav.CellSize = 0.5f;
+        nav.CellSize = cellSize;
         var bake = Stopwatch.StartNew();
         nav.Bake(new Vector3(-Arena / 2, -1, -Arena / 2), new Vector3(Arena / 2, 4, Arena / 2));
         bake.Stop();
@@ -71,7 +72,7 @@ public static class Program
             {
                 if (a.HasPath) continue;
                 if (NavMesh.SamplePosition(new Vector3(rng.Range(-27f, 27f), 0, rng.Range(-27f, 27f)), out var goal, 2f))
-                { if (!a.SetDestination(goal.Position)) { if (failed++ < 3) Console.WriteLine($"refused at {a.Transform.Position} on={a.IsOnNavMesh} enabled={a.IsActiveAndEnabled} goal={goal.Position}"); } else if (a.PathStatus != NavMeshPathStatus.PathComplete) partial++; repaths++; }
+                { if (!a.SetDestination(goal.Position)) failed++; else if (a.PathStatus != NavMeshPathStatus.PathComplete) partial++; repaths++; }
             }
             planning.Stop();
         };

@@ -91,6 +91,20 @@ public sealed partial class NavMeshAgent
         if (HasPath && !IsStopped && RemainingDistance <= MathF.Max(StoppingDistance, 1e-4f)) Arrive();
     }
 
+    /// <summary>After the surface changed, a path whose remaining legs are all still walkable is kept as it is.</summary>
+    bool PathStillClear(NavMeshWorld world)
+    {
+        if (_path.Status != NavMeshPathStatus.PathComplete) return false;
+        var corners = _path.Corners;
+        var from = NextPosition;
+        for (int i = _corner; i < corners.Count; i++)
+        {
+            if (!world.LineOfSight(from, corners[i])) return false;
+            from = corners[i];
+        }
+        return true;
+    }
+
     Vector3 TryStep(NavMeshWorld world, Vector3 pos, Vector3 step)
     {
         // Slide along the surface's edge: try the full step, then each axis alone.
@@ -117,6 +131,7 @@ public sealed partial class NavMeshAgent
 
     void Replan(NavMeshWorld world)
     {
+        if (PathStillClear(world)) { _plannedVersion = world.Version; return; }
         var goal = Destination;
         if (!world.CalculatePath(NextPosition, goal, _path)) { _corner = 0; return; }
         _plannedVersion = world.Version;

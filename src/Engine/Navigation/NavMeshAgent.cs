@@ -92,6 +92,7 @@ public sealed partial class NavMeshAgent : Behaviour
             return false;
         }
         if (UpdatePosition) NextPosition = Transform.Position;
+        if (TryNudgeDestination(target)) return true;
         Destination = target;
         _arrived = false;
         if (!_owner.CalculatePath(NextPosition, target, _path))
@@ -104,6 +105,22 @@ public sealed partial class NavMeshAgent : Behaviour
         Destination = corners[^1];
         _corner = corners.Count > 1 ? 1 : 0;
         PathPending = false;
+        return true;
+    }
+
+    /// <summary>Chasers re-aim every frame: a goal that moved a little and is still in sight of the last corner only moves the path's end.</summary>
+    bool TryNudgeDestination(Vector3 target)
+    {
+        const float NudgeDistance = 1f;
+        if (!HasPath || _plannedVersion != _owner!.Version || Vector3.Distance(target, Destination) > NudgeDistance) return false;
+        if (!_owner.SamplePosition(target, out var hit, NudgeDistance) || Vector3.Distance(hit.Position, target) > 0.05f + MathF.Abs(target.Y - hit.Position.Y)) return false;
+        var corners = _path.CornerList;
+        var anchor = _corner < corners.Count - 1 ? corners[^2] : NextPosition;
+        if (!_owner.LineOfSight(anchor, hit.Position)) return false;
+        corners[^1] = hit.Position;
+        _path.Status = NavMeshPathStatus.PathComplete;
+        Destination = hit.Position;
+        _arrived = false;
         return true;
     }
 

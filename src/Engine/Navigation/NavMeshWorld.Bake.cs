@@ -35,14 +35,16 @@ public sealed partial class NavMeshWorld
         g.Open = new bool[g.Nodes];
         g.Carved = new bool[g.Nodes];
         float cosSlope = MathF.Cos(MaxSlope * MathF.PI / 180f);
-        var shapes = new List<(Collider c, WorldShape s)>();
-        foreach (var c in statics) { c.Refresh(); shapes.Add((c, c.Shape)); }
+        var all = new List<(Collider c, WorldShape s)>();
+        foreach (var c in statics) { c.Refresh(); all.Add((c, c.Shape)); }
+        var buckets = new BakeBuckets(min, max, all, AgentRadius + CellSize);
 
         for (int z = 0; z < d; z++)
         for (int x = 0; x < w; x++)
         {
             var px = min.X + (x + 0.5f) * CellSize;
             var pz = min.Z + (z + 0.5f) * CellSize;
+            var shapes = buckets.Near(px, pz);
             float y = max.Y;
             int layer = 0;
             while (layer < MaxLayers && y > min.Y - 0.01f)
@@ -65,6 +67,7 @@ public sealed partial class NavMeshWorld
             }
         }
         _grid = g;
+        _bakedFor = World.Scenes.ActiveScene;
         _carveDirty = true;
         Version++;
         Log.Debug($"Navigation surface baked: {w}×{d} cells of {CellSize} m.");
@@ -84,6 +87,36 @@ public sealed partial class NavMeshWorld
         float top = g.Origin.Y;
         foreach (var c in World.GetService<PhysicsWorld>().Colliders) if (IsLevelGeometry(c)) top = MathF.Max(top, c.BoundsMax.Y);
         return top + AgentHeight;
+    }
+
+    /// <summary>Static shapes binned by ground area, so each column tests only the shapes around it.</summary>
+    sealed class BakeBuckets
+    {
+        const float Size = 4f;
+        readonly List<(Collider c, WorldShape s)>[] _bins;
+        readonly int _w, _d;
+        readonly Vector3 _min;
+
+        public BakeBuckets(Vector3 min, Vector3 max, List<(Collider c, WorldShape s)> shapes, float margin)
+        {
+            _min = min;
+            _w = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / Size));
+            _d = Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / Size));
+            _bins = new List<(Collider, WorldShape)>[_w * _d];
+            for (int i = 0; i < _bins.Length; i++) _bins[i] = new();
+            foreach (var item in shapes)
+            {
+                // Grown by a margin so the clearance probe (agent radius) still sees shapes just across a bin edge.
+                var (x0, z0) = Bin(item.s.Min.X - margin, item.s.Min.Z - margin);
+                var (x1, z1) = Bin(item.s.Max.X + margin, item.s.Max.Z + margin);
+                for (int z = z0; z <= z1; z++) for (int x = x0; x <= x1; x++) _bins[z * _w + x].Add(item);
+            }
+        }
+
+        (int, int) Bin(float x, float z) =>
+            (Math.Clamp((int)MathF.Floor((x - _min.X) / Size), 0, _w - 1), Math.Clamp((int)MathF.Floor((z - _min.Z) / Size), 0, _d - 1));
+
+        public List<(Collider c, WorldShape s)> Near(float x, float z) { var (bx, bz) = Bin(x, z); return _bins[bz * _w + bx]; }
     }
 
     bool HasClearance(List<(Collider c, WorldShape s)> shapes, Vector3 floor)

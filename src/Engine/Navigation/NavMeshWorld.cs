@@ -52,7 +52,16 @@ public sealed partial class NavMeshWorld : IWorldService
     {
         _world = world;
         world.AddPhase(WorldPhase.Update, UpdateOrder, Tick);
+        world.AddPhase(WorldPhase.LateUpdate, PhysicsWorld.DebugOrder + 1, () =>
+        {
+            if (world.TryGetService<PhysicsWorld>(out var physics) && physics.Debug.Enabled) DrawDebug(physics.Debug, PathLines);
+        });
+        // A new level brings new geometry: unless its builder baked already, bake again on first use.
+        world.Scenes.SceneLoaded += scene => { if (_bakedFor != scene) { _grid = null; Version++; } };
     }
+
+    Scenes.Scene? _bakedFor;
+    static readonly Mathematics.Color PathLines = new(0.2f, 0.8f, 1f);
 
     internal void AddAgent(NavMeshAgent a) { if (!_agents.Contains(a)) _agents.Add(a); }
     internal void RemoveAgent(NavMeshAgent a) => _agents.Remove(a);

@@ -252,11 +252,13 @@ public sealed partial class PhysicsWorld
             }
             var v = ToV(h.Velocity) + body.PendingVelocity;
             var w = ToV(h.AngularVelocity) + body.PendingAngular;
-            if (body.WakePending) { h.SetActivationState(true); body.WakePending = false; }
+            bool woken = body.WakePending;
+            if (woken) { h.SetActivationState(true); body.WakePending = false; }
             body.PendingVelocity = body.PendingAngular = Vector3.Zero;
             if (body.Drag > 0) v /= 1f + body.Drag * dt;
             if (body.AngularDrag > 0) w /= 1f + body.AngularDrag * dt;
-            if (h.IsActive) { h.Velocity = ToJ(v); h.AngularVelocity = ToJ(w); }
+            // A sleeping body keeps still; one just woken by a push takes the push even before it is active again.
+            if (h.IsActive || woken) { h.Velocity = ToJ(v); h.AngularVelocity = ToJ(w); }
         }
 
         foreach (var j in _joints) j.Sync(this);

@@ -153,4 +153,57 @@ public class NavigationTests
         Assert.True(gap > a.Radius + b.Radius - 0.2f, $"agents {gap} apart");
         Assert.True(a.Transform.Forward.X > 0.5f, "the agent turned towards where it walked");
     }
+
+    [Fact]
+    public void ANewLevelIsBakedAfreshUnlessItsBuilderBakedItself()
+    {
+        var host = new HeadlessHost();
+        var nav = host.World.GetService<NavMeshWorld>();
+        host.World.Scenes.Register("Walled", 0, _ => { Floor(20f); Box("Wall", new Vector3(0, 1, 0), new Vector3(0.5f, 2, 20)); });
+        host.World.Scenes.Register("Open", 1, _ => Floor(20f));
+        host.World.Scenes.Register("Small", 2, _ => { Floor(20f); nav.Bake(new Vector3(-2, -1, -2), new Vector3(2, 3, 2)); });
+        var path = new NavMeshPath();
+
+        host.World.Scenes.LoadScene("Walled"); host.Step();
+        NavMesh.CalculatePath(new Vector3(-5, 0, 0), new Vector3(5, 0, 0), path);
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
+
+        host.World.Scenes.LoadScene("Open"); host.Step();
+        NavMesh.CalculatePath(new Vector3(-5, 0, 0), new Vector3(5, 0, 0), path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+
+        host.World.Scenes.LoadScene("Small"); host.Step();
+        Assert.False(NavMesh.SamplePosition(new Vector3(5, 0, 0), out _, 1f), "the builder's own bake covers only its small area");
+    }
+
+    [Fact]
+    public void AChaserReAimingEveryFrameCatchesAWalkingTargetAroundAWall()
+    {
+        var (host, _) = WalledArena();
+        var chaser = Agent(new Vector3(-5, 0, -5), stopping: 0.5f);
+        var target = new Vector3(5, 0, -8);
+        host.BeforeFrame += h =>
+        {
+            target += new Vector3(0, 0, 1f * h.FrameSeconds);
+            chaser.SetDestination(target);
+        };
+        Assert.True(host.RunUntil(() => Vector3.Distance(chaser.Transform.Position, target) < 0.7f, 15f),
+            $"chaser at {chaser.Transform.Position}, target at {target}");
+        Assert.Equal(NavMeshPathStatus.PathComplete, chaser.PathStatus);
+    }
+
+    [Fact]
+    public void TheDebugViewOutlinesCollidersAndAgentPathsOnlyWhileEnabled()
+    {
+        var (host, _) = WalledArena();
+        var debug = host.World.GetService<LastStanding.Engine.Physics.PhysicsWorld>().Debug;
+        var agent = Agent(new Vector3(-5, 0, -5));
+        agent.SetDestination(new Vector3(5, 0, -5));
+        host.Step();
+        Assert.Empty(debug.Lines);
+        debug.Enabled = true;
+        host.Step();
+        int corners = agent.Path.Corners.Count;
+        Assert.Equal(2 * 12 + corners - 1, debug.Lines.Count);
+    }
 }

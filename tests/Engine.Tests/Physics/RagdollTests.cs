@@ -82,4 +82,19 @@ public class RagdollTests
         host.Step(2);
         Assert.True(joint.IsConnected);
     }
+
+    [Fact]
+    public void BonesUnderACharacterControllerFallFreelyThroughIt()
+    {
+        var host = new HeadlessHost();
+        Floor();
+        var character = Character(Vector3.Zero, radius: 0.5f, height: 2.4f);
+        var bones = Chain();
+        bones[0].Transform.SetParent(character.Transform, true);
+        host.Step();
+        foreach (var b in bones) b.IsKinematic = false;
+        host.RunFor(1.5f);
+        var hips = bones[0].Transform.Position;
+        Assert.True(hips.Y < 0.5f && new Vector2(hips.X, hips.Z).Length() < 0.3f, $"hips came to rest at {hips}");
+    }
 }

@@ -103,4 +103,20 @@ public class RigidbodyTests
         float x = ball.Transform.Position.X, drawn = ball.InterpolatedPosition.X;
         Assert.True(drawn <= x + 1e-4f && drawn >= x - 0.2f - 1e-4f, $"drawn {drawn} vs simulated {x}");
     }
+
+    [Fact]
+    public void ARestingBodyFallsAsleepAndAForceWakesIt()
+    {
+        var host = new HeadlessHost();
+        Floor();
+        var ball = Ball("Ball", new Vector3(0, 0.5f, 0));
+        Assert.True(host.RunUntil(() => ball.IsSleeping, 5f));
+        ball.AddForce(new Vector3(0, 0, 3), ForceMode.VelocityChange);
+        host.RunFor(0.5f);
+        Assert.False(ball.IsSleeping);
+        Assert.True(ball.Transform.Position.Z > 0.5f, $"rolled to {ball.Transform.Position}");
+        ball.Sleep();
+        host.Step();
+        Assert.True(ball.IsSleeping);
+    }
 }
