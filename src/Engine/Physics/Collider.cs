@@ -1,0 +1,97 @@
+using System.Numerics;
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Logging;
+
+namespace LastStanding.Engine.Physics;
+
+/// <summary>
+/// A solid or trigger volume attached to an object. Without a <see cref="Rigidbody"/> above it, a solid collider is
+/// static level geometry (it may still be moved through its transform); triggers fire between any two colliders,
+/// bodies or not. Disabling a collider or its object while it is inside a trigger sends no exit event.
+/// </summary>
+public abstract class Collider : Behaviour
+{
+    internal int Id = -1;
+    internal WorldShape Shape;
+    internal int ShapeVersion = int.MinValue;
+    internal int StaticVersion = int.MinValue;
+    internal WorldShape StaticShape;
+    internal bool Registered;
+    internal Rigidbody? Body;
+    internal Jitter2.Dynamics.RigidBody? StaticBody;
+    internal Jitter2.Collision.Shapes.RigidBodyShape? JitterShape;
+
+    /// <summary>Local offset of the shape's centre.</summary>
+    public Vector3 Center { get; set { field = value; ShapeVersion = int.MinValue; } }
+
+    /// <summary>A trigger reports overlaps and never blocks movement.</summary>
+    public bool IsTrigger { get; set { field = value; Owner?.OnColliderChanged(this); } }
+
+    /// <summary>The body this collider moves with, if any (on its own object or a parent).</summary>
+    public Rigidbody? AttachedRigidbody => Body;
+
+    /// <summary>World-space bounds (minimum corner).</summary>
+    public Vector3 BoundsMin { get { Refresh(); return Shape.Min; } }
+
+    /// <summary>World-space bounds (maximum corner).</summary>
+    public Vector3 BoundsMax { get { Refresh(); return Shape.Max; } }
+
+    internal PhysicsWorld? Owner;
+
+    /// <summary>The point of this collider nearest to <paramref name="point"/> (the point itself when inside).</summary>
+    public Vector3 ClosestPoint(Vector3 point) { Refresh(); return Geometry.ClosestPoint(Shape, point); }
+
+    /// <summary>Casts a ray against this collider only.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        Refresh();
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f) return false;
+        var dir = Vector3.Normalize(direction);
+        if (!Geometry.Raycast(Shape, origin, dir, maxDistance, 0, out float t, out var n)) return false;
+        hit = new RaycastHit(this, origin + dir * t, n, t);
+        return true;
+    }
+
+    /// <summary>Builds the world-space shape; false when the shape is degenerate.</summary>
+    internal abstract bool Build(out WorldShape shape);
+
+    /// <summary>Describes a degenerate shape for the error message.</summary>
+    internal abstract string SizeDescription { get; }
+
+    internal void Refresh()
+    {
+        if (!IsAttached) return;
+        int v = Transform.Version;
+        if (v == ShapeVersion) return;
+        ShapeVersion = v;
+        Build(out Shape);
+    }
+
+    internal bool Moved => IsAttached && Transform.Version != ShapeVersion;
+
+    protected Vector3 WorldCenter => Transform.TransformPoint(Center);
+
+    protected override void OnEnable()
+    {
+        ShapeVersion = int.MinValue;
+        if (!Build(out Shape))
+        {
+            Log.Error($"{GetType().Name} on '{GameObject.Name}' has zero size ({SizeDescription}); it is disabled.");
+            Enabled = false;
+            return;
+        }
+        ShapeVersion = Transform.Version;
+        World.GetService<PhysicsWorld>().Register(this);
+    }
+
+    protected override void OnDisable() => Owner?.Unregister(this);
+
+    internal override void ResetEngineState()
+    {
+        base.ResetEngineState();
+        Id = -1; Registered = false; Body = null; StaticBody = null; JitterShape = null; Owner = null; ShapeVersion = int.MinValue;
+    }
+
+    internal static Vector3 AbsScale(Transform t) => Vector3.Abs(t.LossyScale);
+}

@@ -1,0 +1,203 @@
+using System.Numerics;
+using LastStanding.Engine.Core;
+
+namespace LastStanding.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Edge of a broadphase grid cell in metres.</summary>
+    public const float BroadphaseCellSize = 4f;
+    /// <summary>Colliders spanning more cells than this are tested against everything instead of being binned.</summary>
+    const int MaxCellsPerCollider = 64;
+    /// <summary>How far apart solid shapes may be and still count as touching (resting bodies hover this close).</summary>
+    const float ContactMargin = 0.03f;
+
+    sealed class PairState
+    {
+        public Collider A = null!, B = null!;
+        public bool Trigger;
+        public int SeenStep;
+        public Vector3 Normal, Point;
+    }
+
+    readonly Dictionary<long, PairState> _pairs = new();
+    readonly Dictionary<long, List<int>> _grid = new();
+    readonly List<List<int>> _cellPool = new();
+    readonly List<int> _large = new();
+    readonly HashSet<long> _tested = new();
+    readonly List<PairState> _exits = new();
+    readonly List<(PairState pair, bool enter)> _events = new();
+    int _stepIndex;
+
+    static bool Interesting(Collider c) => c.IsTrigger || c.Body is not null || c is CharacterController;
+
+    static long CellKey(int x, int y, int z) => ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (uint)(z & 0x1FFFFF);
+
+    void BuildGrid()
+    {
+        foreach (var list in _grid.Values) { list.Clear(); _cellPool.Add(list); }
+        _grid.Clear();
+        _large.Clear();
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            c.Refresh();
+            var (x0, y0, z0) = Cell(c.Shape.Min);
+            var (x1, y1, z1) = Cell(c.Shape.Max);
+            long count = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
+            if (count > MaxCellsPerCollider) { _large.Add(i); continue; }
+            for (int x = x0; x <= x1; x++)
+            for (int y = y0; y <= y1; y++)
+            for (int z = z0; z <= z1; z++)
+            {
+                long key = CellKey(x, y, z);
+                if (!_grid.TryGetValue(key, out var list))
+                {
+                    if (_cellPool.Count > 0) { list = _cellPool[^1]; _cellPool.RemoveAt(_cellPool.Count - 1); }
+                    else list = new List<int>(4);
+                    _grid[key] = list;
+                }
+                list.Add(i);
+            }
+        }
+    }
+
+    static (int, int, int) Cell(Vector3 p) =>
+        ((int)MathF.Floor(p.X / BroadphaseCellSize), (int)MathF.Floor(p.Y / BroadphaseCellSize), (int)MathF.Floor(p.Z / BroadphaseCellSize));
+
+    void UpdateContacts()
+    {
+        _stepIndex++;
+        BuildGrid();
+        _tested.Clear();
+        _events.Clear();
+        foreach (var list in _grid.Values)
+        {
+            for (int i = 0; i < list.Count; i++)
+                for (int j = i + 1; j < list.Count; j++)
+                    TestPair(list[i], list[j]);
+        }
+        foreach (int big in _large)
+            for (int j = 0; j < _colliders.Count; j++)
+                if (j != big) TestPair(big, j);
+
+        _exits.Clear();
+        foreach (var p in _pairs.Values)
+            if (p.SeenStep != _stepIndex) _exits.Add(p);
+        foreach (var p in _exits) _pairs.Remove(PairKey(SerialOf(p.A), SerialOf(p.B)));
+
+        // Events go out after the bookkeeping so handlers may enable, disable or destroy freely.
+        foreach (var (pair, enter) in _events) Send(pair, enter ? EventKind.Enter : EventKind.Stay);
+        foreach (var p in _exits) Send(p, EventKind.Exit);
+    }
+
+    void TestPair(int i, int j)
+    {
+        var a = _colliders[i]; var b = _colliders[j];
+        if (!Interesting(a) && !Interesting(b)) return;
+        bool trigger = a.IsTrigger || b.IsTrigger;
+        if (!trigger && a.Body is null && b.Body is null) return;
+        int sa = SerialOf(a), sb = SerialOf(b);
+        long key = PairKey(sa, sb);
+        if (!_tested.Add(key)) return;
+        if (!CanInteract(a, b)) return;
+        if (!trigger && a.Body is not null && b.Body is not null && a.Body.IsKinematic && b.Body.IsKinematic) return;
+        float margin = trigger ? 0f : ContactMargin;
+        if (!a.Shape.BoundsOverlap(b.Shape, margin)) return;
+        var sa2 = margin > 0 ? Inflate(a.Shape, margin) : a.Shape;
+        if (!Geometry.Overlap(sa2, b.Shape, out var normal, out var point)) return;
+        if (_pairs.TryGetValue(key, out var state))
+        {
+            state.SeenStep = _stepIndex;
+            _events.Add((state, false));
+            state.Normal = normal; state.Point = point;
+            return;
+        }
+        state = new PairState { A = a, B = b, Trigger = trigger, SeenStep = _stepIndex, Normal = normal, Point = point };
+        _pairs[key] = state;
+        _events.Add((state, true));
+    }
+
+    static WorldShape Inflate(in WorldShape s, float m) => s.Kind switch
+    {
+        ShapeKind.Sphere or ShapeKind.Capsule => WorldShape.Segment(s.A, s.B, s.Radius + m) with { Kind = s.Kind },
+        ShapeKind.Box => WorldShape.Box(s.Center, s.HalfExtents + new Vector3(m), s.Rotation),
+        _ => s,
+    };
+
+    void DropPairsOf(Collider c)
+    {
+        // Deliberately silent: a collider switched off (or destroyed) inside a trigger sends no exit event.
+        List<long>? drop = null;
+        foreach (var (key, p) in _pairs)
+            if (p.A == c || p.B == c) (drop ??= new()).Add(key);
+        if (drop is null) return;
+        foreach (var k in drop) _pairs.Remove(k);
+    }
+
+    enum EventKind { Enter, Stay, Exit }
+
+    void Send(PairState p, EventKind kind)
+    {
+        // A handler earlier in this step may have switched one side off; it then hears nothing more.
+        if (!p.A.Registered || !p.B.Registered) return;
+        if (p.Trigger)
+        {
+            DeliverTrigger(p.A, p.B, kind);
+            DeliverTrigger(p.B, p.A, kind);
+        }
+        else
+        {
+            var relative = (p.A.Body?.Velocity ?? Vector3.Zero) - (p.B.Body?.Velocity ?? Vector3.Zero);
+            DeliverCollision(p.A, new Collision(p.B, p.Point, p.Normal, relative), kind);
+            DeliverCollision(p.B, new Collision(p.A, p.Point, -p.Normal, -relative), kind);
+        }
+    }
+
+    static void DeliverTrigger(Collider self, Collider other, EventKind kind)
+    {
+        ForEachReceiver(self, b =>
+        {
+            switch (kind)
+            {
+                case EventKind.Enter: (b as ITriggerEnter)?.OnTriggerEnter(other); break;
+                case EventKind.Stay: (b as ITriggerStay)?.OnTriggerStay(other); break;
+                default: (b as ITriggerExit)?.OnTriggerExit(other); break;
+            }
+        });
+    }
+
+    static void DeliverCollision(Collider self, Collision c, EventKind kind)
+    {
+        ForEachReceiver(self, b =>
+        {
+            switch (kind)
+            {
+                case EventKind.Enter: (b as ICollisionEnter)?.OnCollisionEnter(c); break;
+                case EventKind.Stay: (b as ICollisionStay)?.OnCollisionStay(c); break;
+                default: (b as ICollisionExit)?.OnCollisionExit(c); break;
+            }
+        });
+    }
+
+    /// <summary>Every enabled behaviour on the collider's object, then on its body's object when that is another one.</summary>
+    static void ForEachReceiver(Collider self, Action<Behaviour> action)
+    {
+        if (!self.IsAlive) return;
+        Visit(self.GameObject, action);
+        var body = self.Body;
+        if (body is not null && body.IsAlive && body.GameObject != self.GameObject) Visit(body.GameObject, action);
+    }
+
+    static void Visit(GameObject obj, Action<Behaviour> action)
+    {
+        var list = obj.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            if (b is not (ITriggerEnter or ITriggerStay or ITriggerExit or ICollisionEnter or ICollisionStay or ICollisionExit)) continue;
+            try { action(b); }
+            catch (Exception e) { Logging.Log.Exception(e, b.ToString()); }
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace LastStanding.Engine.Physics;
+
+/// <summary>The geometric form a collider takes in world space.</summary>
+internal enum ShapeKind { Sphere, Capsule, Box, Mesh }

@@ -1,0 +1,7 @@
+namespace LastStanding.Services.Review;
+
+/// <summary>A prepared review flow; it can be launched once.</summary>
+public sealed class ReviewFlow
+{
+    internal bool Used { get; set; }
+}
