@@ -111,7 +111,13 @@ public static partial class ContestantRig
             RigBuilder.Part(face, s < 0 ? "BrowL" : "BrowR", RigMeshes.Capsule(0.1f, 0.45f), RigMaterials.Eye,
                 new Vector3(0.09f * s, 0.09f, 0.222f), new Vector3(0.06f, 0.13f, 0.06f), new Vector3(0, 0, 90 - 10 * s));
         }
-        RigBuilder.Part(face, "Mouth", sphere, RigMaterials.Eye, new Vector3(0, -0.075f, 0.238f), new Vector3(0.055f, 0.022f, 0.02f));
+        // A small smile: two short strokes meeting low in the middle.
+        var smile = RigBuilder.Group(face, "Mouth").Transform;
+        smile.LocalPosition = new Vector3(0, -0.08f, 0.232f);
+        smile.LocalRotation = Rot.Euler(-12, 0, 0);
+        for (int s = -1; s <= 1; s += 2)
+            RigBuilder.Part(smile, s < 0 ? "SmileL" : "SmileR", RigMeshes.Capsule(0.1f, 0.6f), RigMaterials.Eye,
+                new Vector3(0.021f * s, 0.006f, 0), new Vector3(0.05f, 0.075f, 0.05f), new Vector3(0, 0, 90 + 22 * s));
         var top = new GameObject(HeadTopName);
         top.Transform.SetParent(head, false);
         top.Transform.LocalPosition = c;

@@ -28,7 +28,9 @@ public static class RigPreviewScene
     {
         var world = World.Current;
         var settings = world.GetService<RenderWorld>().Settings;
-        settings.AmbientColor = new Color(0.55f, 0.55f, 0.62f);
+        settings.AmbientColor = new Color(0.4f, 0.42f, 0.5f);
+        settings.SkyTop = Color.FromHex("#5EB6FF");
+        settings.SkyHorizon = Color.FromHex("#FFE9D6");
 
         var cam = new GameObject("Main Camera");
         cam.Tag = Tags.MainCamera;
@@ -38,11 +40,11 @@ public static class RigPreviewScene
 
         var sun = new GameObject("Sun");
         sun.Transform.Rotation = Rot.LookRotation(new Vector3(-0.35f, -1f, -0.55f));
-        sun.AddComponent<Light>(l => { l.Intensity = 1.1f; l.Shadows = LightShadows.Soft; l.Color = Color.FromHex("#FFF4E0"); });
+        sun.AddComponent<Light>(l => { l.Intensity = 0.85f; l.Shadows = LightShadows.Soft; l.Color = Color.FromHex("#FFF4E0"); });
 
         var floor = new GameObject("Floor");
         floor.Transform.LocalScale = new Vector3(30, 1, 30);
-        floor.AddComponent<MeshRenderer>(r => { r.Mesh = Meshes.Plane(8); r.SharedMaterial = new Material("PreviewFloor", Color.FromHex("#F3E6CF")); r.CastShadows = false; });
+        floor.AddComponent<MeshRenderer>(r => { r.Mesh = Meshes.Plane(8); r.SharedMaterial = new Material("PreviewFloor", Color.FromHex("#D9C7A8")); r.CastShadows = false; });
 
         // The star of the preview and its mouse twin, cycling through every state.
         var star = ContestantRig.Build(name: "Star", bibNumber: 456);
@@ -53,8 +55,8 @@ public static class RigPreviewScene
         mouse.ShowOnlyHair(RigParts.MouseHairIndex);
         mouse.MouseHats[0].SetActive(true);
         var label = new GameObject("StateLabel");
-        label.Transform.Position = new Vector3(0.1f, 2.15f, 2.2f);
-        var text = label.AddComponent<TextLabel>(t => { t.Size = 0.32f; t.Color = Color.White; });
+        label.Transform.Position = new Vector3(0.1f, 1.85f, 2.2f);
+        var text = label.AddComponent<TextLabel>(t => { t.Size = 0.2f; t.Color = Color.White; });
         var states = ContestantClips.RequiredStates().Concat(ContestantClips.Names.Except(ContestantClips.RequiredStates()).Order()).ToList();
         star.GameObject.AddComponent<RigPreviewCycler>(c =>
         {
