@@ -27,6 +27,11 @@ public static partial class ContestantRig
     public const string HandRAttachName = "HandR_Attach";
     /// <summary>Name of the left-hand attach point.</summary>
     public const string HandLAttachName = "HandL_Attach";
+    /// <summary>Index of the overlay layer that drives the spine, arms and head only (throw or hold while running).</summary>
+    public const int UpperBodyLayer = 1;
+    /// <summary>Name of that layer.</summary>
+    public const string UpperBodyLayerName = "UpperBody";
+
     /// <summary>Name of the bone hats and hair sit on.</summary>
     public const string HeadTopName = "HeadTop";
 
@@ -45,6 +50,7 @@ public static partial class ContestantRig
         parts.SetTracksuitColor(RigMaterials.DefaultTracksuit);
 
         parts.Animator = root.AddComponent<Animator>();
+        parts.Animator.AddLayer(UpperBodyLayerName, 1f, "Spine");
         ContestantClips.AddStatesTo(parts.Animator);
         parts.Animator.Play("Idle");
 

@@ -88,6 +88,7 @@ public static class MouseRig
         parts.MouseTail = tail;
 
         parts.MouseAnimator = root.AddComponent<Animator>();
+        parts.MouseAnimator.AddLayer(ContestantRig.UpperBodyLayerName, 1f, "Spine");
         ContestantClips.AddStatesTo(parts.MouseAnimator);
         parts.MouseAnimator.Play("Idle");
         root.AddComponent<MouseBodySwap>(m => m.Body = parts.Body);

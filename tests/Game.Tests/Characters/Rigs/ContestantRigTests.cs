@@ -62,4 +62,19 @@ public class ContestantRigTests
         Assert.True(copy.GetBone("HandR")!.Position.Y > copy.GetBone("Head")!.Position.Y);
         Assert.True(template.GetBone("HandR")!.Position.Y < template.GetBone("Head")!.Position.Y);
     }
+
+    [Fact]
+    public void AThrowOnTheUpperBodyLayerLeavesTheLegsRunning()
+    {
+        var host = new HeadlessHost(frameSeconds: 0.05f);
+        var parts = ContestantRig.Build();
+        var alone = ContestantRig.Build(name: "Reference");
+        foreach (var p in new[] { parts, alone }) p.Animator.Play("Running1", 0, 0f);
+        parts.Animator.Play("Throw", ContestantRig.UpperBodyLayer, 0f);
+        host.Step(6);
+
+        Assert.Equal(alone.GetBone("UpperLegL")!.LocalRotation, parts.GetBone("UpperLegL")!.LocalRotation);
+        Assert.NotEqual(alone.GetBone("UpperArmR")!.LocalRotation, parts.GetBone("UpperArmR")!.LocalRotation);
+        Assert.Equal("Running1", parts.Animator.GetCurrentStateName(0));
+    }
 }
