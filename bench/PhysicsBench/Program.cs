@@ -17,6 +17,7 @@ public static class Program
     const int Colliders = 200;
     const int Agents = 60;
     const int Bodies = 30;
+    const int MovingObstacles = 4;
     const int WarmupFrames = 600;
     const int MeasuredFrames = 1200;
 
@@ -53,6 +54,20 @@ public static class Program
         nav.Bake(new Vector3(-Arena / 2, -1, -Arena / 2), new Vector3(Arena / 2, 4, Arena / 2));
         bake.Stop();
 
+        // Four carving crates slide to and fro, re-cutting the surface as they go.
+        var crates = new List<GameObject>();
+        for (int i = 0; i < MovingObstacles; i++)
+        {
+            var crate = new GameObject("Crate");
+            crate.Transform.Position = new Vector3(-20 + i * 13, 1, 0);
+            crate.AddComponent<NavMeshObstacle>(o => { o.Carve = true; o.Size = new Vector3(2, 2, 2); });
+            crates.Add(crate);
+        }
+        world.AddPhase(WorldPhase.Update, NavMeshWorld.UpdateOrder - 1, () =>
+        {
+            for (int i = 0; i < crates.Count; i++)
+                crates[i].Transform.Position = new Vector3(-20 + i * 13, 1, 10f * MathF.Sin((float)world.Time.GameTime * 0.5f + i));
+        });
         var agents = new List<NavMeshAgent>();
         for (int i = 0; i < Agents; i++)
         {
@@ -78,7 +93,7 @@ public static class Program
         };
         var (avg, worst) = Measure(host);
         Console.WriteLine($"arena: bake {bake.Elapsed.TotalMilliseconds:F1} ms ({Arena}×{Arena} m at {nav.CellSize} m); " +
-                          $"{Colliders} colliders, {Agents} agents: {avg:F3} ms/frame average, {worst:F3} ms at the 99th percentile (target ≤ 1 ms); " +
+                          $"{Colliders} colliders, {Agents} agents, {MovingObstacles} moving carvers: {avg:F3} ms/frame average, {worst:F3} ms at the 99th percentile (target ≤ 1 ms); " +
                           $"of which planning {planning.Elapsed.TotalMilliseconds / (MeasuredFrames + WarmupFrames):F3} ms/frame for {repaths} paths ({failed} refused, {partial} partial)");
     }
 

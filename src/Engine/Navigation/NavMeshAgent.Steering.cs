@@ -96,6 +96,9 @@ public sealed partial class NavMeshAgent
     {
         if (_path.Status != NavMeshPathStatus.PathComplete) return false;
         var corners = _path.Corners;
+        Vector2 lo = new(NextPosition.X, NextPosition.Z), hi = lo;
+        for (int i = _corner; i < corners.Count; i++) { var c = new Vector2(corners[i].X, corners[i].Z); lo = Vector2.Min(lo, c); hi = Vector2.Max(hi, c); }
+        if (!world.LastChangeTouches(_plannedVersion, lo - new Vector2(world.CellSize), hi + new Vector2(world.CellSize))) return true;
         var from = NextPosition;
         for (int i = _corner; i < corners.Count; i++)
         {
@@ -107,13 +110,15 @@ public sealed partial class NavMeshAgent
 
     Vector3 TryStep(NavMeshWorld world, Vector3 pos, Vector3 step)
     {
-        // Slide along the surface's edge: try the full step, then each axis alone.
+        // Slide along the surface's edge: try the full step, then each axis alone. An agent an obstacle was
+        // carved on top of may walk through the carved cells to get out.
+        bool escaping = !world.IsOnSurface(pos);
         Span<Vector3> tries = [step, new Vector3(step.X, 0, 0), new Vector3(0, 0, step.Z)];
         foreach (var s in tries)
         {
             if (s.LengthSquared() < 1e-12f) continue;
             var p = pos + new Vector3(s.X, 0, s.Z);
-            float h = world.FloorHeight(p, pos.Y);
+            float h = world.FloorHeight(p, pos.Y, escaping);
             if (!float.IsNaN(h)) return p with { Y = h };
         }
         _velocity = Vector3.Zero;

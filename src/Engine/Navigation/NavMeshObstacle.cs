@@ -38,7 +38,14 @@ public sealed class NavMeshObstacle : Behaviour
         Vector3.DistanceSquared(Transform.Position, _carvedPosition) > CarvingMoveThreshold * CarvingMoveThreshold
         || MathF.Abs(Quaternion.Dot(Transform.Rotation, _carvedRotation)) < 0.9995f;
 
-    internal void RememberCarvePose() { _carvedPosition = Transform.Position; _carvedRotation = Transform.Rotation; }
+    internal void RememberCarvePose(Vector2 min, Vector2 max)
+    {
+        _carvedPosition = Transform.Position; _carvedRotation = Transform.Rotation;
+        CarvedMin = min; CarvedMax = max;
+    }
+
+    /// <summary>Ground-plane box of the footprint as last cut.</summary>
+    internal Vector2 CarvedMin, CarvedMax;
 
     Vector3 WorldCenter => Transform.TransformPoint(Center);
     Vector3 HalfExtents => Vector3.Abs(Size * Transform.LossyScale) * 0.5f;

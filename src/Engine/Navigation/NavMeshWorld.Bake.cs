@@ -21,6 +21,7 @@ public sealed partial class NavMeshWorld
     }
 
     Grid? _grid;
+    int _bakeCount;
 
     /// <summary>Bakes the walkable surface inside the box from <paramref name="min"/> to <paramref name="max"/> from static solid colliders.</summary>
     public void Bake(Vector3 min, Vector3 max)
@@ -69,6 +70,8 @@ public sealed partial class NavMeshWorld
         _grid = g;
         _bakedFor = World.Scenes.ActiveScene;
         _carveDirty = true;
+        _changeEverywhere = true;
+        _bakeCount++;
         Version++;
         Log.Debug($"Navigation surface baked: {w}×{d} cells of {CellSize} m.");
     }

@@ -7,7 +7,7 @@ public sealed partial class NavMeshWorld
     /// <summary>How far above a floor a point may be and still stand on it.</summary>
     const float StandTolerance = 0.6f;
     /// <summary>How far around an off-surface start or goal the nearest walkable cell is searched, in metres.</summary>
-    const float EndpointSnap = 1.0f;
+    const float EndpointSnap = 2.0f;
 
     float[] _g = [];
     int[] _came = [], _stamp = [];
@@ -119,7 +119,7 @@ public sealed partial class NavMeshWorld
             goal = NearestInRegion(g, regions, regions[start], to);
             goalPoint = NodePoint(g, goal);
         }
-        Search(g, start, goal, goalPoint);
+        if (!Search(g, start, goal)) { complete = false; goalPoint = NodePoint(g, _nodePath[^1]); }
         path.CornerList.Add(from);
         Smooth(g, from, goalPoint, path.CornerList);
         path.Status = complete && (goalOnSurface || Vector3.Distance(goalPoint, to) < g.Cell)
@@ -130,10 +130,13 @@ public sealed partial class NavMeshWorld
     int[] _regions = [];
     int _regionVersion = -1;
 
-    /// <summary>Connected-area labels of every node, recomputed after each bake or carve.</summary>
+    /// <summary>
+    /// Connected-area labels of the baked surface, recomputed after each bake. Carving only removes cells, so two
+    /// areas apart here can never be joined; areas a carve splits are caught by the search itself.
+    /// </summary>
     int[] Regions(Grid g)
     {
-        if (_regionVersion == Version && _regions.Length == g.Nodes) return _regions;
+        if (_regionVersion == _bakeCount && _regions.Length == g.Nodes) return _regions;
         if (_regions.Length != g.Nodes) _regions = new int[g.Nodes];
         Array.Fill(_regions, -1);
         var queue = new Queue<int>();
@@ -141,18 +144,18 @@ public sealed partial class NavMeshWorld
         int label = 0;
         for (int n = 0; n < g.Nodes; n++)
         {
-            if (_regions[n] >= 0 || float.IsNaN(g.Height[n]) || !Walkable(g, n)) continue;
+            if (_regions[n] >= 0 || float.IsNaN(g.Height[n]) || !g.Open[n]) continue;
             _regions[n] = label;
             queue.Enqueue(n);
             while (queue.TryDequeue(out int m))
             {
-                int count = Neighbours(g, m, around);
+                int count = Neighbours(g, m, around, ignoreCarving: true);
                 for (int i = 0; i < count; i++)
                     if (_regions[around[i]] < 0) { _regions[around[i]] = label; queue.Enqueue(around[i]); }
             }
             label++;
         }
-        _regionVersion = Version;
+        _regionVersion = _bakeCount;
         return _regions;
     }
 
@@ -176,7 +179,7 @@ public sealed partial class NavMeshWorld
                 for (int l = 0; l < MaxLayers; l++)
                 {
                     int n = baseNode + l;
-                    if (regions[n] != region) continue;
+                    if (regions[n] != region || !Walkable(g, n)) continue;
                     float d = Vector3.DistanceSquared(NodePoint(g, n), point);
                     if (d < bestD) { bestD = d; best = n; }
                 }
@@ -188,8 +191,8 @@ public sealed partial class NavMeshWorld
     /// <summary>Slightly overweights the heuristic so ties break towards the goal and fewer cells are opened.</summary>
     const float HeuristicTieBreak = 1.001f;
 
-    /// <summary>A* over the grid (octile distances in cells); fills the node path from start to goal.</summary>
-    void Search(Grid g, int start, int goal, Vector3 goalPoint)
+    /// <summary>A* over the grid (octile distances in cells); fills the node path to the goal, or to the reached node nearest it.</summary>
+    bool Search(Grid g, int start, int goal)
     {
         int nodes = g.Nodes;
         if (_g.Length != nodes) { _g = new float[nodes]; _came = new int[nodes]; _stamp = new int[nodes]; _search = 0; }
@@ -199,12 +202,15 @@ public sealed partial class NavMeshWorld
         int gx = goalCol % g.Width, gz = goalCol / g.Width;
         _g[start] = 0; _came[start] = -1; _stamp[start] = _search;
         _open.Enqueue(start, Octile(g, start, gx, gz));
+        int closest = start; float closestH = Octile(g, start, gx, gz);
         Span<int> neighbours = stackalloc int[8 * MaxLayers];
         while (_open.TryDequeue(out int node, out float f))
         {
             if (node == goal) break;
             float gNode = _g[node];
-            if (f > gNode + Octile(g, node, gx, gz) + 1e-3f) continue; // stale entry
+            float hNode = Octile(g, node, gx, gz);
+            if (f > gNode + hNode + 1e-3f) continue; // stale entry
+            if (hNode < closestH) { closestH = hNode; closest = node; }
             int count = Neighbours(g, node, neighbours);
             int col = node / MaxLayers;
             for (int i = 0; i < count; i++)
@@ -219,10 +225,10 @@ public sealed partial class NavMeshWorld
             }
         }
         _nodePath.Clear();
-        if (_stamp[goal] != _search) goal = start;
-        for (int n = goal; n >= 0; n = _came[n]) _nodePath.Add(n);
+        bool reached = _stamp[goal] == _search;
+        for (int n = reached ? goal : closest; n >= 0; n = _came[n]) _nodePath.Add(n);
         _nodePath.Reverse();
-        _ = goalPoint;
+        return reached;
     }
 
     static float Octile(Grid g, int node, int gx, int gz)
@@ -232,7 +238,7 @@ public sealed partial class NavMeshWorld
         return (Math.Max(dx, dz) + 0.41421356f * Math.Min(dx, dz)) * HeuristicTieBreak;
     }
 
-    int Neighbours(Grid g, int node, Span<int> into)
+    int Neighbours(Grid g, int node, Span<int> into, bool ignoreCarving = false)
     {
         int col = node / MaxLayers;
         int x = col % g.Width, z = col / g.Width;
@@ -244,24 +250,24 @@ public sealed partial class NavMeshWorld
             if (dx == 0 && dz == 0) continue;
             int nx = x + dx, nz = z + dz;
             if (nx < 0 || nz < 0 || nx >= g.Width || nz >= g.Depth) continue;
-            int m = StepTo(g, nx, nz, h);
+            int m = StepTo(g, nx, nz, h, ignoreCarving);
             if (m < 0) continue;
             // Diagonals only where both straight neighbours are open, so paths never clip a corner.
-            if (dx != 0 && dz != 0 && (StepTo(g, x + dx, z, h) < 0 || StepTo(g, x, z + dz, h) < 0)) continue;
+            if (dx != 0 && dz != 0 && (StepTo(g, x + dx, z, h, ignoreCarving) < 0 || StepTo(g, x, z + dz, h, ignoreCarving) < 0)) continue;
             into[count++] = m;
         }
         return count;
     }
 
     /// <summary>The walkable node of column (x, z) reachable by a step from height h, or -1.</summary>
-    int StepTo(Grid g, int x, int z, float h)
+    int StepTo(Grid g, int x, int z, float h, bool ignoreCarving = false)
     {
         int baseNode = (z * g.Width + x) * MaxLayers;
         for (int l = 0; l < MaxLayers; l++)
         {
             int n = baseNode + l;
             float nh = g.Height[n];
-            if (!float.IsNaN(nh) && MathF.Abs(nh - h) <= MaxClimb && Walkable(g, n)) return n;
+            if (!float.IsNaN(nh) && MathF.Abs(nh - h) <= MaxClimb && (ignoreCarving ? g.Open[n] : Walkable(g, n))) return n;
         }
         return -1;
     }
@@ -313,11 +319,11 @@ public sealed partial class NavMeshWorld
     }
 
     /// <summary>Height of the floor under a point reachable from height <paramref name="fromHeight"/>; NaN off the surface.</summary>
-    internal float FloorHeight(Vector3 p, float fromHeight)
+    internal float FloorHeight(Vector3 p, float fromHeight, bool ignoreCarving = false)
     {
         var g = _grid!;
         if (!Column(g, p, out int x, out int z)) return float.NaN;
-        int n = StepTo(g, x, z, fromHeight);
+        int n = StepTo(g, x, z, fromHeight, ignoreCarving);
         return n < 0 ? float.NaN : g.Height[n];
     }
 }

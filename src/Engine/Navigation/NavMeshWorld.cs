@@ -57,7 +57,7 @@ public sealed partial class NavMeshWorld : IWorldService
             if (world.TryGetService<PhysicsWorld>(out var physics) && physics.Debug.Enabled) DrawDebug(physics.Debug, PathLines);
         });
         // A new level brings new geometry: unless its builder baked already, bake again on first use.
-        world.Scenes.SceneLoaded += scene => { if (_bakedFor != scene) { _grid = null; Version++; } };
+        world.Scenes.SceneLoaded += scene => { if (_bakedFor != scene) { _grid = null; _changeEverywhere = true; Version++; } };
     }
 
     Scenes.Scene? _bakedFor;
