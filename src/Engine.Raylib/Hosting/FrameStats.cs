@@ -4,6 +4,8 @@ namespace LastStanding.Engine.Raylib.Hosting;
 public sealed class FrameStats
 {
     readonly List<double> _frameMs = new();
+    readonly List<double> _updateMs = new();
+    readonly List<double> _drawMs = new();
     long _drawCalls;
 
     public int Frames => _frameMs.Count;
@@ -13,7 +15,18 @@ public sealed class FrameStats
     /// <summary>Average draw calls per recorded frame.</summary>
     public double DrawCallsPerFrame => _frameMs.Count == 0 ? 0 : (double)_drawCalls / _frameMs.Count;
 
-    public void Record(double ms, int drawCalls) { _frameMs.Add(ms); _drawCalls += drawCalls; }
+    /// <summary>Median of the world update alone.</summary>
+    public double MedianUpdateMs => Median(_updateMs);
+    /// <summary>Median of drawing and presenting the frame.</summary>
+    public double MedianDrawMs => Median(_drawMs);
+
+    public void Record(double ms, int drawCalls, double updateMs = 0, double drawMs = 0)
+    {
+        _frameMs.Add(ms); _updateMs.Add(updateMs); _drawMs.Add(drawMs);
+        _drawCalls += drawCalls;
+    }
+
+    static double Median(List<double> xs) => xs.Count == 0 ? 0 : xs.OrderBy(x => x).ElementAt(xs.Count / 2);
 
     /// <summary>The value below which <paramref name="q"/> of the frames fall (nearest rank).</summary>
     public double Percentile(double q)
@@ -25,5 +38,5 @@ public sealed class FrameStats
     }
 
     public override string ToString() =>
-        $"frames {Frames}: min {MinimumMs:F2} ms, median {MedianMs:F2} ms, p95 {P95Ms:F2} ms, draw calls {DrawCallsPerFrame:F0}/frame";
+        $"frames {Frames}: min {MinimumMs:F2} ms, median {MedianMs:F2} ms, p95 {P95Ms:F2} ms, draw calls {DrawCallsPerFrame:F0}/frame (update {MedianUpdateMs:F2} ms, draw {MedianDrawMs:F2} ms)";
 }

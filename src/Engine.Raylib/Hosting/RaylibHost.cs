@@ -74,8 +74,10 @@ public sealed partial class RaylibHost
                 _world.Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
                 _world.Screen.FullScreen = Raylib_cs.Raylib.IsWindowFullscreen();
                 Input.Poll(_world, _world.Input);
+                long tickStart = Stopwatch.GetTimestamp();
                 _world.Tick(now - last);
                 last = now;
+                long drawStart = Stopwatch.GetTimestamp();
 
                 Raylib_cs.Raylib.BeginDrawing();
                 renderer.Render(_world);
@@ -88,7 +90,8 @@ public sealed partial class RaylibHost
                 Raylib_cs.Raylib.EndDrawing();
                 LastDrawCalls = renderer.DrawCalls;
                 if (_options.Bench && frame >= _options.WarmupFrames)
-                    Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, renderer.DrawCalls);
+                    Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, renderer.DrawCalls,
+                        Stopwatch.GetElapsedTime(tickStart, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
                 frame++;
                 if (lastFrame) break;
             }

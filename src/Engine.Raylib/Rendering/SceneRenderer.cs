@@ -20,7 +20,7 @@ public sealed partial class SceneRenderer : IDisposable
     const int CullGlFront = 0, CullGlBack = 1;
     const int LocMatrixModel = 9, LocMapDiffuse = 15;
     /// <summary>Side of the square shadow map in texels.</summary>
-    public const int ShadowMapSize = 2048;
+    public const int ShadowMapSize = 1024;
     /// <summary>Half-width of the area around the camera's focus that casts shadows.</summary>
     public float ShadowDistance { get; set; } = 16f;
 
@@ -86,7 +86,7 @@ public sealed partial class SceneRenderer : IDisposable
         cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
         var sun = FindSun(rw);
         var main = rw.MainCamera ?? (cameras.Count > 0 ? cameras[0] : null);
-        bool shadows = sun is not null && sun.Shadows != LightShadows.None && main is not null;
+        bool shadows = sun is not null && sun.Shadows != LightShadows.None && main is not null && Environment.GetEnvironmentVariable("LS_NOSH") is null;
         var lightViewProj = Matrix4x4.Identity;
         if (shadows) lightViewProj = RenderShadowMap(sun!, main!);
         foreach (var cam in cameras) RenderCamera(world, rw, cam, sun, shadows, lightViewProj);

@@ -36,8 +36,10 @@ public static class ShaderSources
             mat4 m = instanceTransform;
             vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
-            mat3 nm = transpose(inverse(mat3(m)));
-            vec3 n = normalize(nm * vertexNormal);
+            // Model matrices are rotation times scale, so dividing by the squared axis lengths gives the normal
+            // matrix without an inverse per vertex.
+            vec3 s2 = vec3(dot(m[0].xyz, m[0].xyz), dot(m[1].xyz, m[1].xyz), dot(m[2].xyz, m[2].xyz));
+            vec3 n = normalize(mat3(m) * (vertexNormal / s2));
             vec4 wp = m * vec4(vertexPosition, 1.0);
             // Outline hulls grow along the normal and sink a little away from the viewer, so the rings of small
             // parts hide behind the body they sit on and only the silhouette shows.
@@ -143,7 +145,7 @@ public static class ShaderSources
                 float diff = max(dot(n, l), 0.0) * 0.7 + 0.3;
                 light += uLocalColor[i].rgb * diff * fall * cone;
             }
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.35;
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.22;
             vec3 col = base.rgb * light + rim * (uLightColor * 0.5 + 0.5) * uDirOn + uEmission;
             if (uFog.z > 0.5)
             {

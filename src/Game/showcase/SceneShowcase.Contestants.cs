@@ -22,7 +22,9 @@ public static partial class SceneShowcase
                 t.Position = new Vector3((col - (Columns - 1) / 2f) * ColumnSpacing, 0f, row * RowSpacing);
                 // Face the camera, with a little variety.
                 t.Rotation = Rot.Euler(0f, 180f + (col - 2.5f) * 6f, 0f);
-                rig.SetTracksuitColor(SuitColor(n));
+                // A colour override multiplies the suit's own teal, so give each suit its own colour instead.
+                var suit = SuitColor(n);
+                foreach (var r in rig.TracksuitRenderers) { r.Material.Color = suit; r.ColorOverride = null; }
                 int hair = n % 12;
                 if (n == 17) hair = 12 + n % 10;
                 rig.ShowOnlyHair(hair);

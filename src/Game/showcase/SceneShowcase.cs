@@ -30,7 +30,7 @@ public static partial class SceneShowcase
     {
         var world = World.Current;
         var settings = world.GetService<RenderWorld>().Settings;
-        settings.AmbientColor = new Color(0.55f, 0.55f, 0.66f);
+        settings.AmbientColor = new Color(0.42f, 0.44f, 0.56f);
         settings.SkyTop = Color.FromHex("#5EB6FF");
         settings.SkyHorizon = Color.FromHex("#FFE9D6");
         settings.Fog = true;
@@ -49,17 +49,17 @@ public static partial class SceneShowcase
     {
         var cam = new GameObject("Main Camera") { Tag = Tags.MainCamera };
         cam.AddComponent<Camera>(c => c.FieldOfView = 52f);
-        cam.Transform.Position = new Vector3(0f, 8.2f, -11.5f);
-        cam.Transform.LookAt(new Vector3(0f, 0.2f, 2.6f));
+        cam.Transform.Position = new Vector3(0f, 6.6f, -8.4f);
+        cam.Transform.LookAt(new Vector3(0f, 0.3f, 4.2f));
 
         var sun = new GameObject("Sun");
         sun.AddComponent<Light>(l =>
         {
             l.Type = LightType.Directional;
             l.Color = Color.FromHex("#FFF3E0");
-            l.Intensity = 0.95f;
+            l.Intensity = 0.85f;
             l.Shadows = LightShadows.Soft;
-            l.ShadowStrength = 0.55f;
+            l.ShadowStrength = 0.7f;
         });
         sun.Transform.Rotation = Rot.Euler(52f, -35f, 0f);
 
@@ -82,8 +82,8 @@ public static partial class SceneShowcase
 
     static void BuildStage()
     {
-        var tileA = new Material("Tile A", Color.FromHex("#FFD97A")) { Glossiness = 0.15f };
-        var tileB = new Material("Tile B", Color.FromHex("#FFB36B")) { Glossiness = 0.15f };
+        var tileA = new Material("Tile A", Color.FromHex("#FFE494")) { Glossiness = 0.15f };
+        var tileB = new Material("Tile B", Color.FromHex("#FFB86E")) { Glossiness = 0.15f };
         var tileMesh = MeshFactory.RoundedBox(new Vector3(1f, 0.25f, 1f), 0.06f, 2);
         var stage = new GameObject("Stage");
         for (int z = 0; z < TilesZ; z++)

@@ -39,7 +39,7 @@ public static partial class Meshes
     public static Mesh GlassPane() => Cached("glass", () => BuildRoundedBox("GlassPane", new Vector3(1f, 1f, 0.04f), 0.015f, 2));
 
     /// <summary>A sphere of diameter 1.</summary>
-    public static Mesh Sphere(int segments = 24, int rings = 14) => Cached($"sphere:{segments}:{rings}", () =>
+    public static Mesh Sphere(int segments = 16, int rings = 10) => Cached($"sphere:{segments}:{rings}", () =>
     {
         var profile = new List<(float r, float y, Vector2 n)>();
         for (int i = 0; i <= rings; i++)
@@ -51,7 +51,7 @@ public static partial class Meshes
     });
 
     /// <summary>A capsule 1 wide and 2 tall along Y (radius 0.5).</summary>
-    public static Mesh Capsule(int segments = 20, int capRings = 6) => Cached($"capsule:{segments}:{capRings}", () =>
+    public static Mesh Capsule(int segments = 14, int capRings = 4) => Cached($"capsule:{segments}:{capRings}", () =>
     {
         var profile = new List<(float r, float y, Vector2 n)>();
         for (int i = 0; i <= capRings; i++)
@@ -68,7 +68,7 @@ public static partial class Meshes
     });
 
     /// <summary>A cylinder of diameter 1 and height 1 with flat caps.</summary>
-    public static Mesh Cylinder(int segments = 24) => Cached($"cylinder:{segments}", () =>
+    public static Mesh Cylinder(int segments = 18) => Cached($"cylinder:{segments}", () =>
     {
         var b = new MeshBuilder();
         LatheInto(b, new List<(float, float, Vector2)> { (0.5f, -0.5f, Vector2.UnitX), (0.5f, 0.5f, Vector2.UnitX) }, segments);
@@ -78,7 +78,7 @@ public static partial class Meshes
     });
 
     /// <summary>A cone with a base of diameter 1 at y = −0.5 and its tip at y = 0.5.</summary>
-    public static Mesh Cone(int segments = 24) => Cached($"cone:{segments}", () =>
+    public static Mesh Cone(int segments = 16) => Cached($"cone:{segments}", () =>
     {
         var b = new MeshBuilder();
         var slope = Vector2.Normalize(new Vector2(1f, 0.5f));
@@ -88,7 +88,7 @@ public static partial class Meshes
     });
 
     /// <summary>A ring lying in the XZ plane: <paramref name="radius"/> to the tube's centre, tube radius <paramref name="tube"/>.</summary>
-    public static Mesh Torus(float radius = 0.35f, float tube = 0.15f, int segments = 28, int sides = 12) =>
+    public static Mesh Torus(float radius = 0.35f, float tube = 0.15f, int segments = 18, int sides = 8) =>
         Cached($"torus:{radius}:{tube}:{segments}:{sides}", () =>
         {
             var profile = new List<(float r, float y, Vector2 n)>();
