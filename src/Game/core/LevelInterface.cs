@@ -24,14 +24,14 @@ public static class LevelInterface
         ShellUi.Label("Title", home.Transform, levelTitle, 64, Color.White, ShellUi.Top, new Vector2(0, -220), new Vector2(580, 150));
         ui.btnPlay = ShellUi.Button("btnPlay", home.Transform, "PLAY", ShellUi.Pink, ShellUi.Bottom, new Vector2(0, 360), new Vector2(420, 150), 72);
         ui.btnPlay2 = ShellUi.Button("btnPlay2", home.Transform, "TAP TO START", ShellUi.Sky, ShellUi.Bottom, new Vector2(0, 190), new Vector2(360, 100), 40);
-        ui.btnInHomeReward = ShellUi.Button("btnInHomeReward", home.Transform, "BOOST  \u25B6 AD", ShellUi.Sun, ShellUi.Bottom, new Vector2(0, 540), new Vector2(360, 110), 44);
+        ui.btnInHomeReward = ShellUi.AdBadge(ShellUi.Button("btnInHomeReward", home.Transform, "  FREE BOOST", ShellUi.Sun, ShellUi.Bottom, new Vector2(0, 540), new Vector2(360, 110), 44));
         ui.uiHome = home;
 
         // gameplay panel: countdown at the top, in-game boost on the side
         var play = ShellUi.Layer("uiGameplay", root);
         ShellUi.Panel("TimeCard", play.Transform, ShellUi.Veil, ShellUi.Top, new Vector2(0, -110), new Vector2(240, 130));
         ui.levelTimeText = ShellUi.Label("levelTimeText", play.Transform, "", 80, ShellUi.Sun, ShellUi.Top, new Vector2(0, -110), new Vector2(230, 120));
-        ui.btnInGameReward = ShellUi.Button("btnInGameReward", play.Transform, "BOOST \u25B6", ShellUi.Teal, new Vector2(1f, 0.5f), new Vector2(-130, 200), new Vector2(220, 110), 38);
+        ui.btnInGameReward = ShellUi.AdBadge(ShellUi.Button("btnInGameReward", play.Transform, "  BOOST", ShellUi.Teal, new Vector2(1f, 0.5f), new Vector2(-130, 200), new Vector2(220, 110), 38));
         play.SetActive(false);
         ui.uiGameplay = play;
 
@@ -45,7 +45,7 @@ public static class LevelInterface
         ring.FillAmount = 0f;
         ui.reviveFill = ring;
         ui.reviveTimeText = ShellUi.Label("reviveTimeText", revive.Transform, "", 120, Color.White, ShellUi.Center, new Vector2(0, 100), new Vector2(260, 200));
-        ui.btnRevive = ShellUi.Button("btnRevive", revive.Transform, "REVIVE  \u25B6 AD", ShellUi.Teal, ShellUi.Center, new Vector2(0, -170), new Vector2(440, 140), 52);
+        ui.btnRevive = ShellUi.AdBadge(ShellUi.Button("btnRevive", revive.Transform, "REVIVE", ShellUi.Teal, ShellUi.Center, new Vector2(0, -170), new Vector2(440, 140), 52));
         ui.btnNext = ShellUi.Button("btnNext", revive.Transform, "No thanks", new Color(1f, 1f, 1f, 0.22f), ShellUi.Center, new Vector2(0, -330), new Vector2(300, 90), 38);
         revive.SetActive(false);
         ui.uiRevive = revive;

@@ -56,6 +56,7 @@ public sealed class PlaceholderHall : Behaviour, IGameHall
         cam.Transform.Rotation = Rot.Euler(20f, 0f, 0f);
         cam.AddComponent<Camera>(c => c.ClearColor = new Color(0.35f, 0.2f, 0.55f, 1f));
 
+        ShellProps.Stage(new Color(0.55f, 0.4f, 0.85f, 1f), new Color(1f, 0.22f, 0.53f, 1f));
         var canvas = UiObject.CreateCanvas("HallCanvas", sortingOrder: 5);
         ShellUi.Panel("Card", canvas.Transform, ShellUi.Veil, ShellUi.Top, new Vector2(0, -260), new Vector2(620, 260));
         ShellUi.Label("Title", canvas.Transform, "THE HALL", 84, Color.White, ShellUi.Top, new Vector2(0, -220), new Vector2(600, 120));

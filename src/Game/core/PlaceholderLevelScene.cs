@@ -19,6 +19,7 @@ public static class PlaceholderLevelScene
         cam.Transform.Rotation = Rot.Euler(35f, 0f, 0f);
         cam.AddComponent<Camera>(c => c.ClearColor = new Color(0.15f, 0.55f, 0.75f, 1f));
 
+        ShellProps.Stage(new Color(0.2f, 0.75f, 0.55f, 1f), new Color(0.25f, 0.6f, 1f, 1f));
         var dead = new GameObject("uiDead");
         dead.SetActive(false);
         var levelObject = new GameObject("LevelManager");

@@ -53,4 +53,12 @@ public static class ShellUi
         t.GameObject.AddComponent<Shadow>(s => { s.EffectColor = new Color(0f, 0f, 0f, 0.35f); s.EffectDistance = new Vector2(0f, -3f); });
         return b;
     }
+
+    /// <summary>Marks a button as one that plays a rewarded video: a small play badge on its left.</summary>
+    public static Button AdBadge(Button b)
+    {
+        var badge = UiObject.CreateImage("AdBadge", b.Transform, Sprites.Disc, new Color(0f, 0f, 0f, 0.25f), new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(56, 56));
+        UiObject.CreateImage("Play", badge.Transform, Sprites.Play, Color.White, Center, new Vector2(3, 0), new Vector2(30, 30));
+        return b;
+    }
 }
