@@ -24,7 +24,7 @@ public abstract partial class BaseLevelManager : Behaviour
     public int timeRevive = 5;
     public GameObject? tutorial;
     public GameObject? uiDead;
-    public List<IEnemyShooting> enemyShootings = new();
+    public List<Characters.Props.EnemyShooting> enemyShootings = new();
     public Vector3 winOffset = new(0f, 3.34f, -7.09f);
     public Quaternion winRotation = Rot.Euler(21.71f, 0f, 0f);
     public List<IImmersiveModel> immersiveModels = new();

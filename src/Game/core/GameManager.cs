@@ -22,7 +22,7 @@ public sealed partial class GameManager : Behaviour
     public GameObject? canvasItemHall;
     public List<Component> itemHalls = new();
     /// <summary>The current player character, set by the character when it initialises.</summary>
-    public Component? curPlayer;
+    public Characters.Character? curPlayer;
     public Light? drLight;
     public Light? spotLightPig;
     public LayerMask lightHall = LayerMask.Everything;

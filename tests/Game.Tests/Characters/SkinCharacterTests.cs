@@ -1,0 +1,124 @@
+using System.Numerics;
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Hosting;
+using LastStanding.Game.Characters;
+using LastStanding.Game.Characters.Rigs;
+using LastStanding.Game.Data;
+
+namespace LastStanding.Game.Tests.Characters;
+
+public class SkinCharacterTests
+{
+    static SkinCharacter WearingRecipe(int hair, int clothes)
+    {
+        _ = new HeadlessHost();
+        PrefData.Backend = new MemoryPrefsBackend();
+        var shop = SO_DataShopSkin.CreateDefault();
+        shop.goodSkins[0].indexSkinIngredient = [hair, clothes];
+        new GameObject("Data").AddComponent<DataController>(d => d.dataShopSkin = shop);
+        return ContestantFactory.AddSkin(ContestantRig.Build());
+    }
+
+    static int ShownClothes(SkinCharacter s) => Array.FindIndex(s.clothesSkin, c => c.ActiveSelf);
+
+    [Theory]
+    [InlineData(3, 0, 0)]   // good hair with the first clothes
+    [InlineData(3, 1, 1)]
+    [InlineData(3, 2, -1)]  // clothes index 2 or more: none
+    [InlineData(5, 7, -1)]
+    [InlineData(14, 0, -1)] // epic hair never wears clothes
+    [InlineData(22, 1, -1)] // nor does the mouse
+    public void ThePlayerWearsTheHairOfTheRecipeAndOnlyTheClothesItMayShow(int hair, int clothes, int shownClothes)
+    {
+        var skin = WearingRecipe(hair, clothes);
+        skin.Player_LoadSkin();
+        Assert.Equal(hair, skin._curHairIndex);
+        Assert.Equal([hair], Enumerable.Range(0, skin.hairSkin.Length).Where(i => skin.hairSkin[i].ActiveSelf));
+        Assert.Equal(shownClothes, ShownClothes(skin));
+        Assert.Equal(hair == RigParts.MouseHairIndex, skin.mouseTail!.ActiveSelf);
+    }
+
+    [Fact]
+    public void PreviewDressesWithoutForgettingTheWornSkin()
+    {
+        var skin = WearingRecipe(3, 0);
+        skin.Player_LoadSkin();
+        skin.PreviewSkin([22, 0]);
+        Assert.True(skin.hairSkin[22].ActiveSelf);
+        Assert.False(skin.hairSkin[3].ActiveSelf);
+        Assert.True(skin.mouseTail!.ActiveSelf);
+        Assert.Equal(-1, ShownClothes(skin));
+        Assert.Equal(3, skin._curHairIndex);
+        Assert.Equal(0, skin._curClothesIndex);
+    }
+
+    [Fact]
+    public void TheGoodHairCounterNeverHandsOutElevenAndTheEpicCounterWrapsToTwelve()
+    {
+        _ = new HeadlessHost();
+        Consts.BotHairGoodIndex = 0;
+        Consts.BotHairEpicIndex = 12;
+        var skin = ContestantFactory.AddSkin(ContestantRig.Build());
+        var good = new List<int>();
+        var epic = new List<int>();
+        for (int i = 0; i < 400; i++)
+        {
+            skin.Bot_GeneratorSkin();
+            int h = skin._curHairIndex;
+            if (h <= SkinCharacter.LastGoodHair) { good.Add(h); Assert.True(ShownClothes(skin) >= 0); }
+            else if (h != RigParts.MouseHairIndex || skin.mouseTail!.ActiveSelf) epic.Add(h);
+            Assert.Single(skin.hairSkin, p => p.ActiveSelf);
+        }
+        Assert.DoesNotContain(11, good);
+        Assert.Equal(Enumerable.Range(0, 11), good.Take(11));
+        Assert.Equal(0, good[11]);
+        // The epic cycle runs from 12 to the last hair and starts again at 12, never at 0.
+        int wrap = epic.IndexOf(12, 1);
+        Assert.True(wrap > 0);
+        Assert.Equal(skin.hairSkin.Length - 1, epic.Where(h => h != RigParts.MouseHairIndex).Prepend(0).Max() + (skin.hairSkin.Length - 1 > 21 ? 1 : 0));
+        Assert.All(epic, h => Assert.InRange(h, 12, skin.hairSkin.Length - 1));
+    }
+
+    [Fact]
+    public void AMouseBotAlwaysWearsTheMouseAndTakesTheHatsInTurn()
+    {
+        _ = new HeadlessHost();
+        DataController.CurHatMouseIndex = 0;
+        var skin = ContestantFactory.AddSkin(ContestantRig.Build());
+        skin.botWumpli = true;
+        var hats = new List<int>();
+        for (int i = 0; i < 40; i++)
+        {
+            skin.Bot_GeneratorSkin();
+            Assert.True(skin.CheckIsMouse());
+            Assert.True(skin.mouseTail!.ActiveSelf);
+            int hat = Array.FindIndex(skin.hatsMouse, h => h.ActiveSelf);
+            Assert.True(skin.hatsMouse.Count(h => h.ActiveSelf) <= 1);
+            if (hat >= 0) hats.Add(hat);
+        }
+        Assert.True(hats.Count > 20);
+        for (int i = 1; i < hats.Count; i++) Assert.Equal((hats[i - 1] + 1) % skin.hatsMouse.Length, hats[i]);
+    }
+
+    [Fact]
+    public void TurningWhiteHidesHairAndClothesButAMouseOnlyLosesItsColours()
+    {
+        var skin = WearingRecipe(4, 1);
+        skin.Player_LoadSkin();
+        skin.ToggleWhiteSkin(true);
+        Assert.All(skin.whiteSkin, w => Assert.True(w.ActiveSelf));
+        Assert.False(skin.hairSkin[4].ActiveSelf);
+        Assert.False(skin.clothesSkin[1].ActiveSelf);
+        Assert.Equal(-1, skin._curHairIndex);
+        skin.ToggleWhiteSkin(false);
+        Assert.All(skin.whiteSkin, w => Assert.False(w.ActiveSelf));
+
+        var mouse = ContestantFactory.AddSkin(ContestantRig.Build());
+        mouse.botWumpli = true;
+        mouse.Bot_GeneratorSkin();
+        mouse.ToggleWhiteSkin(true);
+        Assert.True(mouse.CheckIsMouse());
+        Assert.All(mouse.whiteSkin, w => Assert.False(w.ActiveSelf));
+        Assert.All(mouse.mouseRenderers, r => Assert.Same(RigMaterials.White, r.SharedMaterial));
+    }
+}
