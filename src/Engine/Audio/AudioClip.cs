@@ -52,7 +52,8 @@ public sealed class AudioClip
     {
         get
         {
-            if (_samples is null && _generate is not null) _samples = _generate();
+            if (_samples is null && _generate is not null)
+                lock (_generate) _samples ??= _generate();
             return _samples ?? Array.Empty<float>();
         }
     }

@@ -98,6 +98,11 @@ public sealed class Canvas : Behaviour
         return new Vector2(s.X, s.Y);
     }
 
-    protected override void OnEnable() => World.GetService<CanvasRegistry>().Add(this);
+    protected override void OnEnable()
+    {
+        World.GetService<CanvasRegistry>().Add(this);
+        // A canvas on screen needs the pointer routed to it.
+        World.GetService<EventSystem>();
+    }
     protected override void OnDisable() => World.GetService<CanvasRegistry>().Remove(this);
 }

@@ -1,0 +1,99 @@
+using System.Globalization;
+
+namespace LastStanding.Desktop;
+
+/// <summary>The game's command line; the display options are accepted and passed through.</summary>
+public sealed class LaunchOptions
+{
+    public const string Usage = """
+        Usage: LastStanding [options]
+          --data-dir DIR          folder for preferences, logs and events (default: the user's application data)
+          --remote-config PATH    remote configuration file (default: remote_config.json in the data folder)
+          --offline               behave as if the network were unreachable
+          --seed N                seed of the game's random numbers
+          --level N               start at level N (1-24) of the round
+          --headless              run without a window, as fast as possible
+          --seconds S             stop after S seconds of game time and exit 0 (headless default: 60)
+          --autoplay              each level's scripted player plays
+          --report PATH           write a JSON report at exit
+          --showcase [NAME]       display showcase
+          --screenshot PATH       PNG of the last frame
+          --frames N              frames to run
+          --bench                 uncapped frame rate, frame times recorded
+        """;
+
+    public string? DataDir { get; private set; }
+    public string? RemoteConfig { get; private set; }
+    public bool Offline { get; private set; }
+    public int? Seed { get; private set; }
+    public int? Level { get; private set; }
+    public bool Headless { get; private set; }
+    public float? Seconds { get; private set; }
+    public bool Autoplay { get; private set; }
+    public string? ReportPath { get; private set; }
+    public bool Showcase { get; private set; }
+    public string? ShowcaseName { get; private set; }
+    public string? Screenshot { get; private set; }
+    public int? Frames { get; private set; }
+    public bool Bench { get; private set; }
+    /// <summary>The display options exactly as given, for the display code.</summary>
+    public IReadOnlyList<string> DisplayArgs => _display;
+
+    readonly List<string> _display = new();
+
+    /// <summary>The options, or null with <paramref name="error"/> set (print <see cref="Usage"/>, exit 2).</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new LaunchOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--data-dir": o.DataDir = Value(); if (o.DataDir is null) return Fail(a, "needs a folder", out error); break;
+                case "--remote-config": o.RemoteConfig = Value(); if (o.RemoteConfig is null) return Fail(a, "needs a file", out error); break;
+                case "--offline": o.Offline = true; break;
+                case "--seed": if (!TryInt(Value(), int.MinValue, out int seed)) return Fail(a, "needs a whole number", out error); o.Seed = seed; break;
+                case "--level":
+                    if (!TryInt(Value(), 1, out int level) || level > 24) return Fail(a, "needs a level from 1 to 24", out error);
+                    o.Level = level; break;
+                case "--headless": o.Headless = true; break;
+                case "--seconds":
+                    string? s = Value();
+                    if (s is null || !float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float sec) || !(sec >= 0) || float.IsInfinity(sec))
+                        return Fail(a, "needs a number of seconds", out error);
+                    o.Seconds = sec; break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--report": o.ReportPath = Value(); if (o.ReportPath is null) return Fail(a, "needs a file", out error); break;
+                case "--showcase":
+                    o.Showcase = true; o._display.Add(a);
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) { o.ShowcaseName = args[++i]; o._display.Add(o.ShowcaseName); }
+                    break;
+                case "--screenshot":
+                    o.Screenshot = Value(); if (o.Screenshot is null) return Fail(a, "needs a file", out error);
+                    o._display.Add(a); o._display.Add(o.Screenshot); break;
+                case "--frames":
+                    if (!TryInt(Value(), 1, out int frames)) return Fail(a, "needs a positive number of frames", out error);
+                    o.Frames = frames; o._display.Add(a); o._display.Add(frames.ToString(CultureInfo.InvariantCulture)); break;
+                case "--bench": o.Bench = true; o._display.Add(a); break;
+                default: error = $"Unknown option '{a}'."; return null;
+            }
+        }
+        return o;
+    }
+
+    static bool TryInt(string? s, int min, out int value) =>
+        int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min;
+
+    static LaunchOptions? Fail(string option, string what, out string? error)
+    {
+        error = $"{option} {what}.";
+        return null;
+    }
+}

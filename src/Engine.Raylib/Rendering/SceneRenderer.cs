@@ -1,0 +1,113 @@
+using System.Numerics;
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Rendering;
+using Raylib_cs;
+using ECamera = LastStanding.Engine.Rendering.Camera;
+using RlRenderTexture = Raylib_cs.RenderTexture2D;
+using Material = Raylib_cs.Material;
+using Texture2D = Raylib_cs.Texture2D;
+
+namespace LastStanding.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws a world's <see cref="RenderWorld"/>: cameras by depth (into the window or their render textures), a
+/// directional shadow map, instanced opaque batches, sorted transparent meshes, outlines, effects and text labels.
+/// Engine space is left-handed (+Z forward, +X right); the engine's own view/projection matrices are used as given,
+/// so the image is not mirrored, and front faces come out clockwise on screen, hence the flipped face culling.
+/// </summary>
+public sealed partial class SceneRenderer : IDisposable
+{
+    const int CullGlFront = 0, CullGlBack = 1;
+    const int LocMatrixModel = 9, LocMapDiffuse = 15;
+    /// <summary>Side of the square shadow map in texels.</summary>
+    public const int ShadowMapSize = 2048;
+    /// <summary>Half-width of the area around the camera's focus that casts shadows.</summary>
+    public float ShadowDistance { get; set; } = 16f;
+
+    readonly GpuMeshCache _gpu = new();
+    readonly Shader _lit, _depth;
+    Material _litMaterial, _depthMaterial;
+    readonly RlRenderTexture _shadowMap;
+    readonly Texture2D _white;
+    readonly Dictionary<string, int> _litLocs = new();
+    readonly int _depthLightVp;
+
+    /// <summary>Draw calls issued by the last <see cref="Render"/>.</summary>
+    public int DrawCalls { get; private set; }
+
+    public unsafe SceneRenderer()
+    {
+        _lit = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        _depth = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        _lit.Locs[LocMatrixModel] = Raylib_cs.Raylib.GetShaderLocationAttrib(_lit, "instanceTransform");
+        _depth.Locs[LocMatrixModel] = Raylib_cs.Raylib.GetShaderLocationAttrib(_depth, "instanceTransform");
+        _lit.Locs[LocMapDiffuse + 1] = Raylib_cs.Raylib.GetShaderLocation(_lit, "shadowMap");
+        _depthLightVp = Raylib_cs.Raylib.GetShaderLocation(_depth, "uLightViewProj");
+        _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+        _shadowMap = LoadShadowMap(ShadowMapSize);
+        _litMaterial = Raylib_cs.Raylib.LoadMaterialDefault();
+        _litMaterial.Shader = _lit;
+        _litMaterial.Maps[0].Texture = _white;
+        _litMaterial.Maps[0].Color = Raylib_cs.Color.White;
+        _litMaterial.Maps[1].Texture = _shadowMap.Depth;
+        _depthMaterial = Raylib_cs.Raylib.LoadMaterialDefault();
+        _depthMaterial.Shader = _depth;
+    }
+
+    static RlRenderTexture LoadShadowMap(int size)
+    {
+        var target = new RlRenderTexture { Id = Rlgl.LoadFramebuffer() };
+        target.Texture.Width = size;
+        target.Texture.Height = size;
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Depth = new Texture2D { Id = Rlgl.LoadTextureDepth(size, size, false), Width = size, Height = size, Format = (PixelFormat)19, Mipmaps = 1 };
+        Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(target.Id)) LastStanding.Engine.Logging.Log.Warning("Shadow map framebuffer is incomplete; shadows are off.");
+        Rlgl.DisableFramebuffer();
+        return target;
+    }
+
+    int Loc(string name)
+    {
+        if (!_litLocs.TryGetValue(name, out int loc)) _litLocs[name] = loc = Raylib_cs.Raylib.GetShaderLocation(_lit, name);
+        return loc;
+    }
+
+    /// <summary>Draws every enabled camera of <paramref name="world"/>; call between BeginDrawing and EndDrawing.</summary>
+    public void Render(World world)
+    {
+        DrawCalls = 0;
+        var rw = world.GetService<RenderWorld>();
+        Collect(world, rw);
+        var cameras = _cameraScratch;
+        cameras.Clear();
+        foreach (var c in rw.Cameras) if (c.IsActiveAndEnabled) cameras.Add(c);
+        cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        var sun = FindSun(rw);
+        var main = rw.MainCamera ?? (cameras.Count > 0 ? cameras[0] : null);
+        bool shadows = sun is not null && sun.Shadows != LightShadows.None && main is not null;
+        var lightViewProj = Matrix4x4.Identity;
+        if (shadows) lightViewProj = RenderShadowMap(sun!, main!);
+        foreach (var cam in cameras) RenderCamera(world, rw, cam, sun, shadows, lightViewProj);
+    }
+
+    readonly List<ECamera> _cameraScratch = new();
+
+    static Light? FindSun(RenderWorld rw)
+    {
+        foreach (var l in rw.Lights) if (l.IsActiveAndEnabled && l.Type == LightType.Directional) return l;
+        return null;
+    }
+
+    public void Dispose()
+    {
+        _gpu.Dispose();
+        Raylib_cs.Raylib.UnloadShader(_lit);
+        Raylib_cs.Raylib.UnloadShader(_depth);
+        Rlgl.UnloadFramebuffer(_shadowMap.Id);
+        Rlgl.UnloadTexture(_shadowMap.Depth.Id);
+        foreach (var rt in _targets) Raylib_cs.Raylib.UnloadRenderTexture(rt);
+        _targets.Clear();
+    }
+}

@@ -1,0 +1,169 @@
+namespace LastStanding.Engine.Raylib.Rendering;
+
+/// <summary>
+/// The game's shaders. Every draw is instanced: the per-instance matrix carries the model transform in its upper
+/// three rows and the instance tint in its last row, so a batch of differently coloured props is one draw call.
+/// </summary>
+public static class ShaderSources
+{
+    /// <summary>Most point and spot lights one draw takes.</summary>
+    public const int MaxLocalLights = 4;
+
+    const string InstanceHeader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        """;
+
+    /// <summary>Vertex stage of the lit surface shader.</summary>
+    public const string LitVertex = InstanceHeader + """
+
+        uniform mat4 uViewProj;
+        uniform mat4 uLightViewProj;
+        uniform float uInflate;
+        out vec3 vPos;
+        out vec3 vNormal;
+        out vec2 vUv;
+        out vec4 vColor;
+        out vec4 vLightPos;
+        void main()
+        {
+            mat4 m = instanceTransform;
+            vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+            mat3 nm = transpose(inverse(mat3(m)));
+            vec3 n = normalize(nm * vertexNormal);
+            vec4 wp = m * vec4(vertexPosition, 1.0);
+            wp.xyz += n * uInflate;
+            vPos = wp.xyz;
+            vNormal = n;
+            vUv = vertexTexCoord;
+            vColor = vertexColor * tint;
+            vLightPos = uLightViewProj * wp;
+            gl_Position = uViewProj * wp;
+        }
+        """;
+
+    /// <summary>Fragment stage: hemisphere ambient, soft banded half-Lambert, rim light, spot/point lights, shadows, fog.</summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 vPos;
+        in vec3 vNormal;
+        in vec2 vUv;
+        in vec4 vColor;
+        in vec4 vLightPos;
+        uniform sampler2D texture0;
+        uniform sampler2D shadowMap;
+        uniform vec4 colDiffuse;
+        uniform vec3 uCamPos;
+        uniform vec3 uLightDir;
+        uniform vec3 uLightColor;
+        uniform vec3 uAmbientSky;
+        uniform vec3 uAmbientGround;
+        uniform vec3 uEmission;
+        uniform float uUnlit;
+        uniform float uGloss;
+        uniform float uDirOn;
+        uniform float uLocalMask[4];
+        uniform int uShadowMode;
+        uniform float uShadowStrength;
+        uniform float uShadowTexel;
+        uniform float uReceiveShadows;
+        uniform int uLocalCount;
+        uniform vec4 uLocalPos[4];
+        uniform vec4 uLocalDir[4];
+        uniform vec4 uLocalColor[4];
+        uniform vec4 uFog;
+        uniform vec3 uFogColor;
+        out vec4 finalColor;
+
+        float shadowAt(vec2 uv, float depth)
+        {
+            return depth - 0.0015 > texture(shadowMap, uv).r ? 1.0 : 0.0;
+        }
+
+        float shadowing(vec3 n)
+        {
+            if (uShadowMode == 0 || uReceiveShadows < 0.5) return 0.0;
+            vec3 p = vLightPos.xyz / vLightPos.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 0.0;
+            float slope = 1.0 - max(dot(n, -uLightDir), 0.0);
+            p.z -= 0.002 * slope;
+            if (uShadowMode == 1) return shadowAt(p.xy, p.z);
+            float s = 0.0;
+            for (int y = -1; y <= 1; y++)
+                for (int x = -1; x <= 1; x++)
+                    s += shadowAt(p.xy + vec2(x, y) * uShadowTexel * 1.2, p.z);
+            return s / 9.0;
+        }
+
+        void main()
+        {
+            vec4 base = texture(texture0, vUv) * colDiffuse * vColor;
+            if (uUnlit > 0.5)
+            {
+                finalColor = vec4(base.rgb + uEmission, base.a);
+                return;
+            }
+            vec3 n = normalize(vNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 v = normalize(uCamPos - vPos);
+            vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
+            vec3 light = ambient;
+            if (uDirOn > 0.5)
+            {
+                float half_ = dot(n, -uLightDir) * 0.5 + 0.5;
+                // Two soft bands on a half-Lambert ramp: readable shapes without harsh terminators.
+                float diff = mix(half_ * half_, smoothstep(0.42, 0.58, half_) * 0.8 + 0.2 * half_, 0.55);
+                float shadow = shadowing(n) * uShadowStrength;
+                vec3 h = normalize(v - uLightDir);
+                float spec = pow(max(dot(n, h), 0.0), mix(8.0, 64.0, uGloss)) * uGloss * 0.6;
+                light += uLightColor * (diff + spec) * (1.0 - shadow);
+            }
+            for (int i = 0; i < uLocalCount; i++)
+            {
+                if (uLocalMask[i] < 0.5) continue;
+                vec3 toL = uLocalPos[i].xyz - vPos;
+                float d = length(toL);
+                vec3 l = toL / max(d, 1e-4);
+                float fall = clamp(1.0 - d / uLocalPos[i].w, 0.0, 1.0);
+                fall *= fall;
+                float cone = 1.0;
+                if (uLocalDir[i].w > -1.5)
+                    cone = smoothstep(uLocalDir[i].w, uLocalDir[i].w + 0.06, dot(-l, uLocalDir[i].xyz));
+                float diff = max(dot(n, l), 0.0) * 0.7 + 0.3;
+                light += uLocalColor[i].rgb * diff * fall * cone;
+            }
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.35;
+            vec3 col = base.rgb * light + rim * (uLightColor * 0.5 + 0.5) * uDirOn + uEmission;
+            if (uFog.z > 0.5)
+            {
+                float f = clamp((length(uCamPos - vPos) - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0);
+                col = mix(col, uFogColor, f);
+            }
+            finalColor = vec4(col, base.a);
+        }
+        """;
+
+    /// <summary>Vertex stage of the shadow-map pass.</summary>
+    public const string DepthVertex = InstanceHeader + """
+
+        uniform mat4 uLightViewProj;
+        void main()
+        {
+            mat4 m = instanceTransform;
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+            gl_Position = uLightViewProj * (m * vec4(vertexPosition, 1.0));
+        }
+        """;
+
+    /// <summary>Fragment stage of the shadow-map pass (depth only).</summary>
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+}

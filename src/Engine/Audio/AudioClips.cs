@@ -1,0 +1,30 @@
+using LastStanding.Engine.Audio.Synthesis;
+
+namespace LastStanding.Engine.Audio;
+
+/// <summary>The game's clips by name, filled with the generated library on first use; more can be registered.</summary>
+public static class AudioClips
+{
+    static readonly object Gate = new();
+    static Dictionary<string, AudioClip>? _clips;
+
+    static Dictionary<string, AudioClip> Clips
+    {
+        get
+        {
+            lock (Gate) return _clips ??= ClipLibrary.CreateAll().ToDictionary(c => c.Name);
+        }
+    }
+
+    /// <summary>Every known clip.</summary>
+    public static IReadOnlyCollection<AudioClip> All { get { lock (Gate) return Clips.Values.ToList(); } }
+
+    /// <summary>The clip of that name, or null.</summary>
+    public static AudioClip? Get(string name) { lock (Gate) return Clips.GetValueOrDefault(name); }
+
+    /// <summary>Adds or replaces a clip.</summary>
+    public static void Register(AudioClip clip) { lock (Gate) Clips[clip.Name] = clip; }
+
+    /// <summary>Makes every clip's samples now, spread over the processor's cores, so nothing is generated mid-game.</summary>
+    public static void GenerateAll() => Parallel.ForEach(All, c => _ = c.Samples);
+}

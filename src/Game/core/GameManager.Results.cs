@@ -1,0 +1,59 @@
+using LastStanding.Game.Data;
+
+namespace LastStanding.Game.Core;
+
+public sealed partial class GameManager
+{
+    /// <summary>Money paid when the final screen of a round is shown.</summary>
+    public const int FinalRoundReward = 1000;
+
+    public void LoseLevel()
+    {
+        DataController.Instance?.SetStatusLevel(LevelState.Failed);
+        LevelResult?.Invoke(Consts.LV, LevelSceneName(DataController.UserLevel), GamePlayState.Lose);
+        lose?.SetActive(true);
+        GameHooks.Screens.ShowLossLevel();
+    }
+
+    public void WinLevel()
+    {
+        DataController.Instance?.SetStatusLevel(LevelState.Cleared);
+        LevelResult?.Invoke(Consts.LV, LevelSceneName(DataController.UserLevel), GamePlayState.Win);
+        MovePig(true, null);
+        GameHooks.Screens.ShowWinLevel();
+    }
+
+    /// <summary>Moves on to the next level index (won or lost); after the last one, to the next round.</summary>
+    public void NextLevel()
+    {
+        _preLevel = DataController.UserLevel;
+        DataController.UserLevel = DataController.UserLevel + 1;
+        if (DataController.UserLevel >= maxRoundLevel)
+        {
+            finalLevel = true;
+            DataController.UserLevel = 0;
+            DataController.UserRound = DataController.UserRound + 1;
+            GameHooks.Screens.NextRound();
+        }
+    }
+
+    /// <summary>Shows the final diorama and pays once after a completed round; false otherwise.</summary>
+    public bool FinalLevel()
+    {
+        if (!finalLevel) return false;
+        finalLevel = false;
+        final?.SetActive(true);
+        lose?.SetActive(false);
+        win?.SetActive(false);
+        AddMoney(FinalRoundReward, GamePanel.Home);
+        return true;
+    }
+
+    /// <summary>Adds a signed amount (no check for a negative result) and animates the matching display.</summary>
+    public void AddMoney(int money, GamePanel gamePanel)
+    {
+        int preMoney = DataController.UserMoney;
+        DataController.UserMoney = preMoney + money;
+        GameHooks.Screens.IncreaseMoney(gamePanel, preMoney, DataController.UserMoney);
+    }
+}

@@ -1,0 +1,71 @@
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Rendering;
+using LastStanding.Engine.Tweens;
+using LastStanding.Game.Data;
+
+namespace LastStanding.Game.Core;
+
+/// <summary>
+/// The one persistent controller of a run: loads the hall and the level scenes, records each level's outcome,
+/// moves the progress on, pays money, drives the result dioramas and switches the light between hall and levels.
+/// </summary>
+public sealed partial class GameManager : Behaviour
+{
+    public static GameManager? Instance { get; private set; }
+    /// <summary>False while the no-internet popup blocks the game.</summary>
+    public static bool CanInteract = true;
+    public static int maxRoundLevel = 24;
+
+    /// <summary>Raised when a level's result is recorded: global level number, scene name, Win or Lose.</summary>
+    public static event Action<int, string, GamePlayState>? LevelResult;
+
+    public GameObject? canvasItemHall;
+    public List<Component> itemHalls = new();
+    /// <summary>The current player character, set by the character when it initialises.</summary>
+    public Component? curPlayer;
+    public Light? drLight;
+    public Light? spotLightPig;
+    public LayerMask lightHall = LayerMask.Everything;
+    public LayerMask lightLv = LayerMask.Everything;
+    public GameObject? win, lose, final;
+    public GameObject? bgPig;
+    public Transform? pig;
+
+    int _preLevel;
+    bool finalLevel;
+    BaseLevelManager? _baseLevelManager;
+    Tween? _scaleTimeTween;
+
+    /// <summary>Name of the scene that plays level index <paramref name="levelIndex"/>.</summary>
+    public static string LevelSceneName(int levelIndex) => "Game_" + (levelIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    protected override void Awake()
+    {
+        Instance = this;
+        Time.TargetFrameRate = 60;
+        if (PrefData.FirstTimeOpen)
+        {
+            PrefData.FirstTimeOpen = false;
+            (DataController.Instance ?? throw new InvalidOperationException("The main scene needs its data controller before the game controller."))
+                .SetStatusSkin(TypeSkin.Good, 0, 1);
+        }
+        World.Scenes.LoadScene(GameScenes.Hall);
+        if (drLight is not null) drLight.CullingMask = lightHall;
+    }
+
+    protected override void Start() => StartRoutine(InitHallWhenLoaded());
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    System.Collections.IEnumerator InitHallWhenLoaded()
+    {
+        while (GameHooks.Hall is null) yield return null;
+        GameHooks.Hall.InitHall();
+    }
+
+    public void SetCurLevelManager(BaseLevelManager? m) => _baseLevelManager = m;
+    public BaseLevelManager? GetCurLevelManager() => _baseLevelManager;
+}

@@ -1,0 +1,13 @@
+namespace LastStanding.Game.Core;
+
+/// <summary>What the shell asks of the screens controller (home, result and loading screens).</summary>
+public interface IGameScreens
+{
+    void ShowNewLevel();
+    void ShowWinLevel();
+    void ShowLossLevel();
+    void StartLevel();
+    void InitImmersive();
+    void NextRound();
+    void IncreaseMoney(GamePanel panel, int preMoney, int curMoney);
+}

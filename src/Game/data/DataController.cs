@@ -1,0 +1,82 @@
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Rendering;
+using LastStanding.Engine.UI;
+
+namespace LastStanding.Game.Data;
+
+/// <summary>
+/// Caches the player's progress in static storage when it is created and writes every change through to
+/// <see cref="PrefData"/> at once, so cache and store never differ. Also the typed door to the data assets.
+/// </summary>
+public sealed class DataController : Behaviour
+{
+    public static DataController? Instance { get; private set; }
+
+    static int _userMoney, _userLevel, _userRound, _userSkin, _userSkinType;
+    static bool _settingSFX, _settingVibrate;
+
+    public static int CountGoodSkin, CountEpicSkin;
+    /// <summary>Shared counter of the bots' mouse hats.</summary>
+    public static int CurHatMouseIndex;
+
+    public Sprite? curLevelSprite, clearedLevelSprite;
+    public Material? white;
+    public SO_Datalevel dataLevel = SO_Datalevel.CreateDefault();
+    public SO_DataShopSkin dataShopSkin = SO_DataShopSkin.CreateDefault();
+
+    protected override void Awake()
+    {
+        Instance = this;
+        LoadCaches();
+        CountGoodSkin = dataShopSkin.goodSkins.Count;
+        CountEpicSkin = dataShopSkin.epicSkins.Count;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Reads the cached keys from the store again.</summary>
+    public static void LoadCaches()
+    {
+        _userMoney = PrefData.UserMoney;
+        _userLevel = PrefData.UserLevel;
+        _userRound = PrefData.UserRound;
+        _userSkin = PrefData.UserSkin;
+        _userSkinType = PrefData.UserSkinType;
+        _settingSFX = PrefData.SettingSFX;
+        _settingVibrate = PrefData.SettingVibrate;
+    }
+
+    public static int UserMoney { get => _userMoney; set { _userMoney = value; PrefData.UserMoney = value; } }
+    public static int UserLevel { get => _userLevel; set { _userLevel = value; PrefData.UserLevel = value; } }
+    public static int UserRound { get => _userRound; set { _userRound = value; PrefData.UserRound = value; } }
+    public static int UserSkin { get => _userSkin; set { _userSkin = value; PrefData.UserSkin = value; } }
+    public static int UserSkinType { get => _userSkinType; set { _userSkinType = value; PrefData.UserSkinType = value; } }
+    public static bool Setting_SFX { get => _settingSFX; set { _settingSFX = value; PrefData.SettingSFX = value; } }
+    public static bool Setting_Vibrate { get => _settingVibrate; set { _settingVibrate = value; PrefData.SettingVibrate = value; } }
+
+    public static LevelState GetStatusLevel(int i) => PrefData.GetStatusLevel(i);
+
+    /// <summary>Stores <paramref name="status"/> for the current level index.</summary>
+    public void SetStatusLevel(LevelState status) => PrefData.SetStatusLevel(UserLevel, status);
+
+    public static bool GetStatusSkin(TypeSkin typeSkin, int index) => PrefData.GetStatusSkin(typeSkin, index);
+
+    /// <summary>Always marks the skin owned; with <paramref name="status"/> 1 it also becomes the worn skin.</summary>
+    public void SetStatusSkin(TypeSkin typeSkin, int index, int status)
+    {
+        PrefData.SetStatusSkin(typeSkin, index, 1);
+        if (status != 1) return;
+        UserSkin = index;
+        UserSkinType = (int)typeSkin;
+    }
+
+    public SO_Datalevel.DataLevel GetLevelData() => dataLevel.dataLevels[UserLevel];
+
+    public SO_DataShopSkin.DataSkin GetSkinData(int indexType, int index) =>
+        indexType != 0 ? dataShopSkin.epicSkins[index] : dataShopSkin.goodSkins[index];
+
+    public int[] GetIndexUserSkinIngredient() => GetSkinData(UserSkinType, UserSkin).indexSkinIngredient;
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using LastStanding.Engine.Logging;
+
+namespace LastStanding.Services.Analytics;
+
+/// <summary>
+/// Analytics and attribution events, one JSON line each (<c>{"kind":..,"name":..,"params":{..}}</c>, parameters in
+/// the order given), appended to <see cref="FileName"/> in the data folder. Write failures are swallowed after one log line.
+/// </summary>
+public sealed class EventSink
+{
+    public const string FileName = "events.jsonl";
+    public const string AnalyticsKind = "analytics";
+    public const string AttributionKind = "attribution";
+
+    readonly string _path;
+    bool _failureReported;
+
+    public EventSink(string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        _path = Path.Combine(dataFolder, FileName);
+    }
+
+    public string FilePath => _path;
+
+    public void LogEvent(string name, params (string Name, object Value)[] parameters) => Append(AnalyticsKind, name, parameters);
+
+    public void LogAttribution(string name, params (string Name, object Value)[] parameters) => Append(AttributionKind, name, parameters);
+
+    /// <summary>The JSON line for one event.</summary>
+    public static string Format(string kind, string name, IEnumerable<(string Name, object Value)> parameters)
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteString("kind", kind);
+            w.WriteString("name", name);
+            w.WriteStartObject("params");
+            foreach (var (key, value) in parameters)
+            {
+                switch (value)
+                {
+                    case int i: w.WriteNumber(key, i); break;
+                    case long l: w.WriteNumber(key, l); break;
+                    case float f: w.WriteNumber(key, f); break;
+                    case double d: w.WriteNumber(key, d); break;
+                    case bool b: w.WriteBoolean(key, b); break;
+                    default: w.WriteString(key, Convert.ToString(value, CultureInfo.InvariantCulture)); break;
+                }
+            }
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    void Append(string kind, string name, (string Name, object Value)[] parameters)
+    {
+        try
+        {
+            File.AppendAllText(_path, Format(kind, name, parameters) + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_failureReported) Log.Warning($"Events could not be written to {_path}: {e.Message}");
+            _failureReported = true;
+        }
+    }
+}
