@@ -91,6 +91,9 @@ public sealed partial class AdsAdapter : Behaviour
         backAppNotAdsResume = false;
     }
 
+    /// <summary>Forgets the facade of an earlier run, so the next one created takes its place.</summary>
+    public static void ForgetInstance() => Instance = null;
+
     IEnumerator WaitAndInit()
     {
         yield return Wait.Until(() => CMPManager.Initialized && Shell.InitAds);

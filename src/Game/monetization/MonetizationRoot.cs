@@ -40,6 +40,7 @@ public static class MonetizationRoot
     {
         EventAds.Clear();
         AppLifecycle.Reset();
+        AdsAdapter.ForgetInstance();
         AdsAdapter.ResetStatuses();
         CMPManager.ResetFlags();
         NotificationPhone.ResetFlags();
