@@ -1,4 +1,6 @@
+using System.Collections;
 using LastStanding.Engine.Core;
+using LastStanding.Engine.Routines;
 
 namespace LastStanding.Bench;
 
@@ -7,6 +9,19 @@ public sealed class Bobber : Behaviour
 {
     public float Phase;
     public float Sum;
+
+    public int Pulses;
+
+    /// <summary>A routine that waits on a cached wait and on single frames, as gameplay timers do.</summary>
+    public IEnumerator Pulse()
+    {
+        while (true)
+        {
+            yield return Yielder.Get(0.25f);
+            Pulses++;
+            yield return null;
+        }
+    }
 
     protected override void Update()
     {

@@ -5,10 +5,11 @@ using LastStanding.Engine.Core;
 using LastStanding.Engine.Hosting;
 using LastStanding.Engine.Tweens;
 
-// Steps a scene of 1,000 objects (one updating behaviour each) and 500 looping tweens, then reports the mean
+// Steps a scene of 1,000 objects (one updating behaviour each), 500 looping tweens and 200 routines, then reports the mean
 // frame time and the bytes allocated per frame once everything is warm.
 const int Objects = 1000;
 const int LiveTweens = 500;
+const int Routines = 200;
 const int WarmupFrames = 2000;
 const int MeasuredFrames = 20000;
 const int Runs = 5;
@@ -33,8 +34,14 @@ for (int i = 0; i < LiveTweens; i++)
     tween.SetEase((Ease)(i % 31)).SetLoops(-1, loop);
 }
 
+for (int i = 0; i < Routines; i++)
+{
+    var b = transforms[i * (Objects / Routines)].GameObject.GetComponent<Bobber>()!;
+    b.StartRoutine(b.Pulse());
+}
+
 host.Step(WarmupFrames);
-Console.WriteLine($"objects {world.Objects.Count}, live tweens {world.GetService<TweenRunner>().ActiveCount}");
+Console.WriteLine($"objects {world.Objects.Count}, live tweens {world.GetService<TweenRunner>().ActiveCount}, routines {world.Routines.Count}");
 
 double best = double.MaxValue;
 long worstBytes = 0;

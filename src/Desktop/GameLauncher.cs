@@ -4,6 +4,7 @@ using LastStanding.Engine.Hosting;
 using LastStanding.Engine.Logging;
 using LastStanding.Engine.Preferences;
 using LastStanding.Engine.Raylib.Hosting;
+using LastStanding.Engine.Raylib.UI;
 using LastStanding.Engine.Timing;
 using LastStanding.Game.Core;
 using LastStanding.Game.Data;
@@ -68,9 +69,10 @@ public static class GameLauncher
     {
         PrefData.Backend = new StorePrefsBackend(store);
         if (options.Level is { } level) PrefData.UserLevel = level - 1;
-        GameHooks.Reset();
+        // the start-up sequence reads the level number in its first frame, before the main scene exists
+        DataController.LoadCaches();
+        ShellRun.Reset();
         GameHooks.Tracking = new SinkTracking();
-        InitGame.ResetForNewRun();
         var scheduler = world.GetService<WorldScheduler>();
         GameServices.Scheduler = scheduler;
         GameServices.Network = new NetworkReachability(options.Offline);
@@ -101,8 +103,11 @@ public static class GameLauncher
         int? frames = options.Frames;
         if (options.Seconds is { } s) frames = Math.Max(1, (int)Math.Ceiling(s * world.Time.TargetFrameRate));
         var host = new RaylibHost(world, new HostOptions { ScreenshotPath = options.Screenshot, Frames = frames, Bench = options.Bench });
+        UiWindowSetup.Attach(host);
         world.AddPhase(WorldPhase.EndOfFrame, int.MaxValue, () => report.RecordFrame(world.Time.UnscaledDeltaTime * 1000.0));
-        return host.Run();
+        int code = host.Run();
+        if (options.Bench) Console.WriteLine($"LastStanding bench: {host.Stats}");
+        return code;
     }
 
     static void WriteReport(string path, GameReport report)

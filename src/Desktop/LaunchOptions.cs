@@ -20,6 +20,7 @@ public sealed class LaunchOptions
           --screenshot PATH       PNG of the last frame
           --frames N              frames to run
           --bench                 uncapped frame rate, frame times recorded
+          --check-not-blank PATH  exit 0 when PATH is a PNG with a real picture, 1 when blank
         """;
 
     public string? DataDir { get; private set; }
@@ -36,6 +37,9 @@ public sealed class LaunchOptions
     public string? Screenshot { get; private set; }
     public int? Frames { get; private set; }
     public bool Bench { get; private set; }
+    public string? CheckNotBlank { get; private set; }
+    /// <summary>True when the display code, not the game, should run (showcase or frame check).</summary>
+    public bool IsDisplayRun => Showcase || CheckNotBlank is not null;
     /// <summary>The display options exactly as given, for the display code.</summary>
     public IReadOnlyList<string> DisplayArgs => _display;
 
@@ -70,7 +74,12 @@ public sealed class LaunchOptions
                         return Fail(a, "needs a number of seconds", out error);
                     o.Seconds = sec; break;
                 case "--autoplay": o.Autoplay = true; break;
-                case "--report": o.ReportPath = Value(); if (o.ReportPath is null) return Fail(a, "needs a file", out error); break;
+                case "--report":
+                    o.ReportPath = Value(); if (o.ReportPath is null) return Fail(a, "needs a file", out error);
+                    o._display.Add(a); o._display.Add(o.ReportPath); break;
+                case "--check-not-blank":
+                    o.CheckNotBlank = Value(); if (o.CheckNotBlank is null) return Fail(a, "needs a file", out error);
+                    o._display.Add(a); o._display.Add(o.CheckNotBlank); break;
                 case "--showcase":
                     o.Showcase = true; o._display.Add(a);
                     if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) { o.ShowcaseName = args[++i]; o._display.Add(o.ShowcaseName); }

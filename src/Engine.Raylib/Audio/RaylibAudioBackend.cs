@@ -24,6 +24,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     sealed class ClipSounds
     {
         public Sound Master;
+        /// <summary>Copy to take over when all are busy; index 0 is always the master itself.</summary>
+        public int NextSteal;
         public readonly List<(Sound sound, AudioVoice? owner)> Aliases = new();
     }
 
@@ -39,7 +41,6 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         try
         {
-            Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib_cs.Raylib.InitAudioDevice();
             IsAvailable = Raylib_cs.Raylib.IsAudioDeviceReady();
             if (!IsAvailable) Log.Warning("No audio device is available; the game runs without sound.");
@@ -53,7 +54,36 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public bool IsAvailable { get; private set; }
 
+    /// <summary>How many of this backend's sounds and streams the device is playing now (for checks and diagnostics).</summary>
+    public int DevicePlayingCount
+    {
+        get
+        {
+            if (!IsAvailable) return 0;
+            int n = 0;
+            foreach (var sounds in _clips.Values)
+                foreach (var (sound, owner) in sounds.Aliases)
+                    if (owner is not null && Raylib_cs.Raylib.IsSoundPlaying(sound)) n++;
+            foreach (var list in _loops.Values)
+                foreach (var loop in list)
+                    if (loop.Owner is not null && Raylib_cs.Raylib.IsMusicStreamPlaying(loop.Music)) n++;
+            return n;
+        }
+    }
+
     public void Bind(EngineTime time) { }
+
+    /// <summary>Loads clips onto the device ahead of their first one-shot, so that first play costs nothing.</summary>
+    public void Preload(IEnumerable<AudioClip> clips)
+    {
+        if (!IsAvailable) return;
+        foreach (var clip in clips)
+        {
+            if (!clip.HasSamples) continue;
+            try { SoundsOf(clip); }
+            catch (Exception e) { Log.Exception(e, $"audio preload of {clip.Name}"); }
+        }
+    }
 
     public void Start(AudioVoice voice)
     {
@@ -82,7 +112,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
                     for (int i = 0; i < sounds.Aliases.Count; i++)
                         if (sounds.Aliases[i].owner == voice)
                         {
-                            Raylib_cs.Raylib.StopSound(sounds.Aliases[i].sound);
+                            // A clip that ran to its end is let go without a stop, so the device plays out its last buffer.
+                            if (!voice.Finished) Raylib_cs.Raylib.StopSound(sounds.Aliases[i].sound);
                             sounds.Aliases[i] = (sounds.Aliases[i].sound, null);
                         }
                     break;
@@ -134,14 +165,13 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         if (slot < 0)
         {
-            // Every copy is busy: the oldest gives way (it is the one nearest its end).
-            slot = 0;
-            var old = sounds.Aliases[0].owner;
+            // Every copy is busy: they were taken in turn, so the next in turn is the one started longest ago.
+            slot = sounds.NextSteal;
+            var old = sounds.Aliases[slot].owner;
             if (old is not null) { _active.Remove(old); old.BackendData = null; }
-            sounds.Aliases.Add(sounds.Aliases[0]);
-            sounds.Aliases.RemoveAt(0);
-            slot = sounds.Aliases.Count - 1;
+            Raylib_cs.Raylib.StopSound(sounds.Aliases[slot].sound);
         }
+        sounds.NextSteal = (slot + 1) % MaxAliasesPerClip;
         var sound = sounds.Aliases[slot].sound;
         sounds.Aliases[slot] = (sound, voice);
         voice.BackendData = sounds;

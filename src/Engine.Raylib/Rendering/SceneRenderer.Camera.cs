@@ -75,6 +75,7 @@ public sealed partial class SceneRenderer
         SetMatrix("uViewProj", cam.ViewMatrix * cam.ProjectionMatrix);
         SetMatrix("uLightViewProj", lightViewProj);
         SetVec3("uCamPos", cam.Transform.Position);
+        SetVec3("uCamPosV", cam.Transform.Position);
         var dir = sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward);
         SetVec3("uLightDir", dir);
         var lc = sun is null ? Color.Black : sun.Color * sun.Intensity;

@@ -15,7 +15,8 @@ public static class ShaderSources
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
+        // A fixed slot away from the mesh attributes: both shaders share each mesh's vertex array state.
+        layout(location = 10) in mat4 instanceTransform;
         """;
 
     /// <summary>Vertex stage of the lit surface shader.</summary>
@@ -24,6 +25,7 @@ public static class ShaderSources
         uniform mat4 uViewProj;
         uniform mat4 uLightViewProj;
         uniform float uInflate;
+        uniform vec3 uCamPosV;
         out vec3 vPos;
         out vec3 vNormal;
         out vec2 vUv;
@@ -37,7 +39,9 @@ public static class ShaderSources
             mat3 nm = transpose(inverse(mat3(m)));
             vec3 n = normalize(nm * vertexNormal);
             vec4 wp = m * vec4(vertexPosition, 1.0);
-            wp.xyz += n * uInflate;
+            // Outline hulls grow along the normal and sink a little away from the viewer, so the rings of small
+            // parts hide behind the body they sit on and only the silhouette shows.
+            wp.xyz += n * uInflate + normalize(wp.xyz - uCamPosV) * uInflate * 4.0;
             vPos = wp.xyz;
             vNormal = n;
             vUv = vertexTexCoord;
@@ -109,7 +113,9 @@ public static class ShaderSources
                 return;
             }
             vec3 n = normalize(vNormal);
-            if (!gl_FrontFacing) n = -n;
+            // Engine front faces wind clockwise on screen, which the pipeline calls back faces; a face seen from
+            // behind (glass, open meshes) is the one it calls front.
+            if (gl_FrontFacing) n = -n;
             vec3 v = normalize(uCamPos - vPos);
             vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
             vec3 light = ambient;

@@ -21,7 +21,7 @@ public sealed partial class Animator
             Advance(l, dt);
             SampleLayer(l, n);
         }
-        WritePose(n);
+        WritePose(_bones.Count);
         PoseApplied?.Invoke(this);
         for (int li = 0; li < _layers.Count; li++) FireEvents(_layers[li]);
     }
@@ -48,6 +48,7 @@ public sealed partial class Animator
     {
         var target = l.Current!;
         BindState(target);
+        if (l.From is not null) BindState(l.From);
         n = _bones.Count;
         Sample(target, l.Time, l.BRot, l.BPos, l.BScl, l.BSet, n);
         if (!l.InTransition)

@@ -2,9 +2,9 @@ namespace LastStanding.Engine.Animation;
 
 public sealed partial class Animator
 {
-    readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
-    readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
+    Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
 
     /// <summary>Sets a float parameter (read by states' speed parameters and by gameplay code).</summary>
     public void SetFloat(string name, float value) => _floats[name] = value;

@@ -13,10 +13,10 @@ namespace LastStanding.Engine.Animation;
 /// </summary>
 public sealed partial class Animator : Behaviour
 {
-    readonly Dictionary<string, AnimatorState> _states = new(StringComparer.Ordinal);
-    readonly List<AnimatorLayer> _layers = new() { new AnimatorLayer("Base", 1f, null) };
-    readonly Dictionary<string, int> _boneIndex = new(StringComparer.Ordinal);
-    readonly List<Transform> _bones = new();
+    Dictionary<string, AnimatorState> _states = new(StringComparer.Ordinal);
+    List<AnimatorLayer> _layers = new() { new AnimatorLayer("Base", 1f, null) };
+    Dictionary<string, int> _boneIndex = new(StringComparer.Ordinal);
+    List<Transform> _bones = new();
     Quaternion[] _bindRot = Array.Empty<Quaternion>();
     Vector3[] _bindPos = Array.Empty<Vector3>(), _bindScl = Array.Empty<Vector3>();
     byte[] _channels = Array.Empty<byte>(); // which channels of each bone are ever animated
@@ -136,7 +136,7 @@ public sealed partial class Animator : Behaviour
     int BindBone(string path)
     {
         if (_boneIndex.TryGetValue(path, out int found)) return found;
-        var t = path.Length == 0 ? Transform : path.Contains('/') ? Transform.Find(path) : FindDescendant(Transform, path);
+        var t = Resolve(path);
         if (t is null) return -1;
         int i = _bones.Count;
         _bones.Add(t);
@@ -152,6 +152,8 @@ public sealed partial class Animator : Behaviour
         foreach (var layer in _layers) { layer.Resize(_bindRot.Length); layer.InMask[i] = IsInMask(layer, t); }
         return i;
     }
+
+    Transform? Resolve(string path) => path.Length == 0 ? Transform : path.Contains('/') ? Transform.Find(path) : FindDescendant(Transform, path);
 
     bool IsInMask(AnimatorLayer layer, Transform bone)
     {

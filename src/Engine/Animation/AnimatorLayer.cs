@@ -31,6 +31,28 @@ internal sealed class AnimatorLayer
     public Vector3[] AScl = Array.Empty<Vector3>(), BScl = Array.Empty<Vector3>(), OutScl = Array.Empty<Vector3>(), SnapScl = Array.Empty<Vector3>();
     public byte[] ASet = Array.Empty<byte>(), BSet = Array.Empty<byte>(), OutSet = Array.Empty<byte>(), SnapSet = Array.Empty<byte>();
 
+    /// <summary>A copy with the same playback, playing the matching states of another animator.</summary>
+    public AnimatorLayer CloneFor(Dictionary<AnimatorState, AnimatorState> states)
+    {
+        var copy = new AnimatorLayer(Name, Weight, Mask)
+        {
+            Current = Current is null ? null : states[Current],
+            Time = Time,
+            PreviousNormalized = PreviousNormalized,
+            From = From is null ? null : states[From],
+            FromTime = FromTime,
+            TransitionElapsed = TransitionElapsed,
+            TransitionDuration = TransitionDuration,
+            FromSnapshot = FromSnapshot,
+            InMask = (bool[])InMask.Clone(),
+            ARot = (Quaternion[])ARot.Clone(), BRot = (Quaternion[])BRot.Clone(), OutRot = (Quaternion[])OutRot.Clone(), SnapRot = (Quaternion[])SnapRot.Clone(),
+            APos = (Vector3[])APos.Clone(), BPos = (Vector3[])BPos.Clone(), OutPos = (Vector3[])OutPos.Clone(), SnapPos = (Vector3[])SnapPos.Clone(),
+            AScl = (Vector3[])AScl.Clone(), BScl = (Vector3[])BScl.Clone(), OutScl = (Vector3[])OutScl.Clone(), SnapScl = (Vector3[])SnapScl.Clone(),
+            ASet = (byte[])ASet.Clone(), BSet = (byte[])BSet.Clone(), OutSet = (byte[])OutSet.Clone(), SnapSet = (byte[])SnapSet.Clone(),
+        };
+        return copy;
+    }
+
     public void Resize(int n)
     {
         if (OutRot.Length >= n) return;

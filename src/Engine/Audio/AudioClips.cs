@@ -27,4 +27,10 @@ public static class AudioClips
 
     /// <summary>Makes every clip's samples now, spread over the processor's cores, so nothing is generated mid-game.</summary>
     public static void GenerateAll() => Parallel.ForEach(All, c => _ = c.Samples);
+
+    /// <summary>
+    /// Starts <see cref="GenerateAll"/> on worker threads and returns at once (call it while the loading screen shows).
+    /// A clip asked for meanwhile is made on the spot or waited for; nothing is made twice.
+    /// </summary>
+    public static Task WarmUpInBackground() => Task.Run(GenerateAll);
 }

@@ -12,7 +12,7 @@ public sealed class AudioSource : Behaviour
     float _volume = 1f, _pitch = 1f;
     bool _mute, _paused;
     AudioVoice? _main;
-    readonly List<AudioVoice> _shots = new();
+    List<AudioVoice> _shots = new();
 
     /// <summary>Clip that <see cref="Play"/> starts.</summary>
     public AudioClip? Clip;
@@ -134,6 +134,15 @@ public sealed class AudioSource : Behaviour
     {
         if (!IsAttached || (_main is null && _shots.Count == 0)) return;
         foreach (var v in Voices) System.RefreshVoice(v);
+    }
+
+    /// <summary>A copy made by instantiation starts silent, with its own list of voices.</summary>
+    internal override void ResetEngineState()
+    {
+        base.ResetEngineState();
+        _main = null;
+        _shots = new List<AudioVoice>();
+        _paused = false;
     }
 
     internal void OnVoiceFinished(AudioVoice voice)

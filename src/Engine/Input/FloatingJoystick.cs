@@ -127,13 +127,14 @@ public sealed class FloatingJoystick : Behaviour
         area.Stretch();
         var bg = UiObject.Create("JoystickRing", area.Transform);
         bg.Place(Vector2.Zero, Vector2.Zero, new Vector2(size, size), new Vector2(0.5f, 0.5f));
-        bg.GameObject.AddComponent<Image>(i => { i.Sprite = UI.Sprites.Sprites.Ring; i.Color = new Color(1, 1, 1, 0.55f); i.RaycastTarget = false; });
+        bg.GameObject.AddComponent<Image>(i => { i.Sprite = UI.Sprites.Sprites.Ring; i.Color = new Color(0.15f, 0.19f, 0.29f, 0.5f); i.RaycastTarget = false; });
         var fill = UiObject.Create("JoystickBase", bg.Transform);
         fill.Stretch(size * 0.06f, size * 0.06f, size * 0.06f, size * 0.06f);
-        fill.GameObject.AddComponent<Image>(i => { i.Sprite = UI.Sprites.Sprites.Disc; i.Color = new Color(0, 0, 0, 0.22f); i.RaycastTarget = false; });
+        fill.GameObject.AddComponent<Image>(i => { i.Sprite = UI.Sprites.Sprites.Disc; i.Color = new Color(0.15f, 0.19f, 0.29f, 0.12f); i.RaycastTarget = false; });
         var handle = UiObject.Create("JoystickHandle", bg.Transform);
-        handle.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.42f, size * 0.42f));
-        handle.GameObject.AddComponent<Image>(i => { i.Sprite = UI.Sprites.Sprites.Disc; i.Color = new Color(1, 1, 1, 0.92f); i.RaycastTarget = false; });
+        handle.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.38f, size * 0.38f));
+        handle.GameObject.AddComponent<Image>(i => { i.Sprite = UI.Sprites.Sprites.Disc; i.Color = new Color(0.24f, 0.48f, 0.91f, 0.95f); i.RaycastTarget = false; });
+        handle.GameObject.AddComponent<Shadow>(s => { s.EffectColor = new Color(0, 0, 0, 0.25f); s.EffectDistance = new Vector2(0, -size * 0.02f); });
         return area.GameObject.AddComponent<FloatingJoystick>(j => { j.Background = bg; j.Handle = handle; });
     }
 }

@@ -6,7 +6,7 @@ namespace LastStanding.Engine.Physics;
 public sealed class BoxCollider : Collider
 {
     /// <summary>Full size along each local axis before the object's scale.</summary>
-    public Vector3 Size { get; set { field = value; ShapeVersion = int.MinValue; } } = Vector3.One;
+    public Vector3 Size { get; set { field = value; Invalidate(); } } = Vector3.One;
 
     internal override string SizeDescription => $"size {Size}";
 

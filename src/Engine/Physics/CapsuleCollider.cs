@@ -6,11 +6,11 @@ namespace LastStanding.Engine.Physics;
 public sealed class CapsuleCollider : Collider
 {
     /// <summary>Radius before the object's scale.</summary>
-    public float Radius { get; set { field = value; ShapeVersion = int.MinValue; } } = 0.5f;
+    public float Radius { get; set { field = value; Invalidate(); } } = 0.5f;
     /// <summary>Total height including the end caps, before scale.</summary>
-    public float Height { get; set { field = value; ShapeVersion = int.MinValue; } } = 2f;
+    public float Height { get; set { field = value; Invalidate(); } } = 2f;
     /// <summary>The local axis the capsule runs along.</summary>
-    public CapsuleAxis Direction { get; set { field = value; ShapeVersion = int.MinValue; } } = CapsuleAxis.Y;
+    public CapsuleAxis Direction { get; set { field = value; Invalidate(); } } = CapsuleAxis.Y;
 
     internal override string SizeDescription => $"radius {Radius}, height {Height}";
 

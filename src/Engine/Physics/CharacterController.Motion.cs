@@ -6,6 +6,8 @@ public sealed partial class CharacterController
 {
     /// <summary>Horizontal progress a step-up must beat the plain move by to be kept.</summary>
     const float StepGain = 0.001f;
+    /// <summary>How far beyond the capsule's edge the step probe looks down.</summary>
+    const float StepProbeAhead = 0.05f;
 
     Core.Transform? _platform;
     Vector3 _platformLocal;
@@ -20,21 +22,17 @@ public sealed partial class CharacterController
         MoveAlong(move, ref plainFlags, ref plainGround, ref plainNormal);
         var plainEnd = Transform.Position;
         bool wasGrounded = IsGrounded || ground is not null;
-        if ((plainFlags & CollisionFlags.Sides) != 0 && StepOffset > 0 && wasGrounded)
+        if ((plainFlags & CollisionFlags.Sides) != 0 && StepOffset > 0 && wasGrounded && FindStep(origin, move, out float rise, out var stepCollider))
         {
-            Transform.Position = origin;
+            // Something low blocks the way: stand on top of it, then try the move again from there.
+            Transform.Position = origin + new Vector3(0, rise, 0);
             var stepFlags = CollisionFlags.None;
-            Collider? stepGround = null; var stepNormal = Vector3.UnitY;
-            MoveAlong(new Vector3(0, StepOffset, 0), ref stepFlags, ref stepGround, ref stepNormal);
-            float raised = Transform.Position.Y - origin.Y;
+            Collider? stepGround = stepCollider; var stepNormal = Vector3.UnitY;
             MoveAlong(move, ref stepFlags, ref stepGround, ref stepNormal);
-            stepGround = null;
-            MoveAlong(new Vector3(0, -(raised + SkinWidth), 0), ref stepFlags, ref stepGround, ref stepNormal);
             var stepEnd = Transform.Position;
-            float plainGain = Horizontal(plainEnd - origin), stepGain = Horizontal(stepEnd - origin);
-            if (stepGround is not null && stepGain > plainGain + StepGain && stepEnd.Y - origin.Y <= StepOffset + SkinWidth)
+            if (Horizontal(stepEnd - origin) > Horizontal(plainEnd - origin) + StepGain)
             {
-                flags |= stepFlags & ~CollisionFlags.Sides;
+                flags |= stepFlags | CollisionFlags.Below;
                 ground = stepGround; groundNormal = stepNormal;
                 return;
             }
@@ -42,6 +40,27 @@ public sealed partial class CharacterController
         }
         flags |= plainFlags;
         ground = plainGround; groundNormal = plainNormal;
+    }
+
+    /// <summary>
+    /// Looks just ahead of the capsule for a walkable top no higher than <see cref="StepOffset"/> above the feet;
+    /// a ray that starts inside solid (a ledge taller than the step) finds nothing.
+    /// </summary>
+    bool FindStep(Vector3 origin, Vector3 move, out float rise, out Collider? top)
+    {
+        rise = 0; top = null;
+        var dir = Vector3.Normalize(move);
+        Build(out var me);
+        float feet = MathF.Min(me.A.Y, me.B.Y) - me.Radius;
+        var physics = World.GetService<PhysicsWorld>();
+        float probeHeight = StepOffset + SkinWidth;
+        var start = new Vector3(me.A.X, feet + probeHeight, me.A.Z) + dir * (me.Radius + SkinWidth + StepProbeAhead);
+        if (!physics.Raycast(start, -Vector3.UnitY, out var hit, probeHeight, CollisionMask, QueryTriggerInteraction.Ignore)) return false;
+        if (hit.Distance <= 0f || hit.Collider == this || hit.Normal.Y < CosSlope) return false;
+        rise = hit.Point.Y - feet + SkinWidth;
+        if (rise <= SkinWidth * 0.5f || rise > StepOffset + SkinWidth) return false;
+        top = hit.Collider;
+        return true;
     }
 
     static float Horizontal(Vector3 v) => new Vector2(v.X, v.Z).Length();

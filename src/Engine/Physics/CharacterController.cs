@@ -17,9 +17,9 @@ public sealed partial class CharacterController : Collider
     const float GroundProbe = 0.05f;
 
     /// <summary>Capsule radius.</summary>
-    public float Radius { get; set { field = value; ShapeVersion = int.MinValue; } } = 0.5f;
+    public float Radius { get; set { field = value; Invalidate(); } } = 0.5f;
     /// <summary>Capsule height end to end.</summary>
-    public float Height { get; set { field = value; ShapeVersion = int.MinValue; } } = 2f;
+    public float Height { get; set { field = value; Invalidate(); } } = 2f;
     /// <summary>Highest ledge climbed without jumping, in metres.</summary>
     public float StepOffset { get; set; } = 0.3f;
     /// <summary>Steepest walkable slope in degrees.</summary>

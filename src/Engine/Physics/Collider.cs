@@ -7,20 +7,23 @@ namespace LastStanding.Engine.Physics;
 /// <summary>
 /// A solid or trigger volume attached to an object. Without a <see cref="Rigidbody"/> above it, a solid collider is
 /// static level geometry (it may still be moved through its transform); triggers fire between any two colliders,
-/// bodies or not. Disabling a collider or its object while it is inside a trigger sends no exit event.
+/// bodies or not (two triggers report to each other too). Disabling a collider or its object while it is inside a
+/// trigger sends no exit event; enabling it again there sends a fresh enter.
 /// </summary>
 public abstract class Collider : Behaviour
 {
     internal int Id = -1;
     internal WorldShape Shape;
     internal int ShapeVersion = int.MinValue;
+    internal int StaticVersion = int.MinValue;
+    internal WorldShape StaticShape;
     internal bool Registered;
     internal Rigidbody? Body;
     internal Jitter2.Dynamics.RigidBody? StaticBody;
     internal Jitter2.Collision.Shapes.RigidBodyShape? JitterShape;
 
     /// <summary>Local offset of the shape's centre.</summary>
-    public Vector3 Center { get; set { field = value; ShapeVersion = int.MinValue; } }
+    public Vector3 Center { get; set { field = value; Invalidate(); } }
 
     /// <summary>A trigger reports overlaps and never blocks movement.</summary>
     public bool IsTrigger { get; set { field = value; Owner?.OnColliderChanged(this); } }
@@ -66,7 +69,13 @@ public abstract class Collider : Behaviour
         Build(out Shape);
     }
 
-    internal bool Moved => IsAttached && Transform.Version != ShapeVersion;
+    /// <summary>Marks the shape as changed in size or offset, so every cached copy is rebuilt.</summary>
+    internal void Invalidate()
+    {
+        ShapeVersion = int.MinValue;
+        StaticVersion = int.MinValue;
+        if (Body is not null) Body.ShapesDirty = true;
+    }
 
     protected Vector3 WorldCenter => Transform.TransformPoint(Center);
 

@@ -32,7 +32,7 @@ public abstract class Joint : Behaviour
 
     protected override void OnDisable() => _owner?.RemoveJoint(this);
 
-    internal bool Uses(Rigidbody body) => body == _body || body == ConnectedBody;
+    internal bool Uses(Rigidbody body) => body == (_body ?? GetComponent<Rigidbody>()) || body == ConnectedBody;
 
     internal void Sync(PhysicsWorld world)
     {

@@ -21,7 +21,7 @@ public sealed class MeshCollider : Collider
                 _local = new Vector3[value.Indices.Length];
                 for (int i = 0; i < _local.Length; i++) _local[i] = value.Vertices[value.Indices[i]];
             }
-            ShapeVersion = int.MinValue;
+            Invalidate();
         }
     }
 
@@ -30,7 +30,7 @@ public sealed class MeshCollider : Collider
     {
         if (corners.Length % 3 != 0) throw new ArgumentException($"MeshCollider on '{GameObject.Name}': corner count {corners.Length} is not a multiple of 3.");
         _local = (Vector3[])corners.Clone();
-        ShapeVersion = int.MinValue;
+        Invalidate();
     }
 
     internal override string SizeDescription => $"{_local.Length / 3} triangles";

@@ -5,7 +5,7 @@ namespace LastStanding.Engine.Physics;
 
 /// <summary>
 /// Line segments describing colliders and navigation paths, for a debug overlay the renderer may draw.
-/// Collection happens only while <see cref="Enabled"/> is set; the list is rebuilt on request.
+/// While <see cref="Enabled"/> is set, the list is rebuilt every frame after LateUpdate (collider bounds, then agent paths).
 /// </summary>
 public sealed class PhysicsDebug
 {

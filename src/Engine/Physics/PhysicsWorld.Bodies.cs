@@ -56,6 +56,7 @@ public sealed partial class PhysicsWorld
         body.PreviousRotation = body.CurrentRotation = body.Transform.Rotation;
         body.WrittenVersion = body.Transform.Version;
         body.ShapesDirty = true;
+        body.ApplyMotionType();
         _bodies.Add(body);
         // Colliders already registered below this body now move with it.
         foreach (var c in _colliders.ToArray())
@@ -108,6 +109,18 @@ public sealed partial class PhysicsWorld
     void BuildStatic(Collider c)
     {
         var stat = c.StaticBody!;
+        ref readonly var now = ref c.Shape;
+        if (now.Kind != ShapeKind.Mesh && stat.Shapes.Count == 1 && SameSize(now, c.StaticShape))
+        {
+            // Only the pose changed (a tweened door, a walking character): move the body, keep its shape.
+            var (_, p, r) = Pose(now);
+            stat.Position = ToJ(p);
+            stat.Orientation = ToJ(r);
+            c.StaticShape = now;
+            c.StaticVersion = c.Transform.Version;
+            return;
+        }
+        c.StaticShape = now;
         foreach (var s in stat.Shapes) _shapeOwners.Remove(s);
         stat.ClearShapes();
         ref readonly var w = ref c.Shape;
@@ -122,6 +135,7 @@ public sealed partial class PhysicsWorld
             stat.Orientation = JQuaternion.Identity;
             foreach (var s in shapes) _shapeOwners[s] = c;
             stat.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+            c.StaticVersion = c.Transform.Version;
             return;
         }
         var (shape, pos, rot) = MakeShape(w);
@@ -129,7 +143,19 @@ public sealed partial class PhysicsWorld
         stat.Orientation = ToJ(rot);
         _shapeOwners[shape] = c;
         stat.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        c.StaticVersion = c.Transform.Version;
     }
+
+    static bool SameSize(in WorldShape a, in WorldShape b) =>
+        a.Kind == b.Kind && MathF.Abs(a.Radius - b.Radius) < 1e-5f && Vector3.DistanceSquared(a.HalfExtents, b.HalfExtents) < 1e-10f
+        && MathF.Abs(Vector3.Distance(a.A, a.B) - Vector3.Distance(b.A, b.B)) < 1e-5f;
+
+    static (bool, Vector3 position, Quaternion rotation) Pose(in WorldShape w) => w.Kind switch
+    {
+        ShapeKind.Sphere => (true, w.A, Quaternion.Identity),
+        ShapeKind.Capsule => (true, w.Center, Engine.Mathematics.Rot.FromToRotation(Vector3.UnitY, Vector3.Normalize(w.B - w.A))),
+        _ => (true, w.Center, w.Rotation),
+    };
 
     /// <summary>A library shape for a convex world shape, with the world pose it should sit at.</summary>
     static (RigidBodyShape shape, Vector3 position, Quaternion rotation) MakeShape(in WorldShape w)
@@ -193,9 +219,10 @@ public sealed partial class PhysicsWorld
 
     void SimulateBodies(float dt)
     {
-        if (_jitter is null && _bodies.Count == 0) return;
+        // Static geometry only matters to bodies; without any, the simulation has nothing to do.
+        if (_bodies.Count == 0) return;
         foreach (var c in _colliders)
-            if (c.StaticBody is not null && c.Moved) { c.Refresh(); BuildStatic(c); }
+            if (c.StaticBody is not null && c.StaticVersion != c.Transform.Version) { c.Refresh(); BuildStatic(c); }
 
         foreach (var body in _bodies)
         {
@@ -225,17 +252,23 @@ public sealed partial class PhysicsWorld
             }
             var v = ToV(h.Velocity) + body.PendingVelocity;
             var w = ToV(h.AngularVelocity) + body.PendingAngular;
-            if (body.WakePending) { h.SetActivationState(true); body.WakePending = false; }
+            bool woken = body.WakePending;
+            if (woken) { h.SetActivationState(true); body.WakePending = false; }
             body.PendingVelocity = body.PendingAngular = Vector3.Zero;
             if (body.Drag > 0) v /= 1f + body.Drag * dt;
             if (body.AngularDrag > 0) w /= 1f + body.AngularDrag * dt;
-            if (h.IsActive) { h.Velocity = ToJ(v); h.AngularVelocity = ToJ(w); }
+            // A sleeping body keeps still; one just woken by a push takes the push even before it is active again.
+            if (h.IsActive || woken) { h.Velocity = ToJ(v); h.AngularVelocity = ToJ(w); }
         }
 
         foreach (var j in _joints) j.Sync(this);
         Jitter.Step(dt, false);
 
-        foreach (var body in _bodies)
+        // Parents first, so a bone's pose is written after the bone it hangs from has moved it.
+        _writeOrder.Clear();
+        _writeOrder.AddRange(_bodies);
+        _writeOrder.Sort(static (a, b) => Depth(a.Transform).CompareTo(Depth(b.Transform)));
+        foreach (var body in _writeOrder)
         {
             var h = body.Handle!;
             if (body.IsKinematic)
@@ -249,10 +282,21 @@ public sealed partial class PhysicsWorld
             body.CurrentPosition = ToV(h.Position);
             body.CurrentRotation = Quaternion.Normalize(ToQ(h.Orientation));
             body.Transform.SetPositionAndRotation(body.CurrentPosition, body.CurrentRotation);
-            body.WrittenVersion = body.Transform.Version;
         }
+        foreach (var body in _bodies) body.WrittenVersion = body.Transform.Version;
     }
 
+    readonly List<Rigidbody> _writeOrder = new();
+
+    static int Depth(Core.Transform t) { int d = 0; for (var p = t.Parent; p is not null; p = p.Parent) d++; return d; }
+
     internal void AddJoint(Joint j) { if (!_joints.Contains(j)) _joints.Add(j); }
+
+    /// <summary>Whether a joint ties the two bodies together (jointed bodies never collide with each other).</summary>
+    internal bool Jointed(Rigidbody a, Rigidbody b)
+    {
+        foreach (var j in _joints) if (j.IsConnected && j.Uses(a) && j.Uses(b)) return true;
+        return false;
+    }
     internal void RemoveJoint(Joint j) { j.Release(); _joints.Remove(j); }
 }

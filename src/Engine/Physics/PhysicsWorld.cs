@@ -44,6 +44,20 @@ public sealed partial class PhysicsWorld : IWorldService
     {
         _world = world;
         world.AddPhase(WorldPhase.FixedStep, FixedStepOrder, Step);
+        world.AddPhase(WorldPhase.LateUpdate, DebugOrder, CollectDebug);
+    }
+
+    /// <summary>Late-update order at which debug lines are gathered (after movement, before drawing).</summary>
+    public const int DebugOrder = 1000;
+
+    static readonly Mathematics.Color SolidLines = new(0.2f, 1f, 0.3f);
+    static readonly Mathematics.Color TriggerLines = new(1f, 0.85f, 0.2f);
+
+    void CollectDebug()
+    {
+        if (!Debug.Enabled) return;
+        Debug.Clear();
+        Debug.Colliders(this, SolidLines, TriggerLines);
     }
 
     /// <summary>Makes colliders on layers <paramref name="a"/> and <paramref name="b"/> pass through (and not trigger) each other.</summary>
@@ -75,6 +89,10 @@ public sealed partial class PhysicsWorld : IWorldService
         if (!GetLayerCollision(a.GameObject.Layer, b.GameObject.Layer)) return false;
         if (a.Body is not null && a.Body == b.Body) return false;
         if (a.GameObject == b.GameObject) return false;
+        // A character's own bones (a ragdoll under its controller) never collide with its controller.
+        if (a is CharacterController && b.Transform.IsChildOf(a.Transform)) return false;
+        if (b is CharacterController && a.Transform.IsChildOf(b.Transform)) return false;
+        if (a.Body is not null && b.Body is not null && _joints.Count > 0 && Jointed(a.Body, b.Body)) return false;
         return _ignoredPairs.Count == 0 || !_ignoredPairs.Contains(PairKey(SerialOf(a), SerialOf(b)));
     }
 

@@ -67,10 +67,14 @@ public sealed class Rigidbody : Behaviour
     /// <summary>True while the simulation has put the body to rest.</summary>
     public bool IsSleeping => Handle is not null && !Handle.IsActive;
 
-    /// <summary>Puts the body to rest until something touches it.</summary>
-    public void Sleep() => Handle?.SetActivationState(false);
+    /// <summary>Stops the body (with anything resting on it) and puts it to rest until something touches it.</summary>
+    public void Sleep()
+    {
+        if (Handle is null) return;
+        Handle.World.ForceSleepIsland(Handle.Island);
+    }
 
-    /// <summary>Wakes a resting body.</summary>
+    /// <summary>Wakes a resting body; one left with nothing to do dozes off again after the usual rest time.</summary>
     public void WakeUp() => Handle?.SetActivationState(true);
 
     /// <summary>Adds a force (or impulse, or velocity change); forces act over the next fixed step only.</summary>
@@ -126,7 +130,7 @@ public sealed class Rigidbody : Behaviour
 
     protected override void OnDisable() => _owner?.RemoveBody(this);
 
-    void ApplyMotionType()
+    internal void ApplyMotionType()
     {
         if (Handle is null) return;
         Handle.MotionType = IsKinematic ? Jitter2.Dynamics.MotionType.Kinematic : Jitter2.Dynamics.MotionType.Dynamic;

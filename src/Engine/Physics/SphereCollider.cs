@@ -6,7 +6,7 @@ namespace LastStanding.Engine.Physics;
 public sealed class SphereCollider : Collider
 {
     /// <summary>Radius before the object's scale.</summary>
-    public float Radius { get; set { field = value; ShapeVersion = int.MinValue; } } = 0.5f;
+    public float Radius { get; set { field = value; Invalidate(); } } = 0.5f;
 
     internal override string SizeDescription => $"radius {Radius}";
 

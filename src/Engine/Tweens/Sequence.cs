@@ -103,6 +103,7 @@ public sealed class Sequence : Tween
     void Show(int i, double time, bool forward)
     {
         var child = _children[i];
+        if (child.TargetGone) return;
         double local = time - _childStarts[i];
         if (!child.HasStarted && local < child.Delay) return;
         bool wasAtEnd = child.CompletedLoops >= Math.Max(1, child.Loops) && child.Loops >= 0;

@@ -7,6 +7,8 @@ namespace LastStanding.Engine.Tweens;
 /// <summary>
 /// Making tweens in the current world: <c>Tweens.To(() => x, v => x = v, 1f, 0.3f)</c>, sequences, delayed calls and
 /// kill by target. Transforms and renderers have shortcuts (<c>transform.MoveTo(p, 0.3f)</c>).
+/// Inside the engine's own namespaces the name <c>Tweens</c> means this namespace; put
+/// <c>using Tweens = LastStanding.Engine.Tweens.Tweens;</c> after the file's namespace line there.
 /// </summary>
 public static class Tweens
 {

@@ -61,6 +61,14 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>Draws this canvas in front of a camera at a distance (a level's or the hall's interface).</summary>
+    public void SetCamera(Camera camera, float planeDistance)
+    {
+        RenderMode = RenderMode.ScreenSpaceCamera;
+        WorldCamera = camera;
+        PlaneDistance = planeDistance;
+    }
+
     /// <summary>The camera used to place a camera-space or world-space canvas.</summary>
     public Camera? EffectiveCamera => WorldCamera ?? Camera.Main;
 

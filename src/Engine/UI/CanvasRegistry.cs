@@ -12,17 +12,14 @@ public sealed class CanvasRegistry : IWorldService
     readonly List<Canvas> _sorted = new();
     readonly List<ILayoutController> _layouts = new();
     int _next;
-    bool _dirty = true;
-    World _world = null!;
 
     public void Attach(World world)
     {
-        _world = world;
         world.AddPhase(WorldPhase.LateUpdate, LayoutOrder, RunLayout);
     }
 
-    internal void Add(Canvas c) { if (!_canvases.Contains(c)) { c.RegistrationIndex = _next++; _canvases.Add(c); _dirty = true; } }
-    internal void Remove(Canvas c) { _canvases.Remove(c); _dirty = true; }
+    internal void Add(Canvas c) { if (!_canvases.Contains(c)) { c.RegistrationIndex = _next++; _canvases.Add(c); } }
+    internal void Remove(Canvas c) { _canvases.Remove(c); }
     internal void AddLayout(ILayoutController l) { if (!_layouts.Contains(l)) _layouts.Add(l); }
     internal void RemoveLayout(ILayoutController l) => _layouts.Remove(l);
 
@@ -38,7 +35,6 @@ public sealed class CanvasRegistry : IWorldService
             r = a.SortingOrder.CompareTo(b.SortingOrder);
             return r != 0 ? r : a.RegistrationIndex.CompareTo(b.RegistrationIndex);
         });
-        _dirty = false;
         return _sorted;
     }
 
@@ -52,6 +48,4 @@ public sealed class CanvasRegistry : IWorldService
                 if (_layouts[i] is Behaviour { IsActiveAndEnabled: true }) _layouts[i].ApplyLayout();
     }
 
-    internal bool Dirty => _dirty;
-    internal World World => _world;
 }

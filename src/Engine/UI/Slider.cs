@@ -36,7 +36,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, IEndDr
     {
         float lo = MathF.Min(MinValue, MaxValue), hi = MathF.Max(MinValue, MaxValue);
         v = Math.Clamp(float.IsNaN(v) ? lo : v, lo, hi);
-        if (WholeNumbers) v = MathF.Round(v);
+        if (WholeNumbers) v = MathF.Round(v, MidpointRounding.AwayFromZero);
         bool changed = v != _value;
         _value = v;
         UpdateVisuals();

@@ -21,11 +21,24 @@ public sealed class Text : Graphic
     /// <summary>Draw with the heavy face when the window has one.</summary>
     public bool Bold { get; set; } = true;
 
+    readonly record struct LayoutKey(string Content, float FontSize, float Width, float Height, bool Wrap, bool BestFit, float Min, float Max, float Spacing, ITextMeasurer Measurer);
+
+    LayoutKey? _key;
+    TextLayout _layout;
+
     /// <summary>Wraps and fits the text into its current rectangle.</summary>
-    public TextLayout Layout()
+    public TextLayout Layout() => LayoutIn(RectTransform.Rect);
+
+    /// <summary>Wraps and fits the text into a rectangle; the result is kept until something that affects it changes.</summary>
+    public TextLayout LayoutIn(Rect r)
     {
-        var r = RectTransform.Rect;
-        return TextLayout.Compute(Content, FontSize, r.Width, r.Height, Wrap, BestFit, MinSize, MaxSize, LineSpacing);
+        var key = new LayoutKey(Content, FontSize, r.Width, r.Height, Wrap, BestFit, MinSize, MaxSize, LineSpacing, TextLayout.Measurer);
+        if (_key != key)
+        {
+            _layout = TextLayout.Compute(Content, FontSize, r.Width, r.Height, Wrap, BestFit, MinSize, MaxSize, LineSpacing);
+            _key = key;
+        }
+        return _layout;
     }
 
     /// <summary>Sets the content; a shortcut matching how screens write numbers.</summary>

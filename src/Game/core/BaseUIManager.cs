@@ -16,7 +16,7 @@ public abstract partial class BaseUIManager : Behaviour
     /// <summary>Real seconds the tutorial panel stays after the touch that closes it.</summary>
     public const float TutorialHideDelay = 2f;
 
-    public static BaseUIManager? Instance { get; private set; }
+    public static BaseUIManager? Instance { get; internal set; }
 
     public Canvas? canvas;
     /// <summary>The level camera that draws the canvas; the main camera when not set.</summary>

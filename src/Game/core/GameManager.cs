@@ -11,7 +11,7 @@ namespace LastStanding.Game.Core;
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
-    public static GameManager? Instance { get; private set; }
+    public static GameManager? Instance { get; internal set; }
     /// <summary>False while the no-internet popup blocks the game.</summary>
     public static bool CanInteract = true;
     public static int maxRoundLevel = 24;

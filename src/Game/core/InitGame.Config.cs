@@ -16,11 +16,7 @@ public sealed partial class InitGame
         bool? fetched = null;
         rc.FetchAsync(ok => fetched = ok);
         while (fetched is null) yield return null;
-        if (rc.LastFetchStatus != FetchStatus.Success)
-        {
-            DEVLog.Log("Remote configuration: last fetch did not succeed.");
-            yield break;
-        }
+        if (rc.LastFetchStatus != FetchStatus.Success) yield break; // the service has logged why
         rc.SubscribeRealtime(OnConfigUpdated);
         rc.Activate();
         CheckConfig();

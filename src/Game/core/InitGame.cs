@@ -11,7 +11,7 @@ namespace LastStanding.Game.Core;
 /// </summary>
 public sealed partial class InitGame : Behaviour
 {
-    public static InitGame? Instance { get; private set; }
+    public static InitGame? Instance { get; internal set; }
     /// <summary>The loading screen is gone; the game is interactive.</summary>
     public static bool LoadComplete;
     /// <summary>The ad system may initialise.</summary>

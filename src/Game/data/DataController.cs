@@ -10,7 +10,7 @@ namespace LastStanding.Game.Data;
 /// </summary>
 public sealed class DataController : Behaviour
 {
-    public static DataController? Instance { get; private set; }
+    public static DataController? Instance { get; internal set; }
 
     static int _userMoney, _userLevel, _userRound, _userSkin, _userSkinType;
     static bool _settingSFX, _settingVibrate;

@@ -2,7 +2,7 @@ namespace LastStanding.Engine.Audio.Synthesis;
 
 public static partial class ClipLibrary
 {
-    static IEnumerable<ClipSpec> EffectSpecs()
+    static IEnumerable<ClipRecipe> EffectRecipes()
     {
         yield return Fx("buttonClick", 0.09f, b =>
         {

@@ -2,7 +2,7 @@ namespace LastStanding.Engine.Audio.Synthesis;
 
 public static partial class ClipLibrary
 {
-    static IEnumerable<ClipSpec> JingleSpecs()
+    static IEnumerable<ClipRecipe> JingleRecipes()
     {
         yield return Fx("win", 1.8f, b =>
         {
@@ -82,10 +82,10 @@ public static partial class ClipLibrary
             Instruments.Bell(b, 0.33f, Note.Midi("G6"), 0.6f, 0.6f);
             b.Reverb(0.4f, 0.25f);
         });
-        yield return Fx("mingle", 2.6f, b =>
+        yield return Fx("mingle", 2.9f, b =>
         {
             // A jaunty waltz phrase: oom-pah-pah under a little organ tune.
-            var seq = new StepSequencer(b, 138f, 1);
+            var seq = new StepSequencer(b, 138f, 2);
             string tune = "G5 E5 E5 A5 F5 F5 G5 A5 B5 C6 - -";
             seq.Melody(tune, 0, (buf, t, h, m) =>
                 buf.Tone(t, h, Note.Freq(m), 0.3f, new ToneSettings(Waveform.Square, new Envelope(0.01f, 0.1f, 0.7f, 0.08f)) { PulseWidth = 0.25f, Cutoff = 3000f, Octave = 0.3f, VibratoDepth = 0.15f }));

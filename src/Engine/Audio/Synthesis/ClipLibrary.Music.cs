@@ -13,13 +13,13 @@ public static partial class ClipLibrary
         public float Seconds => Bars * 4 * 60f / Bpm;
     }
 
-    static IEnumerable<ClipSpec> MusicSpecs()
+    static IEnumerable<ClipRecipe> MusicRecipes()
     {
         Tune[] tunes = { Bouncy, Driving, Sneaky, Sunny };
         for (int i = 0; i < tunes.Length; i++)
         {
             var tune = tunes[i];
-            yield return new ClipSpec(BackgroundNames[i], tune.Seconds, true, MusicPeak, b => Play(b, tune));
+            yield return new ClipRecipe(BackgroundNames[i], tune.Seconds, true, MusicPeak, b => Play(b, tune));
         }
     }
 

@@ -2,7 +2,7 @@ namespace LastStanding.Engine.Audio.Synthesis;
 
 public static partial class ClipLibrary
 {
-    static IEnumerable<ClipSpec> VoiceSpecs()
+    static IEnumerable<ClipRecipe> VoiceRecipes()
     {
         yield return LoopFx("voiceTugWall", 2f, b =>
         {
@@ -24,7 +24,7 @@ public static partial class ClipLibrary
             b.Voice(0, 2.4f, 62f, 58f, 'o', 'a', 0.6f, Envelope.Gate, breath: 1.2f, seed: 521, vibrato: 4f);
             b.Noise(0, 2.4f, 0.35f, Envelope.Gate, lowCut: 200, highCut: 1400, seed: 522);
             var n = new NoiseSource(523);
-            b.Shape(t => (0.55f + 0.45f * MathF.Sin(MathF.PI * t / 1.2f) * MathF.Sin(MathF.PI * t / 1.2f)) * (0.8f + 0.2f * n.Next01())).Drive(2f);
+            b.Drive(2f).Shape(t => (0.3f + 0.7f * MathF.Sin(MathF.PI * t / 1.2f) * MathF.Sin(MathF.PI * t / 1.2f)) * (0.85f + 0.15f * n.Next01()));
         }, 0.8f);
         yield return Fx("helpMe", 1.1f, b =>
         {

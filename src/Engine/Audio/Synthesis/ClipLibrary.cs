@@ -20,15 +20,15 @@ public static partial class ClipLibrary
     /// <summary>Names of the candy crack variants.</summary>
     public static readonly string[] CandyCrackNames = { "candyCrack0", "candyCrack1", "candyCrack2" };
 
-    readonly record struct ClipSpec(string Name, float Seconds, bool Loop, float Peak, Action<SampleBuffer> Build);
+    readonly record struct ClipRecipe(string Name, float Seconds, bool Loop, float Peak, Action<SampleBuffer> Build);
 
     /// <summary>Every clip, lazily generated.</summary>
     public static IReadOnlyList<AudioClip> CreateAll() =>
-        Specs().Select(s => new AudioClip(s.Name, SampleRate, RoundedLength(s.Seconds), () => Render(s))).ToList();
+        Recipes().Select(s => new AudioClip(s.Name, SampleRate, RoundedLength(s.Seconds), () => Render(s))).ToList();
 
     static float RoundedLength(float seconds) => (int)Math.Round(seconds * SampleRate) / (float)SampleRate;
 
-    static float[] Render(ClipSpec s)
+    static float[] Render(ClipRecipe s)
     {
         var b = new SampleBuffer(SampleRate, s.Seconds, wrap: s.Loop);
         s.Build(b);
@@ -37,14 +37,14 @@ public static partial class ClipLibrary
         return b.Data;
     }
 
-    static IEnumerable<ClipSpec> Specs()
+    static IEnumerable<ClipRecipe> Recipes()
     {
-        foreach (var s in EffectSpecs()) yield return s;
-        foreach (var s in VoiceSpecs()) yield return s;
-        foreach (var s in JingleSpecs()) yield return s;
-        foreach (var s in MusicSpecs()) yield return s;
+        foreach (var s in EffectRecipes()) yield return s;
+        foreach (var s in VoiceRecipes()) yield return s;
+        foreach (var s in JingleRecipes()) yield return s;
+        foreach (var s in MusicRecipes()) yield return s;
     }
 
-    static ClipSpec Fx(string name, float seconds, Action<SampleBuffer> build, float peak = EffectPeak) => new(name, seconds, false, peak, build);
-    static ClipSpec LoopFx(string name, float seconds, Action<SampleBuffer> build, float peak = EffectPeak) => new(name, seconds, true, peak, build);
+    static ClipRecipe Fx(string name, float seconds, Action<SampleBuffer> build, float peak = EffectPeak) => new(name, seconds, false, peak, build);
+    static ClipRecipe LoopFx(string name, float seconds, Action<SampleBuffer> build, float peak = EffectPeak) => new(name, seconds, true, peak, build);
 }

@@ -10,7 +10,8 @@ public static class Oscillator
         return shape switch
         {
             Waveform.Sine => (float)Math.Sin(p * Math.Tau),
-            Waveform.Square => p < pulseWidth ? 1f : -1f,
+            // A narrow pulse is shifted so it averages zero, or it would push a DC offset into the mix.
+            Waveform.Square => (p < pulseWidth ? 1f : -1f) - (2f * pulseWidth - 1f),
             Waveform.Saw => (float)(2 * p - 1),
             Waveform.Triangle => (float)(p < 0.5 ? 4 * p - 1 : 3 - 4 * p),
             _ => noise.Next(),

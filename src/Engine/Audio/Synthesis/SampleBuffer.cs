@@ -14,6 +14,9 @@ public sealed partial class SampleBuffer
     }
 
     public int SampleRate { get; }
+
+    /// <summary>Pitch glides and vibrato are updated every 16 samples.</summary>
+    const int PitchBlockMask = 15;
     /// <summary>The samples.</summary>
     public float[] Data { get; }
     /// <summary>Whether writes past the end fold onto the start.</summary>
@@ -37,7 +40,7 @@ public sealed partial class SampleBuffer
         float length = s.Envelope.Length(hold);
         int count = (int)(length * SampleRate);
         if (!Wrap) count = Math.Min(count, Data.Length - first);
-        double phase = 0, phase2 = 0.25, phase3 = 0.5;
+        double phase = 0, phase2 = 0.25, phase3 = 0.5, step = 0;
         float detuneRatio = MathF.Pow(2f, s.Detune / 1200f);
         bool glide = s.EndFrequency > 0 && s.EndFrequency != frequency;
         float glideSpan = Math.Max(1e-3f, length * s.GlideTime);
@@ -48,10 +51,14 @@ public sealed partial class SampleBuffer
         {
             float t = i / (float)SampleRate;
             float env = s.Envelope.At(t, hold);
-            float f = frequency;
-            if (glide) f = frequency * MathF.Pow(s.EndFrequency / frequency, Math.Min(1f, t / glideSpan));
-            if (s.VibratoDepth > 0) f *= MathF.Pow(2f, s.VibratoDepth / 12f * MathF.Sin(MathF.Tau * s.VibratoRate * t) * Math.Min(1f, t * 4f));
-            double step = f / SampleRate;
+            // Pitch moves slowly next to the sample rate, so it is worked out once per small block.
+            if ((i & PitchBlockMask) == 0)
+            {
+                float f = frequency;
+                if (glide) f = frequency * MathF.Pow(s.EndFrequency / frequency, Math.Min(1f, t / glideSpan));
+                if (s.VibratoDepth > 0) f *= MathF.Pow(2f, s.VibratoDepth / 12f * MathF.Sin(MathF.Tau * s.VibratoRate * t) * Math.Min(1f, t * 4f));
+                step = f / SampleRate;
+            }
             phase += step;
             float v = Oscillator.Sample(s.Shape, phase, ref noise, s.PulseWidth);
             if (s.Detune != 0) { phase2 += step * detuneRatio; v = 0.6f * (v + Oscillator.Sample(s.Shape, phase2, ref noise, s.PulseWidth)); }

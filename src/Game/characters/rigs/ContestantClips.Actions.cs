@@ -18,7 +18,15 @@ public static partial class ContestantClips
         yield return Punch("FightPunch");
         yield return FightIdle();
         yield return ReceivePunch();
-        yield return Climb();
+        yield return Climb("Climb");
+        yield return Climb("Climbing");
+        yield return Attack("Attack");
+        yield return Attack("Attack1");
+        yield return Fall();
+        yield return Riding();
+        yield return KnockedOut();
+        yield return BossHead("BossHeadLeftRotate", -70);
+        yield return BossHead("BossHeadRightRotate", 70);
         yield return Sitting();
         yield return Crawl();
         yield return Hold();
@@ -121,10 +129,10 @@ public static partial class ContestantClips
         return c;
     }
 
-    static AnimationClip Climb()
+    static AnimationClip Climb(string name)
     {
         // Reaching up hand over hand, knees stepping high.
-        var c = new AnimationClip("Climb", 0.9f);
+        var c = new AnimationClip(name, 0.9f);
         for (int i = 0; i < 2; i++)
         {
             float s = i == 0 ? 1f : -1f;
@@ -171,7 +179,7 @@ public static partial class ContestantClips
         // Hauling a rope: leaning back, arms forward, feet braced.
         var c = new AnimationClip("Pulling", 0.9f);
         for (int i = 0; i < 2; i++)
-            c.At(i * 0.45f).Hips(-12 - i * 6, 0, 0, 0.1f + i * 0.03f, -0.05f).Torso(-10 - i * 5).Head(12)
+            c.At(i * 0.45f).Hips(-12 - i * 6, 0, 0, 0.04f + i * 0.02f, -0.05f).Torso(-10 - i * 5).Head(12)
                 .ArmR(70 - i * 10, 5, 30 + i * 25).ArmL(65 - i * 10, 5, 35 + i * 25).LegR(30, 20, -15).LegL(-10, 40, 10);
         return c;
     }
@@ -183,9 +191,61 @@ public static partial class ContestantClips
         for (int i = 0; i < 2; i++)
         {
             float s = i == 0 ? 1f : -1f;
-            c.At(i * 0.15f).Hips(0, 0, 2 * s, 0.08f).Torso(15, 0, -2 * s).Head(10, 0, 3 * s)
+            c.At(i * 0.15f).Hips(0, 0, 2 * s, 0.04f).Torso(15, 0, -2 * s).Head(10, 0, 3 * s)
                 .Arms(60, 25, 120, 0, 20 + 4 * s).Legs(15, 35, 0, 4);
         }
+        return c;
+    }
+
+    static AnimationClip Attack(string name)
+    {
+        // An overhead swing with whatever is in the right hand: wind up, strike down across, recover.
+        var c = new AnimationClip(name, 0.6f, loop: false);
+        c.At(0f).Hips(0, 0, 0, 0.02f).Torso(0).Head(0).ArmR(30, 20, 40).ArmL(20, 20, 40).Legs(0, 8);
+        c.At(0.18f).Hips(0, 20, 0, 0.03f).Torso(-12, 20).Head(-5, -15).ArmR(165, 30, 60).ArmL(40, 30, 60).LegR(-10, 10).LegL(15, 12);
+        c.At(0.32f).Hips(8, -20, 0, 0.07f).Torso(30, -25).Head(10, 15).ArmR(40, 5, 5).ArmL(-10, 30, 40).LegR(20, 30).LegL(-15, 20);
+        c.At(0.6f).Hips(0, 0, 0, 0.02f).Torso(4).Head(0).ArmR(30, 20, 40).ArmL(20, 20, 40).Legs(0, 8);
+        c.AddEvent(0.5f, "Hit");
+        return c;
+    }
+
+    static AnimationClip Fall()
+    {
+        // Knocked off balance backwards: arms thrown forward, legs kicking up.
+        var c = new AnimationClip("Fall", 0.6f, loop: false);
+        c.At(0f).Hips(0, 0, 0).Torso(0).Head(0).Arms(10, 15, 15).Legs(0, 5);
+        c.At(0.2f).Hips(-25, 0, 5).Torso(-15).Head(15).Arms(90, 40, 20).LegR(40, 30).LegL(20, 40);
+        c.At(0.6f).Hips(-40, 0, 8).Torso(-10).Head(20).Arms(110, 60, 25).LegR(60, 40).LegL(35, 60);
+        return c;
+    }
+
+    static AnimationClip Riding()
+    {
+        // Astride a carousel horse: legs apart and bent, hands forward on the pole, a gentle bob.
+        var c = new AnimationClip("Ridding", 1.2f);
+        for (int i = 0; i < 2; i++)
+            c.At(i * 0.6f).Hips(-5, 0, 0, 0.2f + i * 0.03f, -0.05f).Torso(6 + i * 3).Head(-5 + i * 4)
+                .Arms(65, 15, 40, 0, 20).Legs(70, 75, 10, 28);
+        return c;
+    }
+
+    static AnimationClip KnockedOut()
+    {
+        // A punched-out fighter spins a little and drops face down.
+        var c = new AnimationClip("FightDeath", 1f, loop: false);
+        c.At(0f).Hips(0, 10, 0, 0.04f).Torso(8, 15).Head(0, -10).ArmR(40, 20, 120).ArmL(50, 20, 120).Legs(0, 15);
+        c.At(0.3f).Hips(10, 40, 10, 0.12f).Torso(-15, 10, 10).Head(-20, 20, 15).ArmR(20, 70, 20).ArmL(20, 60, 20).LegR(20, 40).LegL(0, 30);
+        c.At(0.65f).Hips(80, 50, 0, 0.42f, 0.3f).Torso(5).Head(-30, 30, 0).Arms(150, 60, 20).LegR(-10, 20).LegL(-5, 10);
+        c.At(1f).Hips(88, 50, 0, 0.46f, 0.35f).Torso(2).Head(-40, 45, 0).Arms(160, 70, 15).LegR(-8, 10, 20).LegL(-3, 8, 20);
+        return c;
+    }
+
+    static AnimationClip BossHead(string name, float yaw)
+    {
+        // Turns the head to one side and holds it there.
+        var c = new AnimationClip(name, 0.8f, loop: false);
+        c.Rotate("Head", 0f, 0, 0, 0).Rotate("Head", 0.5f, -5, yaw * 1.05f, 0).Rotate("Head", 0.8f, -4, yaw, 0);
+        c.Rotate("Neck", 0f, 0, 0, 0).Rotate("Neck", 0.8f, 0, yaw * 0.2f, 0);
         return c;
     }
 }

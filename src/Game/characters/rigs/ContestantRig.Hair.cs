@@ -57,7 +57,7 @@ public static partial class ContestantRig
                 {
                     float a = (k - 3) * 24f;
                     float rad = a * MathF.PI / 180f;
-                    P(t, "Spike" + k, cone, blond, MathF.Sin(rad) * 0.15f, 0.27f - MathF.Abs(k - 3) * 0.025f, -0.03f - (k % 2) * 0.06f, 0.11f, 0.2f, 0.11f, -15 + (k % 2) * -20, 0, -a);
+                    P(t, "Spike" + k, cone, blond, MathF.Sin(rad) * 0.19f, 0.3f - MathF.Abs(k - 3) * 0.03f, -0.02f - (k % 2) * 0.09f, 0.13f, 0.28f, 0.13f, -20 + (k % 2) * -25, 0, -a * 1.2f);
                 }
                 break;
             case 3: // top bun
@@ -106,12 +106,13 @@ public static partial class ContestantRig
                 break;
             case 12: // crown
                 Dome(t, blond); Fringe(t, blond);
-                P(t, "Ring", cyl, RigMaterials.Gold, 0, 0.27f, -0.02f, 0.3f, 0.08f, 0.3f);
+                P(t, "Ring", cyl, RigMaterials.Gold, 0, 0.27f, -0.02f, 0.38f, 0.11f, 0.38f, -6, 0, 0);
                 for (int k = 0; k < 6; k++)
                 {
                     float a = k * MathF.PI / 3f;
-                    P(t, "Point" + k, cone, RigMaterials.Gold, MathF.Sin(a) * 0.13f, 0.36f, -0.02f + MathF.Cos(a) * 0.13f, 0.07f, 0.11f, 0.07f);
-                    P(t, "Gem" + k, sphere, k % 2 == 0 ? red : blue, MathF.Sin(a) * 0.15f, 0.27f, -0.02f + MathF.Cos(a) * 0.15f, 0.04f, 0.04f, 0.03f, 0, k * 60, 0);
+                    P(t, "Point" + k, cone, RigMaterials.Gold, MathF.Sin(a) * 0.17f, 0.4f, -0.02f + MathF.Cos(a) * 0.17f, 0.09f, 0.15f, 0.09f);
+                    P(t, "Ball" + k, sphere, RigMaterials.Gold, MathF.Sin(a) * 0.17f, 0.49f, -0.02f + MathF.Cos(a) * 0.17f, 0.04f, 0.04f, 0.04f);
+                    P(t, "Gem" + k, sphere, k % 2 == 0 ? red : blue, MathF.Sin(a) * 0.19f, 0.27f, -0.02f + MathF.Cos(a) * 0.19f, 0.05f, 0.05f, 0.03f, 0, k * 60, 0);
                 }
                 break;
             case 13: // bunny ears
@@ -129,9 +130,11 @@ public static partial class ContestantRig
                     P(t, s < 0 ? "HornL" : "HornR", cone, cream, 0.29f * s, 0.25f, 0, 0.09f, 0.3f, 0.09f, 0, 0, -40 * s);
                 break;
             case 15: // knight helmet with plume
-                P(t, "Helmet", sphere, RigMaterials.Steel, 0, 0.07f, -0.02f, 0.6f, 0.56f, 0.59f);
-                P(t, "Visor", RigMeshes.RoundedBox, black, 0, 0.03f, 0.26f, 0.36f, 0.06f, 0.06f);
-                P(t, "Plume", sphere, red, 0, 0.37f, -0.08f, 0.1f, 0.22f, 0.32f, 20, 0, 0);
+                P(t, "Helmet", sphere, RigMaterials.Steel, 0, 0.09f, -0.05f, 0.58f, 0.5f, 0.56f);
+                P(t, "Brow", RigMeshes.Torus(0.12f), RigMaterials.Steel, 0, 0.1f, -0.02f, 0.56f, 0.5f, 0.55f, -12, 0, 0);
+                P(t, "GuardL", sphere, RigMaterials.Steel, -0.22f, -0.06f, 0.02f, 0.12f, 0.3f, 0.26f);
+                P(t, "GuardR", sphere, RigMaterials.Steel, 0.22f, -0.06f, 0.02f, 0.12f, 0.3f, 0.26f);
+                P(t, "Plume", sphere, red, 0, 0.38f, -0.1f, 0.1f, 0.24f, 0.34f, 20, 0, 0);
                 break;
             case 16: // cat ears
                 Dome(t, orange); Fringe(t, orange);

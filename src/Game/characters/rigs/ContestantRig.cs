@@ -42,6 +42,7 @@ public static partial class ContestantRig
         parts.Bib.BibNumber = bibNumber;
         BuildHair(parts, parts.Bones[HeadTopName]);
         BuildClothes(parts);
+        parts.SetTracksuitColor(RigMaterials.DefaultTracksuit);
 
         parts.Animator = root.AddComponent<Animator>();
         ContestantClips.AddStatesTo(parts.Animator);
@@ -61,10 +62,10 @@ public static partial class ContestantRig
 
         var hips = b.Bone(root, "Hips", new Vector3(0, HipHeight, 0));
         parts.Body = hips.GameObject;
-        b.Body(hips, "PelvisMesh", sphere, suit, new Vector3(0, 0.0f, 0), new Vector3(0.36f, 0.27f, 0.29f), tracksuit: true);
+        b.Body(hips, "PelvisMesh", sphere, suit, new Vector3(0, 0.01f, 0), new Vector3(0.38f, 0.29f, 0.3f), tracksuit: true);
 
         var spine = b.Bone(hips, "Spine", new Vector3(0, 0.08f, 0));
-        b.Body(spine, "BellyMesh", sphere, suit, new Vector3(0, 0.06f, 0.005f), new Vector3(0.39f, 0.3f, 0.31f), tracksuit: true);
+        b.Body(spine, "BellyMesh", sphere, suit, new Vector3(0, 0.07f, 0.005f), new Vector3(0.42f, 0.36f, 0.33f), tracksuit: true);
 
         var chest = b.Bone(spine, "Chest", new Vector3(0, 0.15f, 0));
         b.Body(chest, "ChestMesh", sphere, suit, new Vector3(0, 0.06f, 0), new Vector3(0.43f, 0.33f, 0.32f), tracksuit: true);
@@ -110,7 +111,13 @@ public static partial class ContestantRig
             RigBuilder.Part(face, s < 0 ? "BrowL" : "BrowR", RigMeshes.Capsule(0.1f, 0.45f), RigMaterials.Eye,
                 new Vector3(0.09f * s, 0.09f, 0.222f), new Vector3(0.06f, 0.13f, 0.06f), new Vector3(0, 0, 90 - 10 * s));
         }
-        RigBuilder.Part(face, "Mouth", sphere, RigMaterials.Eye, new Vector3(0, -0.075f, 0.238f), new Vector3(0.055f, 0.022f, 0.02f));
+        // A small smile: two short strokes meeting low in the middle.
+        var smile = RigBuilder.Group(face, "Mouth").Transform;
+        smile.LocalPosition = new Vector3(0, -0.08f, 0.232f);
+        smile.LocalRotation = Rot.Euler(-12, 0, 0);
+        for (int s = -1; s <= 1; s += 2)
+            RigBuilder.Part(smile, s < 0 ? "SmileL" : "SmileR", RigMeshes.Capsule(0.1f, 0.6f), RigMaterials.Eye,
+                new Vector3(0.021f * s, 0.006f, 0), new Vector3(0.05f, 0.075f, 0.05f), new Vector3(0, 0, 90 + 22 * s));
         var top = new GameObject(HeadTopName);
         top.Transform.SetParent(head, false);
         top.Transform.LocalPosition = c;

@@ -12,8 +12,10 @@ public static class RigMaterials
     public static readonly Material White = M("RigWhite", "#F4F4F0", 0.1f);
     /// <summary>Face and hands.</summary>
     public static readonly Material Skin = M("RigSkin", "#FFD2B0", 0.15f);
-    /// <summary>Default tracksuit colour (override per contestant with <see cref="RigParts.SetTracksuitColor"/>).</summary>
-    public static readonly Material Tracksuit = M("RigTracksuit", "#2BB3A0", 0.2f);
+    /// <summary>Tracksuit cloth: white, tinted per contestant through <see cref="RigParts.SetTracksuitColor"/>.</summary>
+    public static readonly Material Tracksuit = M("RigTracksuit", "#FFFFFF", 0.2f);
+    /// <summary>Tracksuit colour a contestant starts with.</summary>
+    public static readonly Color DefaultTracksuit = Color.FromHex("#2BB3A0");
     /// <summary>Tracksuit trim, stripes and collar.</summary>
     public static readonly Material Trim = M("RigTrim", "#FFFFFF", 0.2f);
     /// <summary>Shoes.</summary>

@@ -64,17 +64,31 @@ internal static class RigMeshes
 
 
 
-    /// <summary>Builds the mesh with every triangle wound the way the engine's own meshes are (seen from outside: clockwise in these left-handed axes).</summary>
+    /// <summary>Builds the mesh with every triangle wound the way the engine's own sphere is, so both face the same way.</summary>
     static Mesh Make(string name, List<Vector3> v, List<Vector3> n, List<Vector2> uv, List<int> idx)
     {
+        bool alongNormal = EngineWindsAlongNormals();
         for (int t = 0; t < idx.Count; t += 3)
         {
             Vector3 a = v[idx[t]], b = v[idx[t + 1]], c = v[idx[t + 2]];
             var face = Vector3.Cross(b - a, c - a);
             var normal = n[idx[t]] + n[idx[t + 1]] + n[idx[t + 2]];
-            if (Vector3.Dot(face, normal) > 0f) (idx[t + 1], idx[t + 2]) = (idx[t + 2], idx[t + 1]);
+            if (Vector3.Dot(face, normal) > 0f != alongNormal) (idx[t + 1], idx[t + 2]) = (idx[t + 2], idx[t + 1]);
         }
         return new Mesh(name, v.ToArray(), n.ToArray(), uv.ToArray(), idx.ToArray());
+    }
+
+    /// <summary>Whether the engine's sphere has each triangle's cross product pointing along its normals.</summary>
+    static bool EngineWindsAlongNormals()
+    {
+        var m = Meshes.Sphere();
+        float sum = 0f;
+        for (int t = 0; t < m.Indices.Length; t += 3)
+        {
+            Vector3 a = m.Vertices[m.Indices[t]], b = m.Vertices[m.Indices[t + 1]], c = m.Vertices[m.Indices[t + 2]];
+            sum += Vector3.Dot(Vector3.Cross(b - a, c - a), m.Normals[m.Indices[t]]);
+        }
+        return sum > 0f;
     }
 
     static void Grid(List<int> idx, int rows, int cols, bool flip = false)

@@ -49,6 +49,26 @@ public sealed class RigParts : Component
     /// <summary>The bib plate on the chest.</summary>
     public ContestantBib Bib = null!;
 
+    /// <summary>A copied contestant looks its bones up again in its own hierarchy.</summary>
+    protected override void OnCloned(Component original)
+    {
+        var source = (RigParts)original;
+        Bones = Rebind(source.Bones, source.Transform);
+        MouseBones = Rebind(source.MouseBones, source.Transform);
+    }
+
+    Dictionary<string, Transform> Rebind(Dictionary<string, Transform> bones, Transform sourceRoot)
+    {
+        var result = new Dictionary<string, Transform>();
+        foreach (var (name, bone) in bones)
+        {
+            var path = new List<string>();
+            for (var t = bone; t is not null && t != sourceRoot; t = t.Parent) path.Insert(0, t.GameObject.Name);
+            if (Transform.Find(string.Join('/', path)) is { } found) result[name] = found;
+        }
+        return result;
+    }
+
     /// <summary>A bone by name, or null.</summary>
     public Transform? GetBone(string name) => Bones.TryGetValue(name, out var t) ? t : null;
 

@@ -42,4 +42,24 @@ public class ContestantRigTests
         Assert.NotNull(parts.GetBone(ContestantRig.HandRAttachName));
         Assert.Equal("Bib", parts.Bib.GameObject.Name);
     }
+
+    [Fact]
+    public void ACopiedContestantAnimatesItsOwnBonesIndependentlyOfTheTemplate()
+    {
+        var host = new HeadlessHost(frameSeconds: 0.1f);
+        var template = ContestantRig.Build(name: "Template");
+        host.Step();
+        var copy = GameObject.Instantiate(template);
+        copy.Animator.CrossFade("Posing6", 0.1f);
+        template.Animator.Play("Running1");
+        host.Step(5);
+
+        Assert.Equal("Posing6", copy.Animator.GetCurrentStateName());
+        Assert.Equal("Running1", template.Animator.GetCurrentStateName());
+        Assert.True(copy.GetBone("HandR")!.IsChildOf(copy.Transform));
+        Assert.True(copy.Animator.GetBone("UpperArmR")!.IsChildOf(copy.Transform));
+        // Victory arms are up over the head on the copy only.
+        Assert.True(copy.GetBone("HandR")!.Position.Y > copy.GetBone("Head")!.Position.Y);
+        Assert.True(template.GetBone("HandR")!.Position.Y < template.GetBone("Head")!.Position.Y);
+    }
 }

@@ -1,0 +1,30 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using LastStanding.Engine.Raylib.Hosting;
+
+namespace LastStanding.Desktop;
+
+/// <summary>Puts benchmark figures under "frames" of a JSON report, keeping whatever else the report holds.</summary>
+public static class BenchReport
+{
+    public static void WriteFrames(string path, FrameStats stats)
+    {
+        JsonObject root = new();
+        if (File.Exists(path))
+        {
+            try { root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? new JsonObject(); }
+            catch (JsonException) { root = new JsonObject(); }
+        }
+        root["frames"] = new JsonObject
+        {
+            ["count"] = stats.Frames,
+            ["minimumMs"] = Math.Round(stats.MinimumMs, 3),
+            ["medianMs"] = Math.Round(stats.MedianMs, 3),
+            ["p95Ms"] = Math.Round(stats.P95Ms, 3),
+            ["drawCalls"] = Math.Round(stats.DrawCallsPerFrame, 1),
+        };
+        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (dir is not null) Directory.CreateDirectory(dir);
+        File.WriteAllText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+    }
+}

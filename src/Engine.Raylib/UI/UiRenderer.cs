@@ -1,0 +1,160 @@
+using System.Numerics;
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Raylib.Hosting;
+using LastStanding.Engine.UI;
+using Raylib_cs;
+using EngineColor = LastStanding.Engine.Mathematics.Color;
+using Rect = LastStanding.Engine.UI.Rect;
+using Image = LastStanding.Engine.UI.Image;
+
+namespace LastStanding.Engine.Raylib.UI;
+
+/// <summary>
+/// Draws every canvas after the 3D scene, in canvas order (world-space panels projected through their camera, then
+/// camera-space, then overlay canvases by sorting order). Every element is drawn as textured geometry through its
+/// full frame, so scaled and rotated elements, sliced panels and radial fills all come out right.
+/// </summary>
+public sealed partial class UiRenderer : IFramePass, IDisposable
+{
+    /// <summary>Segments of a full radial sweep.</summary>
+    const int RadialSegments = 72;
+    /// <summary>Graphics fainter than this are skipped.</summary>
+    const float MinVisibleAlpha = 0.004f;
+
+    readonly UiTextureCache _textures = new();
+    readonly List<UiNode> _nodes = new();
+    UiFonts? _fonts;
+    int _screenHeight;
+    Canvas _canvas = null!;
+    bool _scissorOn;
+    Rect _scissor;
+
+    /// <summary>The loaded fonts (created on the first frame, once the window exists).</summary>
+    public UiFonts Fonts
+    {
+        get
+        {
+            if (_fonts is null)
+            {
+                _fonts = new UiFonts();
+                TextLayout.Measurer = _fonts;
+            }
+            return _fonts;
+        }
+    }
+
+    public void Draw(World world)
+    {
+        _ = Fonts;
+        _screenHeight = world.Screen.Height;
+        var canvases = world.GetService<CanvasRegistry>().InDrawOrder();
+        if (canvases.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        // Copy: drawing must not be disturbed by a canvas list that changes while text measures.
+        foreach (var canvas in canvases.ToArray())
+        {
+            _canvas = canvas;
+            UiTree.Collect(canvas, _nodes);
+            foreach (var n in _nodes) DrawNode(n);
+        }
+        SetClip(false, default);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    void DrawNode(in UiNode n)
+    {
+        var g = n.Graphic;
+        var color = g.DrawColor;
+        float alpha = color.A * n.Alpha;
+        if (alpha < MinVisibleAlpha) return;
+        color = color with { A = alpha };
+        SetClip(n.Clipped, n.Clip);
+        switch (g)
+        {
+            case Image img:
+                DrawImageShadows(n, img, n.Alpha);
+                DrawImage(n, img, color);
+                break;
+            case RawImage raw: DrawRaw(n, raw, color); break;
+            case Text text: DrawText(n, text, n.Alpha); break;
+        }
+    }
+
+    /// <summary>A point of the node's frame in window pixels (top-left origin).</summary>
+    Vector2 ToWindow(in UiNode n, Vector2 local)
+    {
+        var s = _canvas.CanvasToScreen(n.Map(local));
+        return new Vector2(s.X, _screenHeight - s.Y);
+    }
+
+    void SetClip(bool on, Rect clip)
+    {
+        if (on == _scissorOn && (!on || clip == _scissor)) return;
+        if (_scissorOn) Raylib_cs.Raylib.EndScissorMode();
+        _scissorOn = on;
+        _scissor = clip;
+        if (!on) return;
+        Span<Vector2> c = stackalloc Vector2[4];
+        c[0] = _canvas.CanvasToScreen(clip.Min);
+        c[1] = _canvas.CanvasToScreen(clip.Max);
+        c[2] = _canvas.CanvasToScreen(new Vector2(clip.XMin, clip.YMax));
+        c[3] = _canvas.CanvasToScreen(new Vector2(clip.XMax, clip.YMin));
+        var r = Rect.Around(c);
+        int x = (int)MathF.Floor(r.XMin), y = (int)MathF.Floor(_screenHeight - r.YMax);
+        Raylib_cs.Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    static void SetColor(EngineColor c) =>
+        Rlgl.Color4ub(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+
+    /// <summary>One textured quad: a local rectangle with texture coordinates (v from the top of the texture).</summary>
+    void Quad(in UiNode n, uint texture, Rect r, float u0, float vTop, float u1, float vBottom, EngineColor color)
+    {
+        if (r.Width <= 0 || r.Height <= 0) return;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin((int)DrawMode.Quads);
+        // Switching the primitive kind resets the batch's texture, so bind again inside the begin.
+        Rlgl.SetTexture(texture);
+        SetColor(color);
+        var tl = ToWindow(n, new Vector2(r.XMin, r.YMax));
+        var bl = ToWindow(n, new Vector2(r.XMin, r.YMin));
+        var br = ToWindow(n, new Vector2(r.XMax, r.YMin));
+        var tr = ToWindow(n, new Vector2(r.XMax, r.YMax));
+        Rlgl.TexCoord2f(u0, vTop); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(u0, vBottom); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(u1, vBottom); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(u1, vTop); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    void DrawRaw(in UiNode n, RawImage raw, EngineColor color)
+    {
+        var uv = raw.UvRect;
+        if (raw.RenderTexture is { } rt && UiTextureCache.TryGet(rt, out var t))
+        {
+            // Render targets are stored bottom row first.
+            Quad(n, t.Id, n.Rect, uv.XMin, uv.YMax, uv.XMax, uv.YMin, color);
+            return;
+        }
+        if (raw.Texture is { } tex)
+        {
+            Quad(n, _textures.Get(tex).Id, n.Rect, uv.XMin, 1 - uv.YMax, uv.XMax, 1 - uv.YMin, color);
+            return;
+        }
+        Quad(n, _textures.White.Id, n.Rect, 0, 0, 1, 1, color * new EngineColor(0.15f, 0.16f, 0.2f));
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _fonts?.Dispose();
+        if (ReferenceEquals(TextLayout.Measurer, _fonts)) TextLayout.Measurer = new EstimatedTextMeasurer();
+        _fonts = null;
+    }
+}

@@ -1,0 +1,18 @@
+using LastStanding.Engine.Raylib.Hosting;
+
+namespace LastStanding.Engine.Raylib.UI;
+
+/// <summary>Connects the interface to a window: its drawing pass, its input source, and cleanup before the window closes.</summary>
+public static class UiWindowSetup
+{
+    /// <summary>Adds the interface pass and the interface's input source to a host; returns the pass.</summary>
+    public static UiRenderer Attach(RaylibHost host)
+    {
+        var ui = new UiRenderer();
+        host.AddPass(ui);
+        host.Input = new Input.RaylibInputSource();
+        // Fonts and textures belong to the window's graphics context, which closes right after this event.
+        host.Closing += ui.Dispose;
+        return ui;
+    }
+}

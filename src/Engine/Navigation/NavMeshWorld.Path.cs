@@ -1,0 +1,323 @@
+using System.Numerics;
+
+namespace LastStanding.Engine.Navigation;
+
+public sealed partial class NavMeshWorld
+{
+    /// <summary>How far above a floor a point may be and still stand on it.</summary>
+    const float StandTolerance = 0.6f;
+    /// <summary>How far around an off-surface start or goal the nearest walkable cell is searched, in metres.</summary>
+    const float EndpointSnap = 1.0f;
+
+    float[] _g = [];
+    int[] _came = [], _stamp = [];
+    int _search;
+    readonly PriorityQueue<int, float> _open = new();
+    readonly List<int> _nodePath = new();
+
+    bool Walkable(Grid g, int node) => g.Open[node] && !g.Carved[node];
+
+    Vector3 NodePoint(Grid g, int node)
+    {
+        int col = node / MaxLayers;
+        int x = col % g.Width, z = col / g.Width;
+        return new Vector3(g.Origin.X + (x + 0.5f) * g.Cell, g.Height[node], g.Origin.Z + (z + 0.5f) * g.Cell);
+    }
+
+    bool Column(Grid g, Vector3 p, out int x, out int z)
+    {
+        x = (int)MathF.Floor((p.X - g.Origin.X) / g.Cell);
+        z = (int)MathF.Floor((p.Z - g.Origin.Z) / g.Cell);
+        return x >= 0 && z >= 0 && x < g.Width && z < g.Depth;
+    }
+
+    /// <summary>The walkable node a point stands on (its floor within tolerance below or slightly above), or -1.</summary>
+    int NodeAt(Grid g, Vector3 p)
+    {
+        if (!Column(g, p, out int x, out int z)) return -1;
+        int best = -1; float bestGap = float.MaxValue;
+        int baseNode = (z * g.Width + x) * MaxLayers;
+        for (int l = 0; l < MaxLayers; l++)
+        {
+            int n = baseNode + l;
+            float h = g.Height[n];
+            if (float.IsNaN(h) || !Walkable(g, n)) continue;
+            float gap = p.Y - h;
+            if (gap < -MaxClimb || gap > StandTolerance + AgentHeight * 0.5f) continue;
+            if (MathF.Abs(gap) < bestGap) { bestGap = MathF.Abs(gap); best = n; }
+        }
+        return best;
+    }
+
+    /// <summary>The nearest walkable point to <paramref name="point"/> within <paramref name="maxDistance"/> (3D distance).</summary>
+    public bool SamplePosition(Vector3 point, out NavMeshHit hit, float maxDistance)
+    {
+        EnsureBaked();
+        UpdateCarving();
+        hit = new NavMeshHit(false, point, float.PositiveInfinity);
+        var g = _grid!;
+        if (maxDistance < 0 || float.IsNaN(maxDistance)) return false;
+        int own = NodeAt(g, point);
+        if (own >= 0 && MathF.Abs(point.Y - g.Height[own]) <= maxDistance)
+        {
+            var onFloor = point with { Y = g.Height[own] };
+            hit = new NavMeshHit(true, onFloor, MathF.Abs(point.Y - onFloor.Y));
+            return true;
+        }
+        int reach = (int)MathF.Ceiling(maxDistance / g.Cell) + 1;
+        Column(g, point, out int cx, out int cz);
+        int x0 = Math.Max(0, cx - reach), x1 = Math.Min(g.Width - 1, cx + reach);
+        int z0 = Math.Max(0, cz - reach), z1 = Math.Min(g.Depth - 1, cz + reach);
+        float best = maxDistance; Vector3 bestPoint = default; bool found = false;
+        // Just inside the cell, so the point found lies on that cell and not on its neighbour's edge.
+        float half = g.Cell * 0.499f;
+        for (int z = z0; z <= z1; z++)
+        for (int x = x0; x <= x1; x++)
+        {
+            int baseNode = (z * g.Width + x) * MaxLayers;
+            for (int l = 0; l < MaxLayers; l++)
+            {
+                int n = baseNode + l;
+                if (float.IsNaN(g.Height[n]) || !Walkable(g, n)) continue;
+                var c = NodePoint(g, n);
+                // The nearest point of the cell's square, not just its centre.
+                var q = new Vector3(Math.Clamp(point.X, c.X - half, c.X + half), c.Y, Math.Clamp(point.Z, c.Z - half, c.Z + half));
+                float dist = Vector3.Distance(q, point);
+                if (dist <= best) { best = dist; bestPoint = q; found = true; }
+            }
+        }
+        if (found) hit = new NavMeshHit(true, bestPoint, best);
+        return found;
+    }
+
+    /// <summary>Whether a point stands on the walkable surface.</summary>
+    public bool IsOnSurface(Vector3 point)
+    {
+        EnsureBaked();
+        return NodeAt(_grid!, point) >= 0;
+    }
+
+    /// <summary>Plans a path from <paramref name="from"/> to <paramref name="to"/>; false (and an invalid status) when the start is off the surface.</summary>
+    public bool CalculatePath(Vector3 from, Vector3 to, NavMeshPath path)
+    {
+        EnsureBaked();
+        UpdateCarving();
+        path.ClearCorners();
+        var g = _grid!;
+        int start = NodeAt(g, from);
+        if (start < 0 && SamplePosition(from, out var s, EndpointSnap)) { from = s.Position; start = NodeAt(g, from); }
+        if (start < 0) return false;
+        var goalPoint = to;
+        int goal = NodeAt(g, to);
+        bool goalOnSurface = goal >= 0;
+        if (!goalOnSurface && SamplePosition(to, out var t, EndpointSnap)) { goalPoint = t.Position; goal = NodeAt(g, goalPoint); }
+        var regions = Regions(g);
+        bool complete = goal >= 0 && regions[goal] == regions[start];
+        if (!complete)
+        {
+            // Aim for the reachable cell nearest the goal instead of searching the whole surface for it.
+            goal = NearestInRegion(g, regions, regions[start], to);
+            goalPoint = NodePoint(g, goal);
+        }
+        Search(g, start, goal, goalPoint);
+        path.CornerList.Add(from);
+        Smooth(g, from, goalPoint, path.CornerList);
+        path.Status = complete && (goalOnSurface || Vector3.Distance(goalPoint, to) < g.Cell)
+            ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
+        return true;
+    }
+
+    int[] _regions = [];
+    int _regionVersion = -1;
+
+    /// <summary>Connected-area labels of every node, recomputed after each bake or carve.</summary>
+    int[] Regions(Grid g)
+    {
+        if (_regionVersion == Version && _regions.Length == g.Nodes) return _regions;
+        if (_regions.Length != g.Nodes) _regions = new int[g.Nodes];
+        Array.Fill(_regions, -1);
+        var queue = new Queue<int>();
+        Span<int> around = stackalloc int[8 * MaxLayers];
+        int label = 0;
+        for (int n = 0; n < g.Nodes; n++)
+        {
+            if (_regions[n] >= 0 || float.IsNaN(g.Height[n]) || !Walkable(g, n)) continue;
+            _regions[n] = label;
+            queue.Enqueue(n);
+            while (queue.TryDequeue(out int m))
+            {
+                int count = Neighbours(g, m, around);
+                for (int i = 0; i < count; i++)
+                    if (_regions[around[i]] < 0) { _regions[around[i]] = label; queue.Enqueue(around[i]); }
+            }
+            label++;
+        }
+        _regionVersion = Version;
+        return _regions;
+    }
+
+    /// <summary>The node of a region nearest to a point, found by widening rings of columns around it.</summary>
+    int NearestInRegion(Grid g, int[] regions, int region, Vector3 point)
+    {
+        Column(g, point, out int cx, out int cz);
+        cx = Math.Clamp(cx, 0, g.Width - 1); cz = Math.Clamp(cz, 0, g.Depth - 1);
+        int best = -1; float bestD = float.MaxValue;
+        int maxRing = Math.Max(g.Width, g.Depth);
+        for (int r = 0; r <= maxRing; r++)
+        {
+            if (best >= 0 && (r - 1) * g.Cell > MathF.Sqrt(bestD)) break;
+            for (int dz = -r; dz <= r; dz++)
+            for (int dx = -r; dx <= r; dx++)
+            {
+                if (Math.Max(Math.Abs(dx), Math.Abs(dz)) != r) continue;
+                int x = cx + dx, z = cz + dz;
+                if (x < 0 || z < 0 || x >= g.Width || z >= g.Depth) continue;
+                int baseNode = (z * g.Width + x) * MaxLayers;
+                for (int l = 0; l < MaxLayers; l++)
+                {
+                    int n = baseNode + l;
+                    if (regions[n] != region) continue;
+                    float d = Vector3.DistanceSquared(NodePoint(g, n), point);
+                    if (d < bestD) { bestD = d; best = n; }
+                }
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Slightly overweights the heuristic so ties break towards the goal and fewer cells are opened.</summary>
+    const float HeuristicTieBreak = 1.001f;
+
+    /// <summary>A* over the grid (octile distances in cells); fills the node path from start to goal.</summary>
+    void Search(Grid g, int start, int goal, Vector3 goalPoint)
+    {
+        int nodes = g.Nodes;
+        if (_g.Length != nodes) { _g = new float[nodes]; _came = new int[nodes]; _stamp = new int[nodes]; _search = 0; }
+        _search++;
+        _open.Clear();
+        int goalCol = goal / MaxLayers;
+        int gx = goalCol % g.Width, gz = goalCol / g.Width;
+        _g[start] = 0; _came[start] = -1; _stamp[start] = _search;
+        _open.Enqueue(start, Octile(g, start, gx, gz));
+        Span<int> neighbours = stackalloc int[8 * MaxLayers];
+        while (_open.TryDequeue(out int node, out float f))
+        {
+            if (node == goal) break;
+            float gNode = _g[node];
+            if (f > gNode + Octile(g, node, gx, gz) + 1e-3f) continue; // stale entry
+            int count = Neighbours(g, node, neighbours);
+            int col = node / MaxLayers;
+            for (int i = 0; i < count; i++)
+            {
+                int n = neighbours[i];
+                int ncol = n / MaxLayers;
+                bool diagonal = ncol - col != 1 && col - ncol != 1 && ncol - col != g.Width && col - ncol != g.Width;
+                float cost = gNode + (diagonal ? 1.41421356f : 1f) + MathF.Abs(g.Height[n] - g.Height[node]) / g.Cell;
+                if (_stamp[n] == _search && _g[n] <= cost) continue;
+                _stamp[n] = _search; _g[n] = cost; _came[n] = node;
+                _open.Enqueue(n, cost + Octile(g, n, gx, gz));
+            }
+        }
+        _nodePath.Clear();
+        if (_stamp[goal] != _search) goal = start;
+        for (int n = goal; n >= 0; n = _came[n]) _nodePath.Add(n);
+        _nodePath.Reverse();
+        _ = goalPoint;
+    }
+
+    static float Octile(Grid g, int node, int gx, int gz)
+    {
+        int col = node / MaxLayers;
+        int dx = Math.Abs(col % g.Width - gx), dz = Math.Abs(col / g.Width - gz);
+        return (Math.Max(dx, dz) + 0.41421356f * Math.Min(dx, dz)) * HeuristicTieBreak;
+    }
+
+    int Neighbours(Grid g, int node, Span<int> into)
+    {
+        int col = node / MaxLayers;
+        int x = col % g.Width, z = col / g.Width;
+        float h = g.Height[node];
+        int count = 0;
+        for (int dz = -1; dz <= 1; dz++)
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            if (dx == 0 && dz == 0) continue;
+            int nx = x + dx, nz = z + dz;
+            if (nx < 0 || nz < 0 || nx >= g.Width || nz >= g.Depth) continue;
+            int m = StepTo(g, nx, nz, h);
+            if (m < 0) continue;
+            // Diagonals only where both straight neighbours are open, so paths never clip a corner.
+            if (dx != 0 && dz != 0 && (StepTo(g, x + dx, z, h) < 0 || StepTo(g, x, z + dz, h) < 0)) continue;
+            into[count++] = m;
+        }
+        return count;
+    }
+
+    /// <summary>The walkable node of column (x, z) reachable by a step from height h, or -1.</summary>
+    int StepTo(Grid g, int x, int z, float h)
+    {
+        int baseNode = (z * g.Width + x) * MaxLayers;
+        for (int l = 0; l < MaxLayers; l++)
+        {
+            int n = baseNode + l;
+            float nh = g.Height[n];
+            if (!float.IsNaN(nh) && MathF.Abs(nh - h) <= MaxClimb && Walkable(g, n)) return n;
+        }
+        return -1;
+    }
+
+    /// <summary>Keeps only the corners needed: each stays until the straight line to a later cell would leave the surface.</summary>
+    void Smooth(Grid g, Vector3 from, Vector3 end, List<Vector3> corners)
+    {
+        var anchor = from;
+        for (int i = 1; i < _nodePath.Count; i++)
+        {
+            var next = i + 1 < _nodePath.Count ? NodePoint(g, _nodePath[i + 1]) : end;
+            if (!LineOfSight(g, anchor, next))
+            {
+                anchor = NodePoint(g, _nodePath[i]);
+                corners.Add(anchor);
+            }
+        }
+        if (corners.Count == 0 || Vector3.DistanceSquared(corners[^1], end) > 1e-8f) corners.Add(end);
+    }
+
+    /// <summary>Whether walking straight from a to b stays on walkable cells with climbable steps.</summary>
+    internal bool LineOfSight(Vector3 a, Vector3 b) { EnsureBaked(); return LineOfSight(_grid!, a, b); }
+
+    bool LineOfSight(Grid g, Vector3 a, Vector3 b)
+    {
+        int node = NodeAt(g, a);
+        if (node < 0) return false;
+        var flat = new Vector2(b.X - a.X, b.Z - a.Z);
+        float len = flat.Length();
+        int samples = Math.Max(1, (int)MathF.Ceiling(len / (g.Cell * 0.35f)));
+        float h = g.Height[node];
+        // The agent's width is already kept from walls by the bake; sample the centre line plus both flanks at a third of a cell.
+        var side = len > 1e-6f ? new Vector2(-flat.Y, flat.X) / len * (g.Cell * 0.35f) : Vector2.Zero;
+        for (int i = 1; i <= samples; i++)
+        {
+            float t = (float)i / samples;
+            var p = Vector3.Lerp(a, b, t);
+            for (int k = -1; k <= 1; k++)
+            {
+                var q = new Vector3(p.X + side.X * k, h, p.Z + side.Y * k);
+                if (!Column(g, q, out int x, out int z)) return false;
+                int m = StepTo(g, x, z, h);
+                if (m < 0) return false;
+                if (k == 0) { node = m; }
+            }
+            h = g.Height[node];
+        }
+        return true;
+    }
+
+    /// <summary>Height of the floor under a point reachable from height <paramref name="fromHeight"/>; NaN off the surface.</summary>
+    internal float FloorHeight(Vector3 p, float fromHeight)
+    {
+        var g = _grid!;
+        if (!Column(g, p, out int x, out int z)) return float.NaN;
+        int n = StepTo(g, x, z, fromHeight);
+        return n < 0 ? float.NaN : g.Height[n];
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Mathematics;
+using LastStanding.Engine.Rendering;
+using LastStanding.Engine.Rendering.Effects;
+using LastStanding.Engine.Scenes;
+using MeshFactory = LastStanding.Engine.Rendering.Meshes.Meshes;
+
+namespace LastStanding.Game.Showcase;
+
+/// <summary>
+/// A presentation scene: thirty contestants running, posing and dancing on a tiled stage under a sun with soft
+/// shadows, with a glass pane, a spot light, confetti, sparks and a guard's tracer. Used to judge the look and to
+/// benchmark the renderer.
+/// </summary>
+public static partial class SceneShowcase
+{
+    /// <summary>Name the scene is registered under.</summary>
+    public const string SceneName = "Showcase";
+    const int Columns = 6, Rows = 5;
+    const float ColumnSpacing = 1.35f, RowSpacing = 1.7f;
+    const int TilesX = 16, TilesZ = 22;
+    const float TileSize = 1.2f;
+
+    /// <summary>Registers the scene with a world's scene manager.</summary>
+    public static void Register(SceneManager scenes, int buildIndex) => scenes.Register(SceneName, buildIndex, Build);
+
+    /// <summary>Builds the scene's content into the active world.</summary>
+    public static void Build(Scene scene)
+    {
+        var world = World.Current;
+        var settings = world.GetService<RenderWorld>().Settings;
+        settings.AmbientColor = new Color(0.55f, 0.55f, 0.66f);
+        settings.SkyTop = Color.FromHex("#5EB6FF");
+        settings.SkyHorizon = Color.FromHex("#FFE9D6");
+        settings.Fog = true;
+        settings.FogColor = Color.FromHex("#FFE9D6");
+        settings.FogStart = 22f;
+        settings.FogEnd = 60f;
+
+        BuildCameraAndLights();
+        BuildStage();
+        BuildContestants();
+        BuildProps();
+        BuildEffects();
+    }
+
+    static void BuildCameraAndLights()
+    {
+        var cam = new GameObject("Main Camera") { Tag = Tags.MainCamera };
+        cam.AddComponent<Camera>(c => c.FieldOfView = 52f);
+        cam.Transform.Position = new Vector3(0f, 8.2f, -11.5f);
+        cam.Transform.LookAt(new Vector3(0f, 0.2f, 2.6f));
+
+        var sun = new GameObject("Sun");
+        sun.AddComponent<Light>(l =>
+        {
+            l.Type = LightType.Directional;
+            l.Color = Color.FromHex("#FFF3E0");
+            l.Intensity = 0.95f;
+            l.Shadows = LightShadows.Soft;
+            l.ShadowStrength = 0.55f;
+        });
+        sun.Transform.Rotation = Rot.Euler(52f, -35f, 0f);
+
+        var spot = new GameObject("Podium Spot");
+        spot.AddComponent<Light>(l =>
+        {
+            l.Type = LightType.Spot;
+            l.Color = Color.FromHex("#FF7FD0");
+            l.Intensity = 1.6f;
+            l.Range = 9f;
+            l.SpotAngle = 40f;
+        });
+        spot.Transform.Position = new Vector3(0f, 6f, 9.5f);
+        spot.Transform.LookAt(new Vector3(0f, 0f, 9.5f), Vector3.UnitZ);
+
+        var glow = new GameObject("Lava Glow");
+        glow.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = Color.FromHex("#FF8A2A"); l.Intensity = 1.2f; l.Range = 5f; });
+        glow.Transform.Position = new Vector3(-5.2f, 1.2f, 6f);
+    }
+
+    static void BuildStage()
+    {
+        var tileA = new Material("Tile A", Color.FromHex("#FFD97A")) { Glossiness = 0.15f };
+        var tileB = new Material("Tile B", Color.FromHex("#FFB36B")) { Glossiness = 0.15f };
+        var tileMesh = MeshFactory.RoundedBox(new Vector3(1f, 0.25f, 1f), 0.06f, 2);
+        var stage = new GameObject("Stage");
+        for (int z = 0; z < TilesZ; z++)
+            for (int x = 0; x < TilesX; x++)
+            {
+                var t = new GameObject($"Tile {x},{z}");
+                t.Transform.SetParent(stage.Transform, false);
+                t.Transform.LocalPosition = new Vector3((x - (TilesX - 1) / 2f) * TileSize, -0.125f, (z - 6) * TileSize);
+                t.Transform.LocalScale = new Vector3(TileSize * 0.97f, 1f, TileSize * 0.97f);
+                t.AddComponent<MeshRenderer>(r => { r.Mesh = tileMesh; r.SharedMaterial = (x + z) % 2 == 0 ? tileA : tileB; });
+            }
+
+        var ground = new GameObject("Ground");
+        ground.AddComponent<MeshRenderer>(r => { r.Mesh = MeshFactory.Plane(8); r.SharedMaterial = new Material("Grass", Color.FromHex("#7CD67A")); r.CastShadows = false; });
+        ground.Transform.Position = new Vector3(0f, -0.26f, 10f);
+        ground.Transform.LocalScale = new Vector3(120f, 1f, 120f);
+
+        var podium = new GameObject("Podium");
+        podium.AddComponent<MeshRenderer>(r => { r.Mesh = MeshFactory.Cylinder(40); r.SharedMaterial = new Material("Podium", Color.FromHex("#FFFFFF")) { Glossiness = 0.5f }; });
+        podium.Transform.Position = new Vector3(0f, 0.15f, 9.5f);
+        podium.Transform.LocalScale = new Vector3(3.2f, 0.3f, 3.2f);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Hosting;
+using LastStanding.Engine.Physics;
+using static LastStanding.Engine.Tests.Physics.Fixtures;
+
+namespace LastStanding.Engine.Tests.Physics;
+
+public class RagdollTests
+{
+    /// <summary>A hips–spine–head chain of capsule bodies standing upright, the head on a hinge, all kinematic.</summary>
+    static List<Rigidbody> Chain()
+    {
+        var bones = new List<Rigidbody>();
+        GameObject? parent = null;
+        string[] names = ["Hips", "Spine", "Head"];
+        for (int i = 0; i < names.Length; i++)
+        {
+            var go = new GameObject(names[i]);
+            if (parent is null) go.Transform.Position = new Vector3(0, 1.2f, 0);
+            else { go.Transform.SetParent(parent.Transform, false); go.Transform.LocalPosition = new Vector3(0, 0.5f, 0); }
+            go.AddComponent<CapsuleCollider>(c => { c.Radius = 0.12f; c.Height = 0.45f; c.Center = new Vector3(0, 0.25f, 0); });
+            var body = go.AddComponent<Rigidbody>(b => { b.IsKinematic = true; b.Mass = 5f; });
+            if (i == 1) go.AddComponent<BallSocketJoint>(j => { j.ConnectedBody = bones[0]; j.ConeLimitDegrees = 40f; });
+            if (i == 2) go.AddComponent<HingeJoint>(j => { j.ConnectedBody = bones[1]; j.MinAngle = -30; j.MaxAngle = 30; });
+            bones.Add(body);
+            parent = go;
+        }
+        return bones;
+    }
+
+    [Fact]
+    public void ARagdollSwitchedOnFallsInOnePieceAndSwitchedOffRestoresItsRecordedPose()
+    {
+        var host = new HeadlessHost();
+        Floor();
+        var bones = Chain();
+        bones[0].GameObject.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f);
+        host.Step(5);
+        var recorded = bones.Select(b => (b.Transform.LocalPosition, b.Transform.LocalRotation)).ToList();
+        var standing = bones.Select(b => b.Transform.Position).ToList();
+
+        foreach (var b in bones) b.IsKinematic = false;
+        host.RunFor(2f);
+        Assert.True(bones[2].Transform.Position.Y < standing[2].Y - 0.5f, "the head dropped");
+        for (int i = 1; i < bones.Count; i++)
+        {
+            // Each joint sits at its child's origin, so neighbours keep their 0.5 m spacing.
+            float gap = Vector3.Distance(bones[i].Transform.Position, bones[i - 1].Transform.TransformPoint(Vector3.Zero));
+            Assert.Equal(0.5f, gap, 0.08f);
+            Assert.True(bones[i].GetComponent<Joint>()!.IsConnected);
+        }
+        Assert.All(bones, b => Assert.True(b.Transform.Position.Y > 0f, "nothing sank through the floor"));
+
+        foreach (var b in bones) b.IsKinematic = true;
+        for (int i = 0; i < bones.Count; i++) bones[i].Transform.SetLocalPositionAndRotation(recorded[i].LocalPosition, recorded[i].LocalRotation);
+        host.RunFor(1f);
+        for (int i = 0; i < bones.Count; i++)
+        {
+            Assert.True(Vector3.Distance(standing[i], bones[i].Transform.Position) < 1e-4f, $"{bones[i].Name} back at {standing[i]}");
+            Assert.Equal(recorded[i].LocalRotation, bones[i].Transform.LocalRotation);
+        }
+    }
+
+    [Fact]
+    public void ADisabledJointLetsTheBodiesPartAndReEnablingJoinsThemWhereTheyAre()
+    {
+        var host = new HeadlessHost();
+        var bones = Chain();
+        host.Step();
+        var joint = bones[1].GetComponent<BallSocketJoint>()!;
+        foreach (var b in bones) b.IsKinematic = false;
+        bones[0].IsKinematic = true;
+        joint.Enabled = false;
+        bones[2].GetComponent<HingeJoint>()!.Enabled = false;
+        host.Step();
+        bones[1].Velocity = new Vector3(3, 0, 0);
+        host.RunFor(0.5f);
+        Assert.False(joint.IsConnected);
+        Assert.True(Vector3.Distance(bones[1].Transform.Position, bones[0].Transform.Position) > 1f, "the spine flew away from the fixed hips");
+        joint.Enabled = true;
+        host.Step(2);
+        Assert.True(joint.IsConnected);
+    }
+
+    [Fact]
+    public void BonesUnderACharacterControllerFallFreelyThroughIt()
+    {
+        var host = new HeadlessHost();
+        Floor();
+        var character = Character(Vector3.Zero, radius: 0.5f, height: 2.4f);
+        var bones = Chain();
+        bones[0].Transform.SetParent(character.Transform, true);
+        host.Step();
+        foreach (var b in bones) b.IsKinematic = false;
+        host.RunFor(1.5f);
+        var hips = bones[0].Transform.Position;
+        Assert.True(hips.Y < 0.5f && new Vector2(hips.X, hips.Z).Length() < 0.3f, $"hips came to rest at {hips}");
+    }
+}

@@ -1,0 +1,85 @@
+using LastStanding.Game.Core;
+using LastStanding.Game.Data;
+using Xunit;
+
+namespace LastStanding.Game.Tests.Core;
+
+public sealed class GameProgressTests : IDisposable
+{
+    readonly ShellFixture _f = new(levelTime: 0);
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void AFreshInstallOwnsAndWearsGoodSkinZeroOnly()
+    {
+        _f.EnterMain();
+        Assert.False(PrefData.FirstTimeOpen);
+        Assert.True(DataController.GetStatusSkin(TypeSkin.Good, 0));
+        Assert.Equal(0, DataController.UserSkin);
+        Assert.Equal((int)TypeSkin.Good, DataController.UserSkinType);
+        Assert.DoesNotContain(Enumerable.Range(1, 11), i => DataController.GetStatusSkin(TypeSkin.Good, i));
+        Assert.DoesNotContain(Enumerable.Range(0, DataController.CountEpicSkin), i => DataController.GetStatusSkin(TypeSkin.Epic, i));
+        Assert.Equal(12, DataController.CountGoodSkin);
+        Assert.True(DataController.CountEpicSkin >= 8);
+        Assert.Equal([0, 0], DataController.Instance!.GetIndexUserSkinIngredient());
+    }
+
+    [Fact]
+    public void TheLastLevelRollsTheRoundOverAndTheFinalScreenPaysOnceAfterwards()
+    {
+        _f.Play(levelIndex: 23, round: 0);
+        _f.Level.OnLoseLevel();
+        _f.Host.RunFor(3.1f);
+        _f.UI.btnNext!.Click();
+        _f.Host.Step();
+
+        Assert.Equal(0, DataController.UserLevel);
+        Assert.Equal(1, DataController.UserRound);
+        Assert.Equal(LevelState.Failed, DataController.GetStatusLevel(23));
+        Assert.Equal(25, Consts.LV);
+
+        _f.Host.RunFor(5f); // the result stand-in shows the final screen, then goes to the hall
+        Assert.Equal(GameManager.FinalRoundReward, DataController.UserMoney);
+        Assert.False(_f.Game.FinalLevel());
+        Assert.Equal(GameManager.FinalRoundReward, DataController.UserMoney);
+        Assert.Equal(GameScenes.Hall, _f.World.Scenes.ActiveScene.Name);
+        Assert.Equal(1, ((PlaceholderHall)GameHooks.Hall!).InitCount); // the new round starts on a fresh board
+    }
+
+    [Fact]
+    public void MoneyChangesAreSignedAndUnchecked()
+    {
+        _f.EnterMain();
+        _f.Game.AddMoney(500, GamePanel.Home);
+        _f.Game.AddMoney(-2000, GamePanel.Shop);
+        Assert.Equal(-1500, DataController.UserMoney);
+        Assert.Equal(-1500, PrefData.UserMoney);
+    }
+
+    [Fact]
+    public void ReleasingGameplayTimeWithinTheFreezeLeavesTheTimeScaleAtExactlyOne()
+    {
+        _f.EnterMain();
+        _f.Game.ToggleMainGame(false);
+        _f.Host.RunFor(0.2f);
+        Assert.InRange(_f.World.Time.TimeScale, 0.01f, 0.99f);
+        _f.Game.ToggleMainGame(true);
+        _f.Host.RunFor(1f);
+        Assert.Equal(1f, _f.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void RetryingALostLevelReplaysTheSameSlot()
+    {
+        _f.Play(levelIndex: 2);
+        _f.Level.OnLoseLevel();
+        _f.Host.RunFor(3.1f);
+        _f.UI.btnNext!.Click();
+        _f.Host.Step();
+        Assert.Equal(3, DataController.UserLevel);
+        _f.Game.CallRestartLevel();
+        Assert.True(_f.Host.RunUntil(() => _f.World.Scenes.ActiveScene.Name == "Game_3", 5f));
+        Assert.Equal(2, DataController.UserLevel);
+    }
+}
