@@ -56,5 +56,6 @@ public static class StartupScene
             g.notifies = slots;
             g.txtNotifies = texts;
         });
+        Monetization.MonetizationInstaller.BuildObjects();
     }
 }

@@ -1,0 +1,29 @@
+using System.Globalization;
+using LastStanding.Engine.Core;
+using LastStanding.Game.Core;
+using LastStanding.Game.Data;
+
+namespace LastStanding.Game.Monetization;
+
+/// <summary>The game shell as the ad code sees it: progress, toasts, the ad-break curtain and the start-up flags.</summary>
+public sealed class ShellBridge : IMonetizationShell
+{
+    public int Level => Consts.LV;
+
+    public void Notify(string message) => InitGame.Instance?.Notify(message);
+
+    public void ShowAdBreak(Action action)
+    {
+        if (InitGame.Instance is { IsAlive: true } init) init.ShowAdBreak(action);
+        else action();
+    }
+
+    public bool AdBreakShow() => InitGame.Instance?.AdBreakShow() ?? false;
+    public bool InitAds => InitGame.InitAds;
+    public bool LoadComplete => InitGame.LoadComplete;
+    public bool HasGameManager => GameManager.Instance != null;
+    public bool LevelPlaying => GameManager.Instance?.GetCurLevelManager() is { GamePlayState: GamePlayState.Playing };
+    public GameObject? LevelJoystick => BaseUIManager.Instance?.joystick;
+    public string ProductName => "Last Standing";
+    public string NextMiniGameName => "Mini-game " + (DataController.UserLevel + 1).ToString(CultureInfo.InvariantCulture);
+}
