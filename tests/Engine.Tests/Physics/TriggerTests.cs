@@ -145,4 +145,35 @@ public class TriggerTests
         }
         finally { Log.RemoveSink(sink); }
     }
+
+    [Fact]
+    public void ACoinPoppingInFromZeroScaleIsKeptAndTriggersOnlyOnceItHasASize()
+    {
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            var host = new HeadlessHost();
+            var zone = Box("Zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true).GameObject.AddComponent<EventLog>();
+            var coin = new GameObject("Coin");
+            coin.Transform.LocalScale = Vector3.Zero;
+            var collider = coin.AddComponent<SphereCollider>(c => c.Radius = 0.3f);
+            var physics = host.World.GetService<PhysicsWorld>();
+            host.Step(3);
+            Assert.True(collider.Enabled);
+            Assert.Empty(zone.Events);
+            Assert.Empty(physics.OverlapSphere(Vector3.Zero, 0.5f, -1, QueryTriggerInteraction.Ignore));
+
+            coin.Transform.ScaleTo(Vector3.One, 0.3f);
+            host.RunFor(0.5f);
+            Assert.Equal(new[] { "enter Coin" }, zone.Events);
+            Assert.Single(physics.OverlapSphere(Vector3.Zero, 0.5f, -1, QueryTriggerInteraction.Ignore));
+
+            coin.Transform.ScaleTo(Vector3.Zero, 0.3f);
+            host.RunFor(0.5f);
+            Assert.Equal(new[] { "enter Coin", "exit Coin" }, zone.Events);
+            Assert.DoesNotContain(sink.Entries, e => e.Level >= LogLevel.Warning);
+        }
+        finally { Log.RemoveSink(sink); }
+    }
 }
