@@ -32,7 +32,24 @@ public static class GameLauncher
             Console.Error.WriteLine(LaunchOptions.Usage);
             return 2;
         }
+        if (options.AudioDump is { } dumpFolder) return DumpAudio(dumpFolder);
         return Run(options);
+    }
+
+    /// <summary>Writes every generated clip as a WAV file named after it, so the sounds can be listened to.</summary>
+    static int DumpAudio(string folder)
+    {
+        try
+        {
+            var files = LastStanding.Engine.Audio.AudioDump.WriteAll(folder);
+            Console.WriteLine($"Wrote {files.Count} sounds to {Path.GetFullPath(folder)}.");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The sounds could not be written to {folder}: {e.Message}");
+            return 1;
+        }
     }
 
     public static int Run(LaunchOptions options)

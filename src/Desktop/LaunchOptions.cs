@@ -21,6 +21,7 @@ public sealed class LaunchOptions
           --frames N              frames to run
           --bench                 uncapped frame rate, frame times recorded
           --check-not-blank PATH  exit 0 when PATH is a PNG with a real picture, 1 when blank
+          --audio-dump DIR        write every generated sound as DIR/<name>.wav and exit
         """;
 
     public string? DataDir { get; private set; }
@@ -38,6 +39,8 @@ public sealed class LaunchOptions
     public int? Frames { get; private set; }
     public bool Bench { get; private set; }
     public string? CheckNotBlank { get; private set; }
+    /// <summary>Folder to write the generated sounds into instead of running the game.</summary>
+    public string? AudioDump { get; private set; }
     /// <summary>True when the display code, not the game, should run (showcase or frame check).</summary>
     public bool IsDisplayRun => Showcase || CheckNotBlank is not null;
     /// <summary>The display options exactly as given, for the display code.</summary>
@@ -91,6 +94,7 @@ public sealed class LaunchOptions
                     if (!TryInt(Value(), 1, out int frames)) return Fail(a, "needs a positive number of frames", out error);
                     o.Frames = frames; o._display.Add(a); o._display.Add(frames.ToString(CultureInfo.InvariantCulture)); break;
                 case "--bench": o.Bench = true; o._display.Add(a); break;
+                case "--audio-dump": o.AudioDump = Value(); if (o.AudioDump is null) return Fail(a, "needs a folder", out error); break;
                 default: error = $"Unknown option '{a}'."; return null;
             }
         }
