@@ -176,4 +176,41 @@ public class TriggerTests
         }
         finally { Log.RemoveSink(sink); }
     }
+
+    interface IHittable { void Hit(); }
+
+    sealed class Target : Behaviour, IHittable
+    {
+        public int Hits;
+        public void Hit() => Hits++;
+    }
+
+    /// <summary>Hits whatever it lands on through the contract, as a level's projectile does.</summary>
+    sealed class Striker : Behaviour, ICollisionEnter
+    {
+        public void OnCollisionEnter(Collision c) => c.Collider.GetComponent<IHittable>()?.Hit();
+    }
+
+    [Fact]
+    public void ACollisionReachesAContractOnTheOtherObjectAndEndsWithAnExitWhenTheyPart()
+    {
+        var host = new HeadlessHost();
+        var paddle = Box("Paddle", Vector3.Zero, new Vector3(2, 0.2f, 2));
+        paddle.GameObject.AddComponent<Rigidbody>(b => b.IsKinematic = true);
+        var target = paddle.GameObject.AddComponent<Target>();
+        var paddleLog = paddle.GameObject.AddComponent<EventLog>();
+        var ball = Ball("Ball", new Vector3(0, 1.5f, 0));
+        ball.GameObject.AddComponent<Striker>();
+        var ballLog = ball.GameObject.AddComponent<EventLog>();
+
+        host.RunFor(1f);
+        Assert.Equal(1, target.Hits);
+        Assert.Equal(new[] { "hit Paddle" }, ballLog.Events);
+
+        paddle.Transform.Position = new Vector3(10, 0, 0);   // pulled away from under the ball
+        host.RunFor(0.5f);
+        Assert.Equal(new[] { "hit Paddle", "unhit Paddle" }, ballLog.Events);
+        Assert.Equal(new[] { "hit Ball", "unhit Ball" }, paddleLog.Events);
+        Assert.True(ball.Transform.Position.Y < 0f, "the ball fell once the paddle was gone");
+    }
 }
