@@ -246,4 +246,22 @@ public class NavigationTests
         Assert.Equal(1.2f, top.Position.Y, 2);
         _ = host;
     }
+
+    [Fact]
+    public void AgentsSpawnedOnOneSpotSplitApartTheSameWayInEveryRun()
+    {
+        (Vector3, Vector3) Run()
+        {
+            var host = new HeadlessHost();
+            Floor(20f);
+            var first = Agent(new Vector3(2, 0, 2));
+            var clone = GameObject.Instantiate(first.GameObject).GetComponent<NavMeshAgent>()!;
+            host.RunFor(1f);
+            return (first.Transform.Position, clone.Transform.Position);
+        }
+
+        var (a, b) = Run();
+        Assert.True(Vector3.Distance(a, b) > 0.8f, $"still {Vector3.Distance(a, b)} apart");
+        Assert.Equal((a, b), Run());
+    }
 }
