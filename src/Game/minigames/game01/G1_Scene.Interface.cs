@@ -35,7 +35,7 @@ public static partial class G1_Scene
 
             var gameplay = ui.uiGameplay!.Transform;
             var alert = UiObject.Create("Alert", gameplay);
-            alert.Place(ShellUi.Top, new Vector2(0, -250), new Vector2(330, 110));
+            alert.Place(new Vector2(0f, 1f), new Vector2(135, -110), new Vector2(220, 100));
             ui.alertObjects = [AlertBadge("AlertRun", alert.Transform, "RUN!", Go), AlertBadge("AlertStop", alert.Transform, "STOP!", Stop)];
             ui.alertObjects[1]!.SetActive(false);
             ui.warningAnimator = alert.GameObject.AddComponent<Animator>(a =>
@@ -53,9 +53,9 @@ public static partial class G1_Scene
 
     static GameObject AlertBadge(string name, Transform parent, string caption, Color color)
     {
-        var panel = ShellUi.Panel(name, parent, color, ShellUi.Center, Vector2.Zero, new Vector2(330, 110));
+        var panel = ShellUi.Panel(name, parent, color, ShellUi.Center, Vector2.Zero, new Vector2(220, 100));
         panel.RaycastTarget = false;
-        var label = ShellUi.Label("Caption", panel.Transform, caption, 62, Color.White, ShellUi.Center, Vector2.Zero, new Vector2(320, 100));
+        var label = ShellUi.Label("Caption", panel.Transform, caption, 50, Color.White, ShellUi.Center, Vector2.Zero, new Vector2(210, 90));
         label.RaycastTarget = false;
         return panel.GameObject;
     }

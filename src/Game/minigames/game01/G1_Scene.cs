@@ -68,8 +68,8 @@ public static partial class G1_Scene
     static (Camera cam, Transform camInit) BuildCamera()
     {
         var init = new GameObject("camInit");
-        init.Transform.Position = new Vector3(0f, 5.2f, -13f);
-        init.Transform.Rotation = Rot.Euler(12f, 0f, 0f);
+        init.Transform.Position = new Vector3(0f, 4.2f, -11.5f);
+        init.Transform.Rotation = Rot.Euler(7f, 0f, 0f);
 
         // levels share one rig when the game keeps one; otherwise the level brings its own
         if (CamController.Instance is { cam: { } kept }) return (kept, init.Transform);
