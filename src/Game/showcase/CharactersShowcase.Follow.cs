@@ -12,8 +12,8 @@ namespace LastStanding.Game.Showcase;
 public static partial class CharactersShowcase
 {
     /// <summary>The follow shot: above and behind, looking down at the player.</summary>
-    static readonly Vector3 FollowOffset = new(0f, 5.5f, -7.5f);
-    static readonly Quaternion FollowRotation = Rot.Euler(28f, 0f, 0f);
+    static readonly Vector3 FollowOffset = new(0f, 6.5f, -9f);
+    static readonly Quaternion FollowRotation = Rot.Euler(30f, 0f, 0f);
 
     static void BuildFollow(CharactersShowcaseDirector director, Vector3 center)
     {

@@ -25,12 +25,12 @@ public static partial class CharactersShowcase
         new GameObject("ObjectPool").AddComponent<ObjectPool>(p => { p.bulletItem.go = bullet; p.bulletItem.count = Guards * 2; });
 
         var runner = ContestantFactory.CreateBot<BotPlayer>(null, center + new Vector3(0f, 0f, 4f), bibNumber: 77);
-        runner.GameObject.AddComponent<CharactersShowcaseRunner>(r => { r.center = center + new Vector3(0f, 0f, 4f); r.halfLength = 3.5f; });
+        runner.GameObject.AddComponent<CharactersShowcaseRunner>(r => { r.center = center + new Vector3(0f, 0f, 4f); r.halfLength = 2.6f; });
         runner.RandomAnimRun("Running1", 0f);
 
         for (int i = 0; i < Guards; i++)
         {
-            float x = (i - (Guards - 1) / 2f) * 2.2f;
+            float x = (i - (Guards - 1) / 2f) * 1.7f;
             var guard = GuardModel.Build(null, center + new Vector3(x, 0f, -0.5f - MathF.Abs(x) * 0.25f), "Guard" + i);
             guard.GameObject.AddComponent<CharactersShowcaseGunner>(g => { g.target = runner.Transform; g.interval = GuardFireInterval; g.phase = i * GuardFireInterval / Guards; });
         }
@@ -40,10 +40,10 @@ public static partial class CharactersShowcase
         for (int i = 0; i < 3; i++)
         {
             var c = new GameObject("Crate" + i);
-            c.Transform.Position = center + new Vector3(-3.3f + i * 3.3f, 0.3f, 1.2f);
+            c.Transform.Position = center + new Vector3(-2.6f + i * 2.6f, 0.3f, 1.6f);
             c.Transform.LocalScale = new Vector3(0.9f, 0.6f, 0.6f);
             c.AddComponent<MeshRenderer>(r => { r.Mesh = MeshFactory.RoundedBox(); r.SharedMaterial = crate; });
         }
-        director.AddStation("guards", () => director.Place(center + new Vector3(-1.5f, 4.6f, -6.2f), center + new Vector3(0f, 0.9f, 2.2f)));
+        director.AddStation("guards", () => director.Place(center + new Vector3(-1.2f, 6.4f, -8.8f), center + new Vector3(0f, 0.6f, 2.2f)));
     }
 }

@@ -16,7 +16,7 @@ public static partial class ResultDioramas
     static (GameObject bgPig, Transform pig, Light spot) BuildWin(Transform root, GameObject win)
     {
         var scene = win.Transform;
-        Floor(scene, Color.FromHex("#FFD6E6"), Color.FromHex("#FF9EC4"));
+        Floor(scene, Color.FromHex("#F2609E"), Color.FromHex("#C23C7A"), Color.FromHex("#FF9EC4"));
         Prop(scene, "Pedestal", RigMeshes.Cylinder, Gold, new Vector3(0, 0.2f, 0.4f), new Vector3(3.2f, 0.4f, 3.2f));
         Prop(scene, "PedestalTop", RigMeshes.Cylinder, Cream, new Vector3(0, 0.42f, 0.4f), new Vector3(2.9f, 0.06f, 2.9f));
         // Coins already heaped around the pedestal.
@@ -55,12 +55,12 @@ public static partial class ResultDioramas
         var pig = RigBuilder.Group(pigAnchor, "pig").Transform;
         var bank = PiggyBankModel.Build(pig, Vector3.Zero);
         bank.Transform.LocalRotation = Rot.Euler(0, 200, 0);
-        bank.Transform.LocalScale = new Vector3(0.95f);
+        bank.Transform.LocalScale = new Vector3(1.15f);
 
         var spotGo = RigBuilder.Group(root, "spotLightPig");
         spotGo.Transform.LocalPosition = scene.LocalPosition + new Vector3(0, 7f, -2.5f);
         spotGo.Transform.LookAt(root.TransformPoint(scene.LocalPosition + new Vector3(0, 0.8f, 0.4f)));
-        var spot = spotGo.AddComponent<Light>(l => { l.Type = LightType.Spot; l.Intensity = 0f; l.SpotAngle = 38f; l.Range = 14f; l.Color = Color.FromHex("#FFF1D6"); });
+        var spot = spotGo.AddComponent<Light>(l => { l.Type = LightType.Spot; l.Intensity = 0f; l.SpotAngle = 38f; l.Range = 11f; l.Color = Color.FromHex("#FFF1D6"); });
         Confetti(scene, new Vector3(0, 7f, 0.5f), 18f);
         return (bgPig, pig, spot);
     }
@@ -68,16 +68,16 @@ public static partial class ResultDioramas
     static void BuildLose(GameObject lose)
     {
         var scene = lose.Transform;
-        Floor(scene, Color.FromHex("#C9CFE3"), Color.FromHex("#7D86A8"));
+        Floor(scene, Color.FromHex("#6F79A8"), Color.FromHex("#4A5380"), Color.FromHex("#7D86A8"));
         var carriers = RigBuilder.Group(scene, "Carriers").Transform;
         carriers.LocalPosition = new Vector3(0, 0, 0.3f);
-        carriers.LocalRotation = Rot.Euler(0, -62, 0);
+        carriers.LocalRotation = Rot.Euler(0, 140, 0);
         var front = GuardModel.BuildUnarmed(carriers, new Vector3(0, 0, 0.85f), "CarrierFront");
         var back = GuardModel.BuildUnarmed(carriers, new Vector3(0, 0, -0.85f), "CarrierBack");
 
         // The stretcher rests on the carriers' raised hands, with the contestant who is out lying on it, all white.
         var stretcher = RigBuilder.Group(carriers, "Stretcher").Transform;
-        stretcher.LocalPosition = new Vector3(0, 1.93f, 0);
+        stretcher.LocalPosition = new Vector3(0, 1.8f, 0);
         Prop(stretcher, "Bed", RigMeshes.RoundedBox, Cream, Vector3.Zero, new Vector3(0.62f, 0.07f, 2.3f));
         for (int s = -1; s <= 1; s += 2)
             Prop(stretcher, s < 0 ? "PoleL" : "PoleR", RigMeshes.Cylinder, new Material("StretcherPole", Color.FromHex("#8B6A4A")), new Vector3(0.33f * s, -0.02f, 0), new Vector3(0.06f, 1.4f, 0.06f), new Vector3(90, 0, 0));
@@ -101,7 +101,7 @@ public static partial class ResultDioramas
         for (int i = 0; i < 3; i++)
         {
             var c = RigBuilder.Group(clouds, "Cloud" + i).Transform;
-            c.LocalPosition = new Vector3(-3f + i * 3f, 5.2f + (i % 2) * 0.5f, 2.6f);
+            c.LocalPosition = new Vector3(-2.6f + i * 2.6f, 4.5f + (i % 2) * 0.5f, 2.8f);
             for (int k = 0; k < 3; k++)
                 Prop(c, "Puff" + k, RigMeshes.Sphere, grey, new Vector3((k - 1) * 0.55f, k == 1 ? 0.2f : 0f, 0), new Vector3(k == 1 ? 1.1f : 0.8f)).CastShadows = false;
         }
@@ -110,7 +110,7 @@ public static partial class ResultDioramas
     static void BuildFinal(GameObject final)
     {
         var scene = final.Transform;
-        Floor(scene, Color.FromHex("#BFE8FF"), Color.FromHex("#6FC3FF"));
+        Floor(scene, Color.FromHex("#3B9BEA"), Color.FromHex("#2570B8"), Color.FromHex("#8FD3FF"));
         Prop(scene, "Podium", RigMeshes.Cylinder, Gold, new Vector3(0, 0.25f, 0.6f), new Vector3(4.2f, 0.5f, 3f));
         Prop(scene, "PodiumTop", RigMeshes.Cylinder, Cream, new Vector3(0, 0.52f, 0.6f), new Vector3(3.9f, 0.06f, 2.7f));
 

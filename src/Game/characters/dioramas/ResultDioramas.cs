@@ -39,9 +39,9 @@ public static partial class ResultDioramas
         BuildLose(lose);
         BuildFinal(final);
 
-        var winCam = Camera(root, "WinCamera", 0, new Vector3(0, 3.4f, -9.5f), new Vector3(0, 1.7f, 0));
-        var loseCam = Camera(root, "LoseCamera", 1, new Vector3(0, 3.2f, -9f), new Vector3(0, 1.6f, 0));
-        var finalCam = Camera(root, "FinalCamera", 2, new Vector3(0, 3.6f, -9f), new Vector3(0, 1.5f, 0));
+        var winCam = Camera(root, "WinCamera", 0, new Vector3(0, 3.1f, -8.2f), new Vector3(0, 1.5f, 0.4f));
+        var loseCam = Camera(root, "LoseCamera", 1, new Vector3(0, 2.8f, -8.2f), new Vector3(0, 1.5f, 0.4f));
+        var finalCam = Camera(root, "FinalCamera", 2, new Vector3(0, 3.2f, -8f), new Vector3(0, 1.3f, 0.6f));
         root.GameObject.AddComponent<DioramaCameras>(c =>
         {
             c.win = win; c.lose = lose; c.final = final; c.bgPig = bgPig; c.pig = pig;
@@ -74,11 +74,12 @@ public static partial class ResultDioramas
     static MeshRenderer Prop(Transform parent, string name, Mesh mesh, Material mat, Vector3 pos, Vector3 scale, Vector3? euler = null) =>
         RigBuilder.Part(parent, name, mesh, mat, pos, scale, euler);
 
-    static void Floor(Transform scene, Color stage, Color backdrop)
+    static void Floor(Transform scene, Color stage, Color ground, Color backdrop)
     {
-        Prop(scene, "Stage", RigMeshes.Cylinder, new Material("DioramaStage", stage) { Glossiness = 0.35f }, new Vector3(0, -0.15f, 0), new Vector3(9f, 0.3f, 7f));
-        Prop(scene, "StageRim", RigMeshes.Torus(0.05f), new Material("DioramaRim", Color.White) { Glossiness = 0.6f }, new Vector3(0, 0f, 0), new Vector3(9f, 1.5f, 7f));
-        Prop(scene, "Backdrop", RigMeshes.RoundedBox, new Material("DioramaBackdrop", backdrop) { Glossiness = 0.1f }, new Vector3(0, 4f, 3.8f), new Vector3(16f, 10f, 0.4f)).CastShadows = false;
+        Prop(scene, "Ground", RigMeshes.Cylinder, new Material("DioramaGround", ground) { Glossiness = 0.1f }, new Vector3(0, -0.35f, 1f), new Vector3(30f, 0.5f, 22f)).CastShadows = false;
+        Prop(scene, "StageBase", RigMeshes.Cylinder, new Material("DioramaStageBase", Color.White) { Glossiness = 0.5f }, new Vector3(0, -0.12f, 0.4f), new Vector3(7.4f, 0.24f, 5.4f));
+        Prop(scene, "Stage", RigMeshes.Cylinder, new Material("DioramaStage", stage) { Glossiness = 0.35f }, new Vector3(0, -0.05f, 0.4f), new Vector3(7f, 0.2f, 5f));
+        Prop(scene, "Backdrop", RigMeshes.RoundedBox, new Material("DioramaBackdrop", backdrop) { Glossiness = 0.1f }, new Vector3(0, 4f, 4.2f), new Vector3(18f, 11f, 0.4f)).CastShadows = false;
     }
 
     static ParticleSystem Confetti(Transform parent, Vector3 at, float rate)

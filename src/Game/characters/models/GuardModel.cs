@@ -17,6 +17,7 @@ public static class GuardModel
     public static readonly Color Uniform = Color.FromHex("#E23A4E");
     static readonly Material Helmet = new("GuardHelmet", Color.FromHex("#23222B")) { Glossiness = 0.85f };
     static readonly Material Visor = new("GuardVisor", Color.FromHex("#2E3F66")) { Glossiness = 1f, Emission = Color.FromHex("#0B1430") };
+    static readonly Material Band = new("GuardBand", Color.FromHex("#FFD23F")) { Glossiness = 0.6f };
     static readonly Material Belt = new("GuardBelt", Color.FromHex("#2A2530")) { Glossiness = 0.4f };
     static readonly Material Buckle = new("GuardBuckle", Color.FromHex("#FFC83D")) { Glossiness = 0.9f };
     static readonly Material GunDark = new("GuardGun", Color.FromHex("#2B2D35")) { Glossiness = 0.7f };
@@ -55,7 +56,8 @@ public static class GuardModel
         var top = parts.Bones[ContestantRig.HeadTopName];
         RigBuilder.Part(top, "Helmet", RigMeshes.Sphere, Helmet, new Vector3(0, 0.035f, -0.012f), new Vector3(0.56f, 0.53f, 0.55f));
         RigBuilder.Part(top, "Visor", RigMeshes.Sphere, Visor, new Vector3(0, -0.005f, 0.1f), new Vector3(0.45f, 0.26f, 0.36f));
-        RigBuilder.Part(top, "Crest", RigMeshes.RoundedBox, Helmet, new Vector3(0, 0.28f, -0.02f), new Vector3(0.06f, 0.06f, 0.34f));
+        RigBuilder.Part(top, "Crest", RigMeshes.RoundedBox, Band, new Vector3(0, 0.28f, -0.02f), new Vector3(0.07f, 0.06f, 0.36f));
+        RigBuilder.Part(top, "Band", RigMeshes.Torus(0.1f), Band, new Vector3(0, 0.06f, -0.01f), new Vector3(0.58f, 0.4f, 0.57f));
         var hips = parts.Bones["Hips"];
         RigBuilder.Part(hips, "Belt", RigMeshes.Torus(0.12f), Belt, new Vector3(0, 0.06f, 0), new Vector3(0.4f, 0.35f, 0.32f));
         RigBuilder.Part(hips, "Buckle", RigMeshes.RoundedBox, Buckle, new Vector3(0, 0.06f, 0.16f), new Vector3(0.08f, 0.06f, 0.02f));
