@@ -13,15 +13,15 @@ public static class GameScenes
     public const int HallBuildIndex = 2;
 
     /// <summary>
-    /// Registers every scene. Scenes already registered (the real hall and the mini-games, registered before this
-    /// call) are kept; the rest get placeholders.
+    /// Registers every scene. Scenes already registered (the mini-games and any replacement hall, registered before
+    /// this call) are kept; the hall defaults to the real lobby and missing levels get placeholders.
     /// </summary>
     public static void RegisterAll(World world)
     {
         var scenes = world.Scenes;
         scenes.Register(Startup, StartupBuildIndex, StartupScene.Build);
         scenes.Register(Main, MainBuildIndex, MainScene.Build);
-        if (!scenes.IsRegistered(Hall)) scenes.Register(Hall, HallBuildIndex, PlaceholderHall.Build);
+        if (!scenes.IsRegistered(Hall)) scenes.Register(Hall, HallBuildIndex, Hub.Lobby.HallScene.Build);
         for (int i = 0; i < GameManager.maxRoundLevel; i++)
         {
             string name = GameManager.LevelSceneName(i);

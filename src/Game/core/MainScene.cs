@@ -13,7 +13,7 @@ public static class MainScene
     public static void Build(Scene scene)
     {
         var data = new GameObject("DataController");
-        data.AddComponent<DataController>();
+        var dataController = data.AddComponent<DataController>();
         GameObject.KeepAcrossLoads(data);
 
         var sun = new GameObject("DirectionalLight");
@@ -39,7 +39,7 @@ public static class MainScene
 
         var gm = new GameObject("GameManager");
         GameObject.KeepAcrossLoads(gm);
-        gm.AddComponent<GameManager>(g =>
+        var controller = gm.AddComponent<GameManager>(g =>
         {
             g.drLight = drLight;
             g.spotLightPig = spotLight;
@@ -49,6 +49,7 @@ public static class MainScene
             g.bgPig = bgPig;
             g.pig = pig.Transform;
         });
+        Hub.Screens.MainScreens.Build(controller, dataController);
     }
 
     /// <summary>An empty result diorama; the result-screen work dresses it.</summary>
