@@ -8,6 +8,7 @@ using LastStanding.Engine.Raylib.UI;
 using LastStanding.Engine.Timing;
 using LastStanding.Game.Core;
 using LastStanding.Game.Data;
+using LastStanding.Game.Monetization;
 using LastStanding.Services.Analytics;
 using LastStanding.Services.Common;
 using LastStanding.Services.Network;
@@ -58,6 +59,7 @@ public static class GameLauncher
         }
         finally
         {
+            world.GetService<ApplicationState>().Quit();
             store.Save();
             if (options.ReportPath is { } path) WriteReport(path, report);
             Log.RemoveSink(console);
@@ -72,13 +74,13 @@ public static class GameLauncher
         // the start-up sequence reads the level number in its first frame, before the main scene exists
         DataController.LoadCaches();
         ShellRun.Reset();
-        GameHooks.Tracking = new SinkTracking();
         var scheduler = world.GetService<WorldScheduler>();
         GameServices.Scheduler = scheduler;
         GameServices.Network = new NetworkReachability(options.Offline);
         GameServices.Dependencies = new DependencyCheck(scheduler);
         GameServices.RemoteConfig = new RemoteConfigService(scheduler, RemoteConfigService.ResolvePath(options.RemoteConfig, folder));
         GameServices.Events = new EventSink(folder);
+        MonetizationInstaller.Install(world, folder, scheduler, TimeProvider.System, options.Autoplay);
         GameServices.Autoplay = options.Autoplay;
         GameScenes.RegisterAll(world);
     }

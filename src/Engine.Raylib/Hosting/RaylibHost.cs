@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LastStanding.Engine.Core;
+using LastStanding.Engine.Hosting;
 using LastStanding.Engine.Logging;
 using LastStanding.Engine.Raylib.Rendering;
 using LastStanding.Engine.Timing;
@@ -57,6 +58,8 @@ public sealed partial class RaylibHost
 
         var renderer = new SceneRenderer();
         var clock = new SystemClock();
+        var app = _world.GetService<ApplicationState>();
+        bool seenFocus = false;
         double last = clock.Now;
         int frame = 0;
         bool closed = false;
@@ -73,6 +76,7 @@ public sealed partial class RaylibHost
                 _world.Screen.Width = Raylib_cs.Raylib.GetScreenWidth();
                 _world.Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
                 _world.Screen.FullScreen = Raylib_cs.Raylib.IsWindowFullscreen();
+                ReportFocus(app, ref seenFocus);
                 Input.Poll(_world, _world.Input);
                 long tickStart = Stopwatch.GetTimestamp();
                 _world.Tick(now - last);
@@ -98,12 +102,24 @@ public sealed partial class RaylibHost
         }
         finally
         {
+            app.Quit();
             try { Closing?.Invoke(); }
             catch (Exception e) { Log.Exception(e, "window closing"); }
             renderer.Dispose();
             Raylib_cs.Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Minimised, or unfocused after having had the focus, is the background. A window that never got the focus
+    /// (a display without a window manager) stays in the foreground.
+    /// </summary>
+    static void ReportFocus(ApplicationState app, ref bool seenFocus)
+    {
+        bool focused = Raylib_cs.Raylib.IsWindowFocused();
+        seenFocus |= focused;
+        app.SetPaused(Raylib_cs.Raylib.IsWindowMinimized() || (seenFocus && !focused));
     }
 
     /// <summary>Portrait 9:16 as large as the monitor allows.</summary>

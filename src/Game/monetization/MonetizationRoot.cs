@@ -32,6 +32,8 @@ public static class MonetizationRoot
         go.AddComponent<ForceUpdateGame>();
         go.AddComponent<RateControl>(r => r.canvasTrans = rateCanvas.Transform);
         go.AddComponent<AdmobManager>();
+        go.AddComponent<ImmersiveController>();
+        go.AddComponent<FullScreenAdPause>(p => p.presentation = services.Mediation.Presentation);
         return go.AddComponent<AdsAdapter>(a => a.collapFake = banners.collapFake);
     }
 

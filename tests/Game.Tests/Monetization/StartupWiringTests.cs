@@ -28,6 +28,8 @@ public sealed class StartupWiringTests : IDisposable
         DataController.UserLevel = level - 1;
         GameHooks.Reset();
         InitGame.ResetForNewRun();
+        // A controller kept by an earlier test's world would make this run's controller step aside.
+        InitGame.Instance = null;
         var scheduler = world.GetService<WorldScheduler>();
         GameServices.Reset();
         GameServices.Scheduler = scheduler;
