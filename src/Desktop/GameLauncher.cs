@@ -104,7 +104,7 @@ public static class GameLauncher
     {
         int? frames = options.Frames;
         if (options.Seconds is { } s) frames = Math.Max(1, (int)Math.Ceiling(s * world.Time.TargetFrameRate));
-        var host = new RaylibHost(world, new HostOptions { ScreenshotPath = options.Screenshot, Frames = frames, Bench = options.Bench });
+        var host = new RaylibHost(world, new HostOptions { ScreenshotPath = options.Screenshot, ScreenshotEverySeconds = options.ScreenshotEvery, Frames = frames, Bench = options.Bench });
         UiWindowSetup.Attach(host);
         world.AddPhase(WorldPhase.EndOfFrame, int.MaxValue, () => report.RecordFrame(world.Time.UnscaledDeltaTime * 1000.0));
         int code = host.Run();

@@ -59,6 +59,7 @@ public sealed partial class RaylibHost
         var renderer = new SceneRenderer();
         var clock = new SystemClock();
         var app = _world.GetService<ApplicationState>();
+        double started = clock.Now, nextShot = _options.ScreenshotEverySeconds ?? 0;
         bool seenFocus = false;
         double last = clock.Now;
         int frame = 0;
@@ -91,6 +92,11 @@ public sealed partial class RaylibHost
                     catch (Exception e) { Log.Exception(e, $"frame pass {pass.GetType().Name}"); }
                 }
                 if (lastFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
+                else if (_options is { ScreenshotPath: { } series, ScreenshotEverySeconds: > 0 } && now - started >= nextShot)
+                {
+                    SaveScreenshot(SeriesPath(series, nextShot));
+                    nextShot += _options.ScreenshotEverySeconds.Value;
+                }
                 Raylib_cs.Raylib.EndDrawing();
                 LastDrawCalls = renderer.DrawCalls;
                 if (_options.Bench && frame >= _options.WarmupFrames)
@@ -139,6 +145,12 @@ public sealed partial class RaylibHost
         bool alt = Raylib_cs.Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Enter)))
             Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    }
+
+    static string SeriesPath(string path, double seconds)
+    {
+        string name = Path.GetFileNameWithoutExtension(path) + "-" + ((int)Math.Round(seconds)).ToString("000", System.Globalization.CultureInfo.InvariantCulture) + Path.GetExtension(path);
+        return Path.Combine(Path.GetDirectoryName(path) ?? "", name);
     }
 
     /// <summary>Reads the frame just drawn (before it is presented) and writes it as a PNG.</summary>

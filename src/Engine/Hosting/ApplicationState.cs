@@ -27,8 +27,8 @@ public sealed class ApplicationState : IWorldService
     {
         if (Paused == paused || _quit) return;
         Paused = paused;
-        try { PauseChanged?.Invoke(paused); }
-        catch (Exception e) { Log.Exception(e, "an app pause listener"); }
+        if (PauseChanged is { } listeners)
+            foreach (var listener in listeners.GetInvocationList()) Call(() => ((Action<bool>)listener)(paused), "an app pause listener");
     }
 
     /// <summary>The app is ending; raised once, whatever the reason.</summary>
@@ -36,7 +36,14 @@ public sealed class ApplicationState : IWorldService
     {
         if (_quit) return;
         _quit = true;
-        try { Quitting?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, "an app quit listener"); }
+        if (Quitting is { } listeners)
+            foreach (var listener in listeners.GetInvocationList()) Call((Action)listener, "an app quit listener");
+    }
+
+    // Each listener runs on its own, so one fault does not keep the others from hearing the change.
+    static void Call(Action action, string what)
+    {
+        try { action(); }
+        catch (Exception e) { Log.Exception(e, what); }
     }
 }
