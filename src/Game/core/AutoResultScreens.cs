@@ -14,7 +14,11 @@ public sealed class AutoResultScreens : IGameScreens
     public const float ResultSeconds = 2f;
 
     public void ShowNewLevel() { }
-    public void ShowWinLevel() => Continue(win: true);
+    public void ShowWinLevel()
+    {
+        GameHooks.Ads.ShowRate();
+        Continue(win: true);
+    }
     public void ShowLossLevel() => Continue(win: false);
     public void StartLevel() { }
     public void InitImmersive() { }

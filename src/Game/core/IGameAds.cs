@@ -28,6 +28,9 @@ public interface IGameAds
 
     void HideCollap(bool hideMrec) { }
 
+    /// <summary>The one-time store-rating prompt of the win screen (ads hold back while it is open).</summary>
+    void ShowRate() { }
+
     /// <summary>Hands a level's in-scene ad placeholders to the in-scene ad controller.</summary>
     void CheckImmersive(IReadOnlyList<IImmersiveModel> models) { }
 }

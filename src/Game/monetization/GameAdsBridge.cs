@@ -19,6 +19,7 @@ public sealed class GameAdsBridge : IGameAds
     public void HideMRec() => Ads?.HideMrec();
     public void ShowCollap(bool changeScreen) => Ads?.ShowCollap(changeScreen);
     public void HideCollap(bool hideMrec) => Ads?.HideCollap(hideMrec);
+    public void ShowRate() => RateControl.Instance?.ShowRate();
 
     public bool ShowInterstitial(int level, string where, bool immediately = false, bool needAdsBreak = false,
         Action? onInterComplete = null, Action? onInterFail = null)

@@ -15,12 +15,13 @@ public static class MonetizationInstaller
     /// <summary>
     /// Installs the services of <paramref name="dataFolder"/>. With <paramref name="autoplay"/> nobody is at the
     /// controls: unless the settings file says otherwise, the consent dialog accepts by itself and full-window
-    /// ads close as soon as their close button appears.
+    /// ads close as soon as their close button appears; the rating panel gets five stars.
     /// </summary>
     public static MonetizationServices Install(World world, string dataFolder, IScheduler scheduler, TimeProvider clock, bool autoplay = false)
     {
         MonetizationRoot.ResetForNewRun();
         var services = MonetizationServices.FromDataFolder(dataFolder, scheduler, world.Random, clock);
+        AdsSeams.Autoplay = autoplay;
         if (autoplay)
         {
             services.Consent.Settings.AutoAnswer ??= true;

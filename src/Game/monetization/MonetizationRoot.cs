@@ -48,6 +48,7 @@ public static class MonetizationRoot
         NotificationPhone.ResetFlags();
         RateControl.popupShowing = false;
         RatePackage.isShowing = false;
+        AdsSeams.Autoplay = false;
         UMP.onConsentValidated = null;
     }
 }

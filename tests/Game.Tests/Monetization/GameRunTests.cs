@@ -1,4 +1,5 @@
 using LastStanding.Game.Core;
+using LastStanding.Game.Data;
 using LastStanding.Game.Monetization;
 
 namespace LastStanding.Game.Tests.Monetization;
@@ -9,7 +10,7 @@ public sealed class GameRunTests : IDisposable
     readonly LaunchedGame _game = new();
 
     [Fact]
-    public void ARewardedVideoRevivesThePlayerAndAnInterstitialFollowsALevelOnceTheIntervalHasPassed()
+    public void ARewardedVideoRevivesThePlayerTheFirstWinAsksForARatingAndAnInterstitialFollowsOnceTheIntervalHasPassed()
     {
         _game.Launch(level: 1, previousOpens: 0, autoplay: true);
         Assert.True(_game.RunUntilEvent("ads_inter_show_success", 200f), "no interstitial between levels");
@@ -25,6 +26,9 @@ public sealed class GameRunTests : IDisposable
         // The rewarded video restarted the pacing, so levels 2 and 3 ended without one.
         Assert.Equal(4L, inter.Parameters[1].Value);
         Assert.Contains("af_inters_displayed_1_times", _game.Tracking.Attributions.Select(a => a.Name));
+        // The scripted player gives the rating panel five stars; the review ends with the thank-you notice.
+        Assert.Contains(RatePackage.ThankYouNotice, _game.Notices);
+        Assert.True(PrefData.show_rate);
     }
 
     [Theory]
