@@ -18,6 +18,7 @@ public sealed class LaunchOptions
           --report PATH           write a JSON report at exit
           --showcase [NAME]       display showcase
           --screenshot PATH       PNG of the last frame
+          --screenshot-every S    with --screenshot, also a PNG every S seconds (PATH-SSS.png)
           --frames N              frames to run
           --bench                 uncapped frame rate, frame times recorded
           --check-not-blank PATH  exit 0 when PATH is a PNG with a real picture, 1 when blank
@@ -36,6 +37,7 @@ public sealed class LaunchOptions
     public bool Showcase { get; private set; }
     public string? ShowcaseName { get; private set; }
     public string? Screenshot { get; private set; }
+    public float? ScreenshotEvery { get; private set; }
     public int? Frames { get; private set; }
     public bool Bench { get; private set; }
     public string? CheckNotBlank { get; private set; }
@@ -90,6 +92,11 @@ public sealed class LaunchOptions
                 case "--screenshot":
                     o.Screenshot = Value(); if (o.Screenshot is null) return Fail(a, "needs a file", out error);
                     o._display.Add(a); o._display.Add(o.Screenshot); break;
+                case "--screenshot-every":
+                    string? every = Value();
+                    if (every is null || !float.TryParse(every, NumberStyles.Float, CultureInfo.InvariantCulture, out float e) || !(e > 0) || float.IsInfinity(e))
+                        return Fail(a, "needs a positive number of seconds", out error);
+                    o.ScreenshotEvery = e; break;
                 case "--frames":
                     if (!TryInt(Value(), 1, out int frames)) return Fail(a, "needs a positive number of frames", out error);
                     o.Frames = frames; o._display.Add(a); o._display.Add(frames.ToString(CultureInfo.InvariantCulture)); break;
