@@ -141,7 +141,10 @@ public static class GameLauncher
         _ = AudioClips.WarmUpInBackground();
         int? frames = options.Frames;
         if (options.Seconds is { } s) frames = Math.Max(1, (int)Math.Ceiling(s * world.Time.TargetFrameRate));
-        var host = new RaylibHost(world, new HostOptions { ScreenshotPath = options.Screenshot, Frames = frames, Bench = options.Bench });
+        var host = new RaylibHost(world, new HostOptions
+        {
+            ScreenshotPath = options.Screenshot, Frames = frames, Bench = options.Bench, Width = options.Width, Height = options.Height,
+        });
         UiWindowSetup.Attach(host);
         RaylibAudioBackend? audio = null;
         host.Opened += () => audio = OpenAudio(world);

@@ -19,6 +19,7 @@ public sealed class LaunchOptions
           --showcase [NAME]       open a presentation scene instead of the game (no name: the first; "list" lists them)
           --screenshot PATH       save the last frame as a PNG at exit
           --frames N              run N frames in the window, then exit
+          --size WxH              open the window at this size (default: portrait 9:16 fitting the monitor)
           --bench                 no vsync or frame cap; print frame times and draw calls at exit
           --check-not-blank PATH  exit 0 when PATH is a PNG with a real picture, 1 when it is blank
           --audio-dump DIR        write every generated sound as DIR/<name>.wav and exit
@@ -39,6 +40,8 @@ public sealed class LaunchOptions
     public string? Screenshot { get; private set; }
     public int? Frames { get; private set; }
     public bool Bench { get; private set; }
+    public int? Width { get; private set; }
+    public int? Height { get; private set; }
     public string? CheckNotBlank { get; private set; }
     public string? AudioDump { get; private set; }
     public bool Help { get; private set; }
@@ -92,6 +95,9 @@ public sealed class LaunchOptions
                     if (!TryInt(Value(), 1, out int frames)) return Fail(a, "needs a positive number of frames", out error);
                     o.Frames = frames; break;
                 case "--bench": o.Bench = true; break;
+                case "--size":
+                    if (!TrySize(Value(), out int w, out int h)) return Fail(a, "needs a size such as 1280x720", out error);
+                    o.Width = w; o.Height = h; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: error = $"Unknown option '{a}'."; return null;
             }
@@ -101,6 +107,16 @@ public sealed class LaunchOptions
 
     static bool TryInt(string? s, int min, out int value) =>
         int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min;
+
+    static bool TrySize(string? s, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = s?.Split('x', 'X');
+        return parts is { Length: 2 } && TryInt(parts[0], 64, out width) && TryInt(parts[1], 64, out height)
+            && width <= MaxWindowSide && height <= MaxWindowSide;
+    }
+
+    const int MaxWindowSide = 16384;
 
     static LaunchOptions? Fail(string option, string what, out string? error)
     {
