@@ -30,13 +30,15 @@ public sealed partial class RaylibHost
     }
 
     /// <summary>Fills each frame's input; replace before <see cref="Run"/> for recorded or scripted input.</summary>
-    public IInputSource Input { get; set; } = new RaylibInputSource();
+    public IInputSource Input { get; set; } = new Input.RaylibInputSource();
     /// <summary>Raised once when the window is about to close, whatever the reason.</summary>
     public event Action? Closing;
     /// <summary>Raised once after the window opened and the renderer exists (load window resources here).</summary>
     public event Action? Opened;
     /// <summary>Figures recorded in benchmark mode.</summary>
     public FrameStats Stats { get; } = new();
+    /// <summary>The scene renderer while the window is open (set before <see cref="Opened"/>).</summary>
+    public SceneRenderer? Renderer { get; private set; }
     /// <summary>Draw calls of the last frame.</summary>
     public int LastDrawCalls { get; private set; }
 
@@ -57,6 +59,7 @@ public sealed partial class RaylibHost
         Raylib_cs.Raylib.SetTargetFPS(_options.Bench ? 0 : Math.Max(0, _world.Time.TargetFrameRate));
 
         var renderer = new SceneRenderer();
+        Renderer = renderer;
         var clock = new SystemClock();
         var app = _world.GetService<ApplicationState>();
         double started = clock.Now, nextShot = _options.ScreenshotEverySeconds ?? 0;
@@ -112,6 +115,7 @@ public sealed partial class RaylibHost
             try { Closing?.Invoke(); }
             catch (Exception e) { Log.Exception(e, "window closing"); }
             renderer.Dispose();
+            Renderer = null;
             Raylib_cs.Raylib.CloseWindow();
         }
         return 0;
