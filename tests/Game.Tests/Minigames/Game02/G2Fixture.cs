@@ -3,7 +3,6 @@ using LastStanding.Engine.Core;
 using LastStanding.Game.Core;
 using LastStanding.Game.Core.MiniGames;
 using LastStanding.Game.Minigames.Game02;
-using LastStanding.Game.Tests.Core;
 
 namespace LastStanding.Game.Tests.Minigames.Game02;
 
@@ -11,20 +10,13 @@ namespace LastStanding.Game.Tests.Minigames.Game02;
 sealed class G2Fixture : IDisposable
 {
     public const int LevelIndex = 1;
-    public readonly ShellFixture Shell;
+    public readonly LevelFixture Shell = new();
 
     public G2Fixture(int round = 0, int preStep = 0, int seed = 7)
     {
-        Shell = new ShellFixture();
-        var game = new G2_MiniGame();
-        World.Scenes.Register(MiniGameRegistry.SceneName(game.LevelIndex), GameScenes.HallBuildIndex + 1 + game.LevelIndex, game.Build);
         World.Random.Reseed(seed);
         G2_GameRound.PreStep = preStep;
-        Shell.EnterMain(LevelIndex, round);
-        Shell.Game.CallShowLevel();
-        if (!Host.RunUntil(() => G2_LevelManager.Instance is { IsAlive: true } && BaseUIManager.Instance is G2_UIManager, 8f))
-            throw new InvalidOperationException("the bridge did not load");
-        Host.Step();
+        Shell.EnterLevel(LevelIndex, round);
     }
 
     public Engine.Hosting.HeadlessHost Host => Shell.Host;
@@ -67,12 +59,8 @@ sealed class G2Fixture : IDisposable
         if (Round.CurrentStep != row + 1) throw new InvalidOperationException($"row {row} was not crossed");
     }
 
-    /// <summary>Drives the level with a scripted player before every frame.</summary>
-    public void Attach(ILevelScript script, AutoplayGoal goal)
-    {
-        var context = new LevelScriptContext(World, Host.Input, goal);
-        Host.BeforeFrame += _ => script.BeforeFrame(context);
-    }
+    /// <summary>The game's autoplay driver plays the bridge with its scripted player from the home panel on.</summary>
+    public void Autoplay(AutoplayGoal goal) => Shell.Autoplay.Play(goal);
 
     public void Dispose() => Shell.Dispose();
 }

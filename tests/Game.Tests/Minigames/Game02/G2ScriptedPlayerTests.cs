@@ -13,13 +13,11 @@ public sealed class G2ScriptedPlayerTests : IDisposable
     [Fact]
     public void TheWinningScriptRemembersTheFlashedPathAndCrossesToTheFinish()
     {
-        _f.Shell.WatchResults();
-        var script = new G2_MiniGame().CreateScript(AutoplayGoal.Win);
-        _f.Attach(script, AutoplayGoal.Win);
-        _f.UI.btnPlay!.Click();
+        _f.Autoplay(AutoplayGoal.Win);
         Assert.True(_f.Host.RunUntil(() => _f.Level.GamePlayState == GamePlayState.Win, 60f));
+        Assert.Equal(G2_SceneBuilder.RowCount, ((G2_Autoplayer)_f.Shell.Autoplay.Script!).Remembered.Count);
         Assert.Equal(G2_SceneBuilder.RowCount, _f.Round.CurrentStep);
         _f.Host.RunFor(3.2f);
-        Assert.Equal([(2, GamePlayState.Win)], _f.Shell.Results);
+        Assert.Equal([(2, "Game_2", GamePlayState.Win)], _f.Shell.Results);
     }
 }
