@@ -19,13 +19,13 @@ public static partial class G2_SceneBuilder
     const float FinishPlatformDepth = 9f;
     const float PillarRadius = 0.9f;
 
-    static readonly Material Glass = new("G2 Glass", new Color(1f, 1f, 1f, 0.62f)) { Transparent = true, Glossiness = 1f };
+    static readonly Material Glass = new("G2 Glass", new Color(0.66f, 0.66f, 0.66f, 0.66f)) { Transparent = true, Glossiness = 1f };
     static readonly Material Beam = new("G2 Beam", Color.FromHex("#FF4F7B")) { Glossiness = 0.55f };
     static readonly Material BeamTrim = new("G2 Beam Trim", Color.FromHex("#FFFFFF")) { Glossiness = 0.4f };
-    static readonly Material StartDeck = new("G2 Start Deck", Color.FromHex("#35D3B5")) { Glossiness = 0.25f };
+    static readonly Material StartDeck = new("G2 Start Deck", Color.FromHex("#8C7BFF")) { Glossiness = 0.25f };
     static readonly Material FinishDeck = new("G2 Finish Deck", Color.FromHex("#FFC53D")) { Glossiness = 0.3f };
     static readonly Material Stripe = new("G2 Stripe", Color.FromHex("#FFFFFF")) { Glossiness = 0.2f };
-    static readonly Material Pillar = new("G2 Pillar", Color.FromHex("#7A6CF0")) { Glossiness = 0.35f };
+    static readonly Material Pillar = new("G2 Pillar", Color.FromHex("#FFFFFF")) { Glossiness = 0.35f };
 
     /// <summary>The rows with their panes and shatter effects, the steel beams under them and the round that owns them.</summary>
     static G2_GameRound BuildBridge(out Transform finishEnd)
@@ -93,6 +93,14 @@ public static partial class G2_SceneBuilder
             Block(parent, "Beam", new Vector3(x, y, mid), new Vector3(BeamWidth, BeamHeight, length), Beam);
         foreach (float x in new[] { -BeamHalfSpan, BeamHalfSpan })
             Block(parent, "Rail", new Vector3(x, 0.02f, mid), new Vector3(BeamWidth * 0.8f, 0.06f, length), BeamTrim);
+        // pylons at both ends of the bridge, standing on the floor far below
+        const float pylonTop = 2.6f;
+        foreach (float z in new[] { start, end })
+            foreach (float x in new[] { -BeamHalfSpan - 0.35f, BeamHalfSpan + 0.35f })
+            {
+                Block(parent, "Pylon", new Vector3(x, (pylonTop + FloorY) * 0.5f, z), new Vector3(0.5f, pylonTop - FloorY, 0.5f), Beam);
+                Block(parent, "PylonCap", new Vector3(x, pylonTop + 0.15f, z), new Vector3(0.7f, 0.3f, 0.7f), BeamTrim);
+            }
         for (int i = 0; i <= RowCount; i++)
         {
             float z = FirstRowZ + (i - 0.5f) * RowPitch;
@@ -135,7 +143,7 @@ public static partial class G2_SceneBuilder
         var label = new GameObject("FinishLabel");
         label.Transform.SetParent(deck, false);
         label.Transform.LocalPosition = new Vector3(0f, height, z - 0.3f);
-        label.AddComponent<TextLabel>(t => { t.Text = "FINISH"; t.Size = 0.7f; t.Color = Color.FromHex("#FF4F7B"); t.OutlineColor = Color.White; });
+        label.AddComponent<TextLabel>(t => { t.Text = "FINISH"; t.Size = 1.1f; t.Color = Color.FromHex("#FF4F7B"); t.OutlineColor = Color.White; });
     }
 
     static void Deck(Transform deck, float depth, Material top)
@@ -156,11 +164,11 @@ public static partial class G2_SceneBuilder
         p.AddComponent<MeshRenderer>(r => { r.Mesh = MeshFactory.Cylinder(24); r.SharedMaterial = Pillar; });
     }
 
-    /// <summary>A checkered floor far below, with a few pillars standing up from it.</summary>
+    /// <summary>A checkered floor far below.</summary>
     static void BuildFloor()
     {
-        var a = new Material("G2 Floor A", Color.FromHex("#FFD6E8")) { Glossiness = 0.1f };
-        var b = new Material("G2 Floor B", Color.FromHex("#FFB3D1")) { Glossiness = 0.1f };
+        var a = new Material("G2 Floor A", Color.FromHex("#FFB077")) { Glossiness = 0.1f };
+        var b = new Material("G2 Floor B", Color.FromHex("#F4935A")) { Glossiness = 0.1f };
         const int tiles = 14;
         const float tile = 6f;
         var floor = new GameObject("Floor");
@@ -168,15 +176,6 @@ public static partial class G2_SceneBuilder
             for (int z = 0; z < tiles; z++)
                 Block(floor.Transform, "FloorTile", new Vector3((x - (tiles - 1) * 0.5f) * tile, FloorY - 0.25f, (z - 3) * tile),
                     new Vector3(tile, 0.5f, tile), (x + z) % 2 == 0 ? a : b);
-        for (int i = 0; i < 6; i++)
-        {
-            float side = i % 2 == 0 ? -1f : 1f;
-            float z = FirstRowZ + i * RowPitch * 2.2f;
-            var column = new GameObject("FloorColumn");
-            column.Transform.Position = new Vector3(side * 9f, FloorY + 3f, z);
-            column.Transform.LocalScale = new Vector3(1.6f, 6f, 1.6f);
-            column.AddComponent<MeshRenderer>(r => { r.Mesh = MeshFactory.Cylinder(20); r.SharedMaterial = Pillar; });
-        }
     }
 
     static void Block(Transform parent, string name, Vector3 position, Vector3 size, Material material, bool local = false, bool rounded = false)

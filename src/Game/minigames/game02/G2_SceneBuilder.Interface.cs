@@ -19,8 +19,8 @@ public static partial class G2_SceneBuilder
 
         var hint = UiObject.Create("hint", gameplay).GameObject;
         hint.GetComponent<RectTransform>()!.Stretch();
-        Passive(ShellUi.Panel("HintCard", hint.Transform, ShellUi.Veil, ShellUi.Top, new Vector2(0, -270), new Vector2(620, 130)));
-        ShellUi.Label("HintText", hint.Transform, "Remember the safe path!", 50, Color.White, ShellUi.Top, new Vector2(0, -270), new Vector2(600, 120));
+        Passive(ShellUi.Panel("HintCard", hint.Transform, ShellUi.Veil, ShellUi.Bottom, new Vector2(0, 150), new Vector2(640, 120)));
+        ShellUi.Label("HintText", hint.Transform, "Remember the safe path!", 50, Color.White, ShellUi.Bottom, new Vector2(0, 150), new Vector2(620, 110));
         ui.hint = hint;
 
         var tutorial = ShellUi.Layer("tutorialGameplay", canvas.Transform);

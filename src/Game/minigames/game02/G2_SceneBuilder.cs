@@ -28,7 +28,7 @@ public static partial class G2_SceneBuilder
     /// <summary>Edge length of a pane.</summary>
     public const float PaneSize = 1.7f;
     /// <summary>Height of the floor under the bridge.</summary>
-    public const float FloorY = -16f;
+    public const float FloorY = -12f;
 
     static float LastRowZ => FirstRowZ + (RowCount - 1) * RowPitch;
 
@@ -36,7 +36,7 @@ public static partial class G2_SceneBuilder
     public static void Build(Scene scene)
     {
         SetLook();
-        var initCam = CameraPose("camInit", new Vector3(0f, 7.5f, -9.5f), 28f);
+        var initCam = CameraPose("camInit", new Vector3(0f, 18f, -10f), 50f);
         var rig = BuildCameraRig(initCam);
         var round = BuildBridge(out var finishEnd);
         round.GameObject.Transform.Position = Vector3.Zero;
@@ -80,9 +80,9 @@ public static partial class G2_SceneBuilder
         settings.SkyTop = Color.FromHex("#49A8FF");
         settings.SkyHorizon = Color.FromHex("#FFE3F1");
         settings.Fog = true;
-        settings.FogColor = Color.FromHex("#F6DDF0");
-        settings.FogStart = 30f;
-        settings.FogEnd = 85f;
+        settings.FogColor = Color.FromHex("#FFE3F1");
+        settings.FogStart = 70f;
+        settings.FogEnd = 170f;
     }
 
     static Transform CameraPose(string name, Vector3 position, float pitch)
