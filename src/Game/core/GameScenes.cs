@@ -13,8 +13,9 @@ public static class GameScenes
     public const int HallBuildIndex = 2;
 
     /// <summary>
-    /// Registers every scene. Scenes already registered (the real hall and the mini-games, registered before this
-    /// call) are kept; the rest get placeholders.
+    /// Registers every scene. Scenes already registered (the real hall, or a test's own level scenes, registered
+    /// before this call) are kept; each built mini-game then builds its level scene, placeholders fill the rest.
+    /// The autoplay driver joins the world here so that `--autoplay` and tests find it.
     /// </summary>
     public static void RegisterAll(World world)
     {
@@ -25,7 +26,10 @@ public static class GameScenes
         for (int i = 0; i < GameManager.maxRoundLevel; i++)
         {
             string name = GameManager.LevelSceneName(i);
-            if (!scenes.IsRegistered(name)) scenes.Register(name, HallBuildIndex + 1 + i, PlaceholderLevelScene.Builder(i + 1));
+            if (scenes.IsRegistered(name)) continue;
+            var miniGame = MiniGames.MiniGameRegistry.ForLevel(i);
+            scenes.Register(name, HallBuildIndex + 1 + i, miniGame is not null ? miniGame.Build : PlaceholderLevelScene.Builder(i + 1));
         }
+        MiniGames.LevelAutoplay.For(world);
     }
 }
