@@ -48,7 +48,11 @@ public sealed partial class G4_LevelManager : BaseLevelManager
     /// <summary>Index of the template the current candy was made from.</summary>
     public int CandyTemplateIndex { get; private set; } = -1;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        World.GetService<G4_BoxChoiceDriver>();
+    }
 
     protected override void OnDestroy()
     {

@@ -29,28 +29,29 @@ public sealed class G4_ScriptedPlayer(AutoplayGoal goal) : ILevelScript
     /// <summary>Index of the box this player taps (the first one still on the table when unset).</summary>
     public int? BoxToPick { get; init; }
 
+    /// <summary>
+    /// A frame while the boxes wait to be chosen (the level has not started, so the shared driver does not call
+    /// <see cref="BeforeFrame"/> yet): looks for a moment, then presses on a box for one frame. Null leaves the
+    /// pointer up.
+    /// </summary>
+    public Vector2? ChoosingFrame(G4_LevelManager level, float realDelta)
+    {
+        if (_tapping) { _tapping = false; return null; }
+        if (!level.ChoosingBox) { _chooseWait = 0f; return null; }
+        _chooseWait += realDelta;
+        if (_chooseWait < ChooseDelay || Camera.Main is not { } cam) return null;
+        if (PickBox(level)?._boxCollider is not { } c) return null;
+        var screen = cam.WorldToScreenPoint((c.BoundsMin + c.BoundsMax) * 0.5f);
+        _tapping = true;
+        return new Vector2(screen.X, screen.Y);
+    }
+
     public void BeforeFrame(LevelScriptContext context)
     {
         var input = context.Input;
         var level = G4_LevelManager.Instance;
         if (level is null || !level.IsAlive) { input.PointerRelease(); return; }
         var time = context.World.Time;
-
-        if (_tapping) { input.PointerRelease(); _tapping = false; return; }
-
-        if (level.ChoosingBox)
-        {
-            _chooseWait += time.UnscaledDeltaTime;
-            if (_chooseWait < ChooseDelay || Camera.Main is not { } cam) { input.PointerRelease(); return; }
-            var box = PickBox(level);
-            if (box?._boxCollider is null) return;
-            var c = box._boxCollider;
-            var centre = (c.BoundsMin + c.BoundsMax) * 0.5f;
-            var screen = cam.WorldToScreenPoint(centre);
-            input.PointerPress(new Vector2(screen.X, screen.Y));
-            _tapping = true;
-            return;
-        }
 
         var candy = level._currentCandy;
         if (level.GamePlayState != GamePlayState.Playing || candy is null || !candy._canMoveNeedle) { input.PointerRelease(); return; }
