@@ -13,6 +13,7 @@ public sealed class DisplayOptions
           --bench                  no frame cap; print frame times and draw calls at exit
           --report PATH            write the benchmark figures into PATH's "frames"
           --check-not-blank PATH   exit 0 when PATH is a PNG with a real picture, 1 when it is blank
+          --window-size WxH        open the window at this size (e.g. 1280x720) instead of fitting the monitor
         """;
 
     public string? Showcase { get; private set; }
@@ -21,6 +22,8 @@ public sealed class DisplayOptions
     public bool Bench { get; private set; }
     public string? ReportPath { get; private set; }
     public string? CheckNotBlankPath { get; private set; }
+    /// <summary>Window size asked for, or null to fit the monitor.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
 
     /// <summary>Parses <paramref name="args"/>; on a bad or unknown option returns null with the reason.</summary>
     public static DisplayOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -51,10 +54,30 @@ public sealed class DisplayOptions
                         else error = $"--frames needs a positive whole number, not '{n}'";
                     }
                     break;
+                case "--window-size":
+                    string? size = Value(out error);
+                    if (size is not null)
+                    {
+                        if (TryParseSize(size, out var wh)) o.WindowSize = wh;
+                        else error = $"--window-size needs WIDTHxHEIGHT, not '{size}'";
+                    }
+                    break;
                 default: error = $"unknown option '{a}'"; break;
             }
             if (error is not null) return null;
         }
         return o;
+    }
+
+    /// <summary>Reads "1280x720" (each side 100 to 8192 pixels).</summary>
+    public static bool TryParseSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2) return false;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w) || w is < 100 or > 8192) return false;
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) || h is < 100 or > 8192) return false;
+        size = (w, h);
+        return true;
     }
 }

@@ -33,6 +33,7 @@ public static class GameLauncher
             return 2;
         }
         if (options.AudioDump is { } dumpFolder) return DumpAudio(dumpFolder);
+        if (options.IsDisplayRun) return ShowcaseRun.Run(options.DisplayArgs);
         return Run(options);
     }
 
@@ -119,7 +120,11 @@ public static class GameLauncher
     {
         int? frames = options.Frames;
         if (options.Seconds is { } s) frames = Math.Max(1, (int)Math.Ceiling(s * world.Time.TargetFrameRate));
-        var host = new RaylibHost(world, new HostOptions { ScreenshotPath = options.Screenshot, Frames = frames, Bench = options.Bench });
+        var host = new RaylibHost(world, new HostOptions
+        {
+            ScreenshotPath = options.Screenshot, Frames = frames, Bench = options.Bench,
+            Width = options.WindowSize?.Width, Height = options.WindowSize?.Height,
+        });
         UiWindowSetup.Attach(host);
         world.AddPhase(WorldPhase.EndOfFrame, int.MaxValue, () => report.RecordFrame(world.Time.UnscaledDeltaTime * 1000.0));
         int code = host.Run();

@@ -21,6 +21,7 @@ public sealed class LaunchOptions
           --frames N              frames to run
           --bench                 uncapped frame rate, frame times recorded
           --check-not-blank PATH  exit 0 when PATH is a PNG with a real picture, 1 when blank
+          --window-size WxH       window size (e.g. 1280x720) instead of fitting the monitor
           --audio-dump DIR        write every generated sound as DIR/<name>.wav and exit
         """;
 
@@ -41,6 +42,8 @@ public sealed class LaunchOptions
     public string? CheckNotBlank { get; private set; }
     /// <summary>Folder to write the generated sounds into instead of running the game.</summary>
     public string? AudioDump { get; private set; }
+    /// <summary>Window size asked for, or null to fit the monitor.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
     /// <summary>True when the display code, not the game, should run (showcase or frame check).</summary>
     public bool IsDisplayRun => Showcase || CheckNotBlank is not null;
     /// <summary>The display options exactly as given, for the display code.</summary>
@@ -94,6 +97,10 @@ public sealed class LaunchOptions
                     if (!TryInt(Value(), 1, out int frames)) return Fail(a, "needs a positive number of frames", out error);
                     o.Frames = frames; o._display.Add(a); o._display.Add(frames.ToString(CultureInfo.InvariantCulture)); break;
                 case "--bench": o.Bench = true; o._display.Add(a); break;
+                case "--window-size":
+                    string? size = Value();
+                    if (size is null || !DisplayOptions.TryParseSize(size, out var wh)) return Fail(a, "needs WIDTHxHEIGHT, e.g. 1280x720", out error);
+                    o.WindowSize = wh; o._display.Add(a); o._display.Add(size); break;
                 case "--audio-dump": o.AudioDump = Value(); if (o.AudioDump is null) return Fail(a, "needs a folder", out error); break;
                 default: error = $"Unknown option '{a}'."; return null;
             }

@@ -16,7 +16,23 @@ public class LaunchOptionsTests
         Assert.Equal((true, 2.5f, true, "r.json", "wav"), (o.Headless, o.Seconds, o.Autoplay, o.ReportPath, o.AudioDump));
     }
 
+    [Fact]
+    public void DisplayOptionsPassThroughToTheShowcaseAndTheWindowSizeIsRead()
+    {
+        var o = LaunchOptions.Parse(["--showcase", "ui", "--window-size", "1280x720", "--frames", "5", "--screenshot", "x.png"], out _);
+        Assert.NotNull(o);
+        Assert.True(o.IsDisplayRun);
+        Assert.Equal((1280, 720), o.WindowSize);
+        var display = DisplayOptions.Parse(o.DisplayArgs, out var error);
+        Assert.Null(error);
+        Assert.Equal(("ui", (1280, 720), 5, "x.png"), (display!.Showcase, display.WindowSize!.Value, display.Frames!.Value, display.ScreenshotPath));
+        Assert.False(LaunchOptions.Parse(["--level", "3"], out _)!.IsDisplayRun);
+    }
+
     [Theory]
+    [InlineData("--window-size", "1280")]
+    [InlineData("--window-size", "0x720")]
+    [InlineData("--window-size", "wide")]
     [InlineData("--bogus")]
     [InlineData("--level", "0")]
     [InlineData("--level", "25")]
