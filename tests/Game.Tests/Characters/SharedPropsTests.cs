@@ -167,4 +167,35 @@ public class SharedPropsTests
         Assert.All(bodies, b => Assert.True(b.IsKinematic));
         host.Step();
     }
+
+    [Fact]
+    public void AContestantsRagdollCollapsesWhenShownAndStandsBackInItsPoseWhenHidden()
+    {
+        var host = new HeadlessHost();
+        var floor = new GameObject("Floor");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>(c => c.Size = new Vector3(20f, 1f, 20f));
+        var bot = ContestantFactory.CreateBot<BotPlayer>(null, Vector3.Zero, init: false);
+        bot.skinCharacter!.PreviewSkin([3, 0]); // not the mouse: that body has a ragdoll of its own
+        var parts = bot.GetComponent<LastStanding.Game.Characters.Rigs.RigParts>()!;
+        var ragdoll = RagdollBuilder.AddTo(parts);
+        host.Step(3);
+        var head = parts.Bones["Head"];
+        float standing = head.Position.Y;
+        var pose = ragdoll._ragdollTransforms.Select(t => t.LocalRotation).ToArray();
+
+        bot.EnableAnim(false);
+        ragdoll.GameObject.SetActive(true);
+        host.Step();
+        parts.Bones["Chest"].GameObject.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 0f, -2.5f); // the shot that knocks it over
+        host.RunFor(2f);
+        Assert.True(head.Position.Y < standing - 0.4f, $"the head dropped from {standing} to {head.Position.Y}");
+        Assert.True(head.Position.Y > 0f, "nothing sank through the floor");
+
+        ragdoll.GameObject.SetActive(false);
+        Assert.All(ragdoll._ragdollBodies, b => Assert.True(b.IsKinematic));
+        Assert.Equal(pose, ragdoll._ragdollTransforms.Select(t => t.LocalRotation));
+        host.Step();
+        Assert.Equal(standing, head.Position.Y, 3);
+    }
 }
