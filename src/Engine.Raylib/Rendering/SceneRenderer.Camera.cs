@@ -83,7 +83,7 @@ public sealed partial class SceneRenderer
         var amb = s.AmbientColor;
         SetVec3("uAmbientSky", new Vector3(amb.R, amb.G, amb.B) * 1.15f);
         SetVec3("uAmbientGround", new Vector3(amb.R, amb.G, amb.B) * 0.7f);
-        SetInt("uShadowMode", shadows ? (sun!.Shadows == LightShadows.Soft && Environment.GetEnvironmentVariable("LS_HARD") is null ? 2 : 1) : 0);
+        SetInt("uShadowMode", shadows ? (sun!.Shadows == LightShadows.Soft ? 2 : 1) : 0);
         SetFloat("uShadowStrength", sun?.ShadowStrength ?? 0f);
         SetFloat("uShadowTexel", 1f / ShadowMapSize);
         SetVec4("uFog", new Vector4(s.FogStart, s.FogEnd, s.Fog ? 1f : 0f, 0f));

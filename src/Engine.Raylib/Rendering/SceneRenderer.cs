@@ -86,7 +86,7 @@ public sealed partial class SceneRenderer : IDisposable
         cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
         var sun = FindSun(rw);
         var main = rw.MainCamera ?? (cameras.Count > 0 ? cameras[0] : null);
-        bool shadows = sun is not null && sun.Shadows != LightShadows.None && main is not null && Environment.GetEnvironmentVariable("LS_NOSH") is null;
+        bool shadows = sun is not null && sun.Shadows != LightShadows.None && main is not null;
         var lightViewProj = Matrix4x4.Identity;
         if (shadows) lightViewProj = RenderShadowMap(sun!, main!);
         foreach (var cam in cameras) RenderCamera(world, rw, cam, sun, shadows, lightViewProj);

@@ -95,6 +95,7 @@ public sealed partial class PhysicsWorld
     {
         var a = _colliders[i]; var b = _colliders[j];
         if (!Interesting(a) && !Interesting(b)) return;
+        if (a.Degenerate || b.Degenerate) return;
         bool trigger = a.IsTrigger || b.IsTrigger;
         if (!trigger && a.Body is null && b.Body is null) return;
         int sa = SerialOf(a), sb = SerialOf(b);

@@ -85,7 +85,7 @@ public sealed partial class PhysicsWorld : IWorldService
 
     internal bool CanInteract(Collider a, Collider b)
     {
-        if (a == b) return false;
+        if (a == b || a.Degenerate || b.Degenerate) return false;
         if (!GetLayerCollision(a.GameObject.Layer, b.GameObject.Layer)) return false;
         if (a.Body is not null && a.Body == b.Body) return false;
         if (a.GameObject == b.GameObject) return false;

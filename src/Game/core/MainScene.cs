@@ -15,7 +15,7 @@ public static class MainScene
     public static void Build(Scene scene)
     {
         var data = new GameObject("DataController");
-        data.AddComponent<DataController>();
+        var dataController = data.AddComponent<DataController>();
         GameObject.KeepAcrossLoads(data);
 
         var sun = new GameObject("DirectionalLight");
@@ -34,7 +34,7 @@ public static class MainScene
 
         var gm = new GameObject("GameManager");
         GameObject.KeepAcrossLoads(gm);
-        gm.AddComponent<GameManager>(g =>
+        var controller = gm.AddComponent<GameManager>(g =>
         {
             g.drLight = drLight;
             g.spotLightPig = set.SpotLightPig;
@@ -44,5 +44,6 @@ public static class MainScene
             g.bgPig = set.BgPig;
             g.pig = set.Pig;
         });
+        Hub.Screens.MainScreens.Build(controller, dataController);
     }
 }

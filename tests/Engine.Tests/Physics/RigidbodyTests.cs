@@ -119,4 +119,21 @@ public class RigidbodyTests
         host.Step();
         Assert.True(ball.IsSleeping);
     }
+
+    [Theory]
+    [InlineData(0.5f, 1f)]   // as tall as it is wide: both ends meet in one point
+    [InlineData(0.3f, 2f)]
+    public void ABallAsleepOnABodylessPostIsWokenAndLiftedWhenThePostRises(float radius, float height)
+    {
+        var host = new HeadlessHost();
+        var post = new GameObject("Post");
+        post.AddComponent<CapsuleCollider>(c => { c.Radius = radius; c.Height = height; });
+        var ball = Ball("Ball", new Vector3(0, 3, 0), 0.25f);
+        Assert.True(host.RunUntil(() => ball.IsSleeping, 3f));
+        host.BeforeFrame += h => { if (post.Transform.Position.Y < 0.5f) post.Transform.Position += new Vector3(0, 0.5f * h.FrameSeconds, 0); };
+        host.RunFor(1.5f);
+        float top = MathF.Max(radius, height / 2) + post.Transform.Position.Y;
+        Assert.False(float.IsNaN(ball.Transform.Position.Y));
+        Assert.InRange(ball.Transform.Position.Y, top + 0.2f, top + 0.3f);
+    }
 }

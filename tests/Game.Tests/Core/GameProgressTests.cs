@@ -44,7 +44,9 @@ public sealed class GameProgressTests : IDisposable
         Assert.False(_f.Game.FinalLevel());
         Assert.Equal(GameManager.FinalRoundReward, DataController.UserMoney);
         Assert.Equal(GameScenes.Hall, _f.World.Scenes.ActiveScene.Name);
-        Assert.Equal(1, ((PlaceholderHall)GameHooks.Hall!).InitCount); // the new round starts on a fresh board
+        var cards = _f.Game.itemHalls.OfType<LastStanding.Game.Hub.Lobby.ItemHall>().ToList();
+        Assert.NotEmpty(cards);
+        Assert.DoesNotContain(cards, c => c.die); // the new round starts on a fresh board
     }
 
     [Fact]
