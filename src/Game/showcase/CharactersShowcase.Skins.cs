@@ -56,7 +56,7 @@ public static partial class CharactersShowcase
             if (kind == Kind.White) state = "Idle";
             c.PlayAnim(state, 0, (i * 0.37f) % 1f);
         }
-        director.AddStation("skins", () => director.Place(center + new Vector3(0.2f, 9.6f, -6.8f), center + new Vector3(0.2f, 0.2f, 3.6f)));
+        director.AddStation("skins", () => director.Place(center + new Vector3(0.2f, 7.6f, -4.8f), center + new Vector3(0.2f, 0.4f, 3.4f)));
     }
 
     /// <summary>Wears hair <paramref name="hair"/> and clothes <paramref name="clothes"/> as a shop preview does, remembering the hair.</summary>
