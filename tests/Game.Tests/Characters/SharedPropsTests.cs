@@ -198,4 +198,38 @@ public class SharedPropsTests
         host.Step();
         Assert.Equal(standing, head.Position.Y, 3);
     }
+
+    [Fact]
+    public void TappingAColliderInTheSceneClicksItButATapBesideItOrOnSomethingInFrontDoesNot()
+    {
+        var host = new HeadlessHost();
+        host.World.Screen.Width = 720;
+        host.World.Screen.Height = 1280;
+        var cam = new GameObject("Main Camera") { Tag = Tags.MainCamera };
+        var camera = cam.AddComponent<LastStanding.Engine.Rendering.Camera>();
+        cam.Transform.Position = new Vector3(0f, 0f, -10f);
+        var box = new GameObject("Box");
+        box.AddComponent<BoxCollider>();
+        int clicks = 0;
+        box.AddComponent<ButtonCollider>().onClick.AddListener(() => clicks++);
+        var centre = camera.WorldToScreenPoint(Vector3.Zero);
+        var at = new System.Numerics.Vector2(centre.X, centre.Y);
+
+        void Tap(System.Numerics.Vector2 p) { host.Input.PointerPress(p); host.Step(); host.Input.PointerRelease(); host.Step(); }
+        Tap(at);
+        Assert.Equal(1, clicks);
+        Tap(at + new System.Numerics.Vector2(300f, 0f));
+        Assert.Equal(1, clicks);
+        host.Input.PointerPress(at);
+        host.Step(10); // holding is not tapping again
+        host.Input.PointerRelease();
+        host.Step();
+        Assert.Equal(2, clicks);
+
+        var shield = new GameObject("Shield");
+        shield.Transform.Position = new Vector3(0f, 0f, -3f);
+        shield.AddComponent<BoxCollider>();
+        Tap(at);
+        Assert.Equal(2, clicks);
+    }
 }
