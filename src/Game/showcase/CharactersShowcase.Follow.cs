@@ -12,7 +12,7 @@ namespace LastStanding.Game.Showcase;
 public static partial class CharactersShowcase
 {
     /// <summary>The follow shot: above and behind, looking down at the player.</summary>
-    static readonly Vector3 FollowOffset = new(0f, 6.5f, -9f);
+    static readonly Vector3 FollowOffset = new(0f, 7.5f, -10.5f);
     static readonly Quaternion FollowRotation = Rot.Euler(30f, 0f, 0f);
 
     static void BuildFollow(CharactersShowcaseDirector director, Vector3 center)
@@ -28,11 +28,11 @@ public static partial class CharactersShowcase
         // A row of tall walls between the camera and the walker's path, with gaps the walker shows through.
         var wallA = new Material("WallA", Color.FromHex("#FF7A7A")) { Glossiness = 0.2f };
         var wallB = new Material("WallB", Color.FromHex("#4FB0FF")) { Glossiness = 0.2f };
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 4; i++)
         {
             var wall = new GameObject("Wall" + i);
-            wall.Transform.Position = center + new Vector3(-3.6f + i * 3.6f, 1.4f, 0.6f);
-            wall.Transform.LocalScale = new Vector3(2.6f, 2.8f, 0.4f);
+            wall.Transform.Position = center + new Vector3(-4.2f + i * 2.8f, 1.4f, 0.6f);
+            wall.Transform.LocalScale = new Vector3(2.2f, 2.8f, 0.4f);
             wall.AddComponent<MeshRenderer>(r => { r.Mesh = MeshFactory.RoundedBox(); r.SharedMaterial = i % 2 == 0 ? wallA : wallB; });
             wall.AddComponent<BoxCollider>();
         }

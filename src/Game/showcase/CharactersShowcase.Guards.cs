@@ -44,6 +44,6 @@ public static partial class CharactersShowcase
             c.Transform.LocalScale = new Vector3(0.9f, 0.6f, 0.6f);
             c.AddComponent<MeshRenderer>(r => { r.Mesh = MeshFactory.RoundedBox(); r.SharedMaterial = crate; });
         }
-        director.AddStation("guards", () => director.Place(center + new Vector3(-1.2f, 6.4f, -8.8f), center + new Vector3(0f, 0.6f, 2.2f)));
+        director.AddStation("guards", () => director.Place(center + new Vector3(-0.4f, 6.8f, -9.8f), center + new Vector3(0.2f, 0.6f, 2.4f)));
     }
 }

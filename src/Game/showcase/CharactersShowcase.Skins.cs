@@ -54,9 +54,10 @@ public static partial class CharactersShowcase
                 _ => "Running" + (i % 5),
             };
             if (kind == Kind.White) state = "Idle";
+            if (kind == Kind.Player) state = "Posing3";
             c.PlayAnim(state, 0, (i * 0.37f) % 1f);
         }
-        director.AddStation("skins", () => director.Place(center + new Vector3(0.2f, 9.6f, -6.8f), center + new Vector3(0.2f, 0.2f, 3.6f)));
+        director.AddStation("skins", () => director.Place(center + new Vector3(0.2f, 8.3f, -5.6f), center + new Vector3(0.2f, 0.3f, 3.3f)));
     }
 
     /// <summary>Wears hair <paramref name="hair"/> and clothes <paramref name="clothes"/> as a shop preview does, remembering the hair.</summary>
