@@ -24,7 +24,7 @@ public sealed class Hall_Player : BasePlayer, ITriggerEnter
     public static Hall_Player? Instance { get; private set; }
 
     public FloatingJoystick? floatingJoystick;
-    public SO_Datalevel.DataLevel dataLevel = new(new Vector3(0f, 11f, -11f), 42f);
+    public SO_Datalevel.DataLevel dataLevel = new(new Vector3(0f, 9f, -15f), 21f);
     public bool _isDrag;
     public bool _trigger;
     /// <summary>Walkable floor, as minimum and maximum x and z.</summary>
