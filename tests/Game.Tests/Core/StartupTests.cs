@@ -80,7 +80,13 @@ public sealed class StartupTests : IDisposable
         Assert.False(InitGame.config_loaded);
         Assert.True(InitGame.InitAds);
         Assert.Equal(40, PrefData.ads_interval);
-        _f.Host.RunFor(2.1f);
+        bool online = false;
+        LastStanding.Game.Hub.Popups.NoInternetPopup.IsReachable = () => online;
+        _f.Host.RunFor(2.1f); // the no-internet popup holds the game until the network is back
+        Assert.Equal(0f, _f.World.Time.TimeScale);
+        Assert.Equal(0, _f.Ads.BannerHidden);
+        online = true;
+        _f.Host.RunFor(2.7f);
         Assert.Equal(1, _f.Ads.BannerHidden);
     }
 

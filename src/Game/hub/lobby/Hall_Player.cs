@@ -28,7 +28,7 @@ public sealed class Hall_Player : BasePlayer, ITriggerEnter
     public bool _isDrag;
     public bool _trigger;
     /// <summary>Walkable floor, as minimum and maximum x and z.</summary>
-    public Vector2 boundsMin = new(-9f, -6f), boundsMax = new(9f, 9f);
+    public Vector2 boundsMin = new(-9f, -6f), boundsMax = new(9f, 11f);
     /// <summary>Where a scripted player walks to.</summary>
     public Transform? autoplayGoal;
 
