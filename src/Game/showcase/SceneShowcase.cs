@@ -98,7 +98,8 @@ public static partial class SceneShowcase
                 t.Transform.SetParent(stage.Transform, false);
                 t.Transform.LocalPosition = new Vector3((x - (TilesX - 1) / 2f) * TileSize, -0.125f, (z - 5) * TileSize);
                 t.Transform.LocalScale = new Vector3(TileSize * 0.97f, 1f, TileSize * 0.97f);
-                t.AddComponent<MeshRenderer>(r => { r.Mesh = tileMesh; r.SharedMaterial = (x + z) % 2 == 0 ? tileA : tileB; });
+                // the floor only receives shadows: casting would darken nothing but the tiles beside it
+                t.AddComponent<MeshRenderer>(r => { r.Mesh = tileMesh; r.SharedMaterial = (x + z) % 2 == 0 ? tileA : tileB; r.CastShadows = false; });
             }
 
         var ground = new GameObject("Ground");
