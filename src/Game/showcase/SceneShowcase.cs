@@ -64,9 +64,10 @@ public static partial class SceneShowcase
             l.Color = Color.FromHex("#FFF3E0");
             l.Intensity = 0.85f;
             l.Shadows = LightShadows.Soft;
-            l.ShadowStrength = 0.7f;
+            l.ShadowStrength = 0.75f;
         });
-        sun.Transform.Rotation = Rot.Euler(52f, -35f, 0f);
+        // A low sun from the front left: long shadows fall back and to the right, between the rows, and faces stay lit.
+        sun.Transform.Rotation = Rot.Euler(40f, 50f, 0f);
 
         var spot = new GameObject("Podium Spot");
         spot.AddComponent<Light>(l =>
