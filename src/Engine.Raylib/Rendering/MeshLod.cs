@@ -37,15 +37,21 @@ public static class MeshLod
             Array.Clear(set.Meshes);
             set.Version = mesh.Version;
         }
-        return set.Meshes[level - 1] ??= Simplify(mesh, CellsPerLevel[level - 1]) ?? mesh;
+        if (set.Meshes[level - 1] is { } made) return made;
+        // A coarser grid can land less kindly on a shape; never draw more than the level before.
+        var finer = For(mesh, level - 1);
+        var coarser = Simplify(mesh, CellsPerLevel[level - 1]);
+        return set.Meshes[level - 1] = coarser is not null && coarser.Indices.Length < finer.Indices.Length ? coarser : finer;
     }
 
     /// <summary>The mesh clustered on a grid of <paramref name="cells"/> along its longest side, or null when that saves little.</summary>
     public static Mesh? Simplify(Mesh mesh, int cells)
     {
         var size = mesh.BoundsSize;
-        float cell = MathF.Max(MathF.Max(size.X, size.Y), size.Z) / cells;
-        if (cell <= 0f) return null;
+        float longest = MathF.Max(MathF.Max(size.X, size.Y), size.Z) / cells;
+        if (longest <= 0f) return null;
+        // Thin sides (a ring's tube, a slab's thickness) keep a few cells of their own, or they would flatten.
+        var cell = new Vector3(CellFor(size.X, longest), CellFor(size.Y, longest), CellFor(size.Z, longest));
         var min = mesh.BoundsMin;
         int n = mesh.Vertices.Length;
 
@@ -115,6 +121,10 @@ public static class MeshLod
         }
         return new Mesh(mesh.Name + $"~{cells}", vertices, outNormals, uvs.ToArray(), indices.ToArray(), colors?.ToArray());
     }
+
+    const float MinCellsPerSide = 2f;
+
+    static float CellFor(float side, float longest) => side <= 0f ? 1f : MathF.Min(longest, side / MinCellsPerSide);
 
     /// <summary>Whether the mesh has hard edges: corners shared by faces with clearly different normals.</summary>
     static bool HasCreases(Mesh mesh)
