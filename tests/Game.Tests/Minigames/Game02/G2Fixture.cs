@@ -35,7 +35,7 @@ sealed class G2Fixture : IDisposable
     public void PlayAndWatchPath()
     {
         UI.btnPlay!.Click();
-        if (!Host.RunUntil(() => Level._canMove, G2_SceneBuilder.RowCount * G2_GameRound.HintInterval + 2f))
+        if (!Host.RunUntil(() => Level._canMove, G2_Scene.RowCount * G2_GameRound.HintInterval + 2f))
             throw new InvalidOperationException("the path display did not end");
     }
 

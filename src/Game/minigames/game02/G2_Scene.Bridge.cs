@@ -8,7 +8,7 @@ using MeshFactory = LastStanding.Engine.Rendering.Meshes.Meshes;
 
 namespace LastStanding.Game.Minigames.Game02;
 
-public static partial class G2_SceneBuilder
+public static partial class G2_Scene
 {
     const float PaneThickness = 0.08f;
     const float BeamHalfSpan = 2.05f;

@@ -11,7 +11,7 @@ namespace LastStanding.Game.Minigames.Game02;
 /// Lays out "Game_2": a start platform, a bridge of glass-pane pairs along +Z high above a tiled floor, the finish
 /// platform at its far end, the player and the bots, the camera rig and the level canvas.
 /// </summary>
-public static partial class G2_SceneBuilder
+public static partial class G2_Scene
 {
     /// <summary>Rows of the bridge.</summary>
     public const int RowCount = 10;

@@ -7,7 +7,7 @@ using LastStanding.Game.Core;
 
 namespace LastStanding.Game.Minigames.Game02;
 
-public static partial class G2_SceneBuilder
+public static partial class G2_Scene
 {
     static readonly Color SideVeil = new(1f, 1f, 1f, 0.12f);
 

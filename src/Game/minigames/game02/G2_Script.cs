@@ -9,7 +9,7 @@ namespace LastStanding.Game.Minigames.Game02;
 /// A scripted player for the bridge. It watches the path flash and remembers it; when a row lights up for choosing
 /// it taps that side of the screen (to win) or the other side (to lose), after a short human pause.
 /// </summary>
-public sealed class G2_Autoplayer(AutoplayGoal goal) : ILevelScript
+public sealed class G2_Script(AutoplayGoal goal) : ILevelScript
 {
     /// <summary>Seconds between a row lighting up and the tap.</summary>
     public const float ReactionSeconds = 0.35f;
