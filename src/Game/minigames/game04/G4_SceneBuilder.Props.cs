@@ -76,7 +76,7 @@ public static partial class G4_SceneBuilder
         var model = new GameObject("Box");
         model.Transform.SetParent(root.Transform, false);
         var colour = Mat("Box" + id, BoxColours[id % BoxColours.Length], 0.45f);
-        var inside = Mat("BoxInside", "#7A1E45", 0.1f);
+        var inside = Mat("BoxInside", "#4A0E2A", 0.1f);
         var ribbon = Mat("Ribbon" + id, RibbonColours[id % RibbonColours.Length], 0.5f);
         float h = BoxHeight, s = BoxSize;
         Block("Bottom", model.Transform, Meshes.Box(), inside, new Vector3(0f, Wall * 0.5f, 0f), new Vector3(s, Wall, s));
