@@ -60,7 +60,7 @@ public static partial class G4_SceneBuilder
         var camInit = Point("camInit", new Vector3(-1.4f, 2.2f, -2.6f), new Vector3(0f, 1.0f, 0.6f));
         var camChoose = new Vector3(0f, 2.25f, -1.35f);
         var pathCam = BuildPathCamera(camInit, camChoose, tableCentre);
-        var camLose = Point("camLose", new Vector3(0.9f, 1.85f, -1.5f), new Vector3(0f, 1.1f, 0.75f));
+        var camLose = Point("camLose", new Vector3(1.2f, 2.3f, -2.6f), new Vector3(0f, 1.0f, 1.3f));
         var camWin = Point("camWin", new Vector3(0f, 1.65f, -1.1f), new Vector3(0f, 1.25f, 0.75f));
         var chooseHint = BuildChooseHint(boxes);
 
