@@ -15,10 +15,10 @@ public static partial class G1_Scene
     const float WallThickness = 0.6f;
     const float FlagSpacing = 10f;
 
-    static readonly Material Sand = new("G1 Sand", Color.FromHex("#F6D7A4")) { Glossiness = 0.05f };
-    static readonly Material SandLane = new("G1 Lane", Color.FromHex("#EFC98F")) { Glossiness = 0.05f };
-    static readonly Material Grass = new("G1 Grass", Color.FromHex("#79D27A"));
-    static readonly Material WallPink = new("G1 Wall", Color.FromHex("#FF6FA5")) { Glossiness = 0.25f };
+    static readonly Material Sand = new("G1 Sand", Color.FromHex("#D9935A")) { Glossiness = 0.05f };
+    static readonly Material SandLane = new("G1 Lane", Color.FromHex("#C27B42")) { Glossiness = 0.05f };
+    static readonly Material Grass = new("G1 Grass", Color.FromHex("#5DC46A"));
+    static readonly Material WallPink = new("G1 Wall", Color.FromHex("#F2508F")) { Glossiness = 0.25f };
     static readonly Material WallTrim = new("G1 Trim", Color.FromHex("#FFFFFF")) { Glossiness = 0.4f };
     static readonly Material StartPaint = new("G1 Start", Color.FromHex("#FFFFFF")) { Emission = Color.FromHex("#303030") };
     static readonly Material FinishPaint = new("G1 Finish", Color.FromHex("#FF3B5C")) { Emission = Color.FromHex("#401018") };

@@ -7,7 +7,7 @@ namespace LastStanding.Game.Minigames.Game01;
 public static partial class G1_Scene
 {
     /// <summary>Bot speeds are drawn between these (units per second); the player runs at 5.</summary>
-    public const float BotSpeedMin = 3.3f, BotSpeedMax = 4.5f;
+    public const float BotSpeedMin = 3.8f, BotSpeedMax = 5.4f;
     /// <summary>Highest bib number a bot may wear (the player wears 456).</summary>
     const int MaxBib = 455;
     const float BotRowSpacing = 1.6f;

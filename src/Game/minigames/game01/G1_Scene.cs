@@ -27,6 +27,9 @@ public static partial class G1_Scene
     public const float CourseBackZ = -9f;
     public const float CourseEndZ = 112f;
     public static readonly Vector3 PlayerStart = new(0f, 0f, -2.5f);
+    /// <summary>The win shot: close in front of the dancing player, the arch and the boss behind.</summary>
+    static readonly Vector3 WinOffset = new(0f, 1.5f, -7.5f);
+    const float WinPitch = -8f; // looking up a little: the dancer low in the frame, the boss towering behind
 
     public static void Build(Scene scene)
     {
@@ -62,14 +65,16 @@ public static partial class G1_Scene
             l.bossAnimator = boss;
             l.camInit = camInit;
             l.enemyShootings.AddRange(guards);
+            l.winOffset = WinOffset;
+            l.winRotation = Rot.Euler(WinPitch, 0f, 0f);
         });
     }
 
     static (Camera cam, Transform camInit) BuildCamera()
     {
         var init = new GameObject("camInit");
-        init.Transform.Position = new Vector3(0f, 5.2f, -13f);
-        init.Transform.Rotation = Rot.Euler(12f, 0f, 0f);
+        init.Transform.Position = new Vector3(0f, 4.2f, -11.5f);
+        init.Transform.Rotation = Rot.Euler(7f, 0f, 0f);
 
         // levels share one rig when the game keeps one; otherwise the level brings its own
         if (CamController.Instance is { cam: { } kept }) return (kept, init.Transform);
