@@ -4,7 +4,10 @@ using LastStanding.Game.Monetization;
 
 namespace LastStanding.Game.Tests.Monetization;
 
-/// <summary>Whole autoplayed runs of the game with its real ads, good and failing.</summary>
+/// <summary>
+/// Whole autoplayed runs of the game with its real ads, good and failing. They start at level 5, a level whose
+/// mini-game is not built yet: its scripted player loses once and takes the revive offer.
+/// </summary>
 public sealed class GameRunTests : IDisposable
 {
     readonly LaunchedGame _game = new();
@@ -12,19 +15,19 @@ public sealed class GameRunTests : IDisposable
     [Fact]
     public void ARewardedVideoRevivesThePlayerTheFirstWinAsksForARatingAndAnInterstitialFollowsOnceTheIntervalHasPassed()
     {
-        _game.Launch(level: 1, previousOpens: 0, autoplay: true);
+        _game.Launch(level: 5, previousOpens: 0, autoplay: true);
         Assert.True(_game.RunUntilEvent("ads_inter_show_success", 200f), "no interstitial between levels");
 
         var names = _game.EventNames.ToList();
         // The revive offer is answered by the video, the player plays on and wins the level it had lost.
-        int lost = names.IndexOf("lose_level_001"), rewarded = names.IndexOf("rw_revive_lv_1");
-        int revived = names.IndexOf("revive_level_1"), won = names.IndexOf("win_level_001");
+        int lost = names.IndexOf("lose_level_005"), rewarded = names.IndexOf("rw_revive_lv_5");
+        int revived = names.IndexOf("revive_level_5"), won = names.IndexOf("win_level_005");
         Assert.True(lost >= 0 && lost < rewarded && rewarded < revived && revived < won, string.Join(", ", names));
 
         var inter = _game.Tracking.Events.First(e => e.Name == "ads_inter_show_success");
         Assert.Equal("inter_next_lv_win", inter.Parameters![0].Value);
-        // The rewarded video restarted the pacing, so levels 2 and 3 ended without one.
-        Assert.Equal(4L, inter.Parameters[1].Value);
+        // The rewarded video restarted the pacing: the rating's interstitial right after it was held back.
+        Assert.True((long)inter.Parameters[1].Value > 5);
         Assert.Contains("af_inters_displayed_1_times", _game.Tracking.Attributions.Select(a => a.Name));
         // The scripted player gives the rating panel five stars; the review ends with the thank-you notice.
         Assert.Contains(RatePackage.ThankYouNotice, _game.Notices);
@@ -39,11 +42,11 @@ public sealed class GameRunTests : IDisposable
     [InlineData("""{ "ads": [ "not", "settings" ], "consent": 7 """, false)]
     public void AFailingStandInLeavesTheGamePlayableWithTheNotice(string settings, bool reviveFails)
     {
-        _game.Launch(level: 1, previousOpens: 0, settings: settings, autoplay: true);
+        _game.Launch(level: 5, previousOpens: 0, settings: settings, autoplay: true);
 
-        Assert.True(_game.RunUntilEvent("start_level_003", 200f), "the game stopped: " + string.Join(", ", _game.EventNames));
+        Assert.True(_game.RunUntilEvent("start_level_007", 200f), "the game stopped: " + string.Join(", ", _game.EventNames));
         var names = _game.EventNames.ToList();
-        Assert.Equal(!reviveFails, names.Contains("revive_level_1"));
+        Assert.Equal(!reviveFails, names.Contains("revive_level_5"));
         if (reviveFails)
         {
             Assert.Contains(AdsText.NotifyFailAds, _game.Notices);

@@ -69,12 +69,11 @@ sealed class LaunchedGame : IDisposable
 
     public void Dispose()
     {
-        // The start-up controller keeps itself across runs; end it with this world so the next test gets its own.
-        if (InitGame.Instance is { } init)
-        {
-            Engine.Core.GameObject.Destroy(init.GameObject);
-            Host.Step();
-        }
+        // Everything this run kept across loads (start-up controller, game controller, pools, ads) ends with its
+        // world, so no single instance of it makes the next test's own step aside.
+        foreach (var go in Host.World.Objects.ToList())
+            if (go.Transform.Parent is null) Engine.Core.GameObject.Destroy(go);
+        Host.Step();
         MonetizationRoot.ResetForNewRun();
         GameHooks.Reset();
         GameServices.Reset();
