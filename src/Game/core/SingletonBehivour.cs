@@ -11,14 +11,17 @@ public abstract class SingletonBehivour<T> : EventBehaviour where T : SingletonB
     {
         get
         {
-            if (_instance is null || _instance.IsDestroyed) _instance = World.HasCurrent ? GameObject.FindObjectOfType<T>() : null;
+            if (_instance is null || _instance.IsDestroyed || !InCurrentWorld(_instance)) _instance = World.HasCurrent ? GameObject.FindObjectOfType<T>() : null;
             return _instance;
         }
     }
 
     protected override void Awake()
     {
-        if (_instance is not null && !_instance.IsDestroyed && _instance != this) { GameObject.Destroy(GameObject); return; }
+        // One per world: an instance left in an earlier world (a finished run in the same process) does not count.
+        if (_instance is not null && !_instance.IsDestroyed && _instance != this && _instance.World == World) { GameObject.Destroy(GameObject); return; }
         _instance = (T)this;
     }
+
+    static bool InCurrentWorld(T instance) => World.HasCurrent && instance.World == World.Current;
 }
