@@ -11,6 +11,7 @@ public sealed class LevelTableTests : IDisposable
     [
         0,
         1,
+        3,
     ];
 
     public static TheoryData<int> Levels => new(Rows);
