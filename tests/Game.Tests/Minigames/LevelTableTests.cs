@@ -10,6 +10,8 @@ public sealed class LevelTableTests : IDisposable
     static readonly int[] Rows =
     [
         0,
+        1,
+        3,
     ];
 
     public static TheoryData<int> Levels => new(Rows);

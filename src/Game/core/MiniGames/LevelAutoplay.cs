@@ -80,10 +80,11 @@ public sealed class LevelAutoplay : IWorldService
         double now = world.Time.RealTime;
         switch (level.GamePlayState)
         {
-            case GamePlayState.Waiting:
+            case GamePlayState.Waiting when ui.uiHome is not { ActiveInHierarchy: false }:
                 _input.ReleaseAll();
                 if (now - _sceneSince >= PlayDelay) PressPlay(ui);
                 break;
+            case GamePlayState.Waiting: // play was pressed, but the level's own rules come first (a path shown, a first choice)
             case GamePlayState.Playing:
                 _offerSince = -1;
                 _script.BeforeFrame(_context);
