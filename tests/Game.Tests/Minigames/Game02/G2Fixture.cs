@@ -20,8 +20,8 @@ sealed class G2Fixture : IDisposable
         Shell.EnterLevel(LevelIndex, round);
     }
 
-    /// <summary>The game's own audio manager (the main scene builds it).</summary>
-    public AudioManager Sound => AudioManager.Instance ?? throw new InvalidOperationException("no audio manager");
+    /// <summary>The game's audio service, which the main scene brings.</summary>
+    public AudioManager Sound => AudioManager.Instance ?? throw new InvalidOperationException("no audio service");
     /// <summary>The bridge's background loop is playing.</summary>
     public bool LoopPlaying => Sound.bgAudio[G2_LevelManager.BackgroundLoop] is { } clip && Sound.PlayingLoops.ContainsKey(clip);
 
