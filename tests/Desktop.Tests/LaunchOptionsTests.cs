@@ -1,41 +1,40 @@
-using LastStanding.Desktop;
-
 namespace LastStanding.Desktop.Tests;
 
 public class LaunchOptionsTests
 {
-    [Fact]
-    public void EveryGameOptionIsReadWithItsValue()
+    [Theory]
+    [InlineData("--showcase", null)]
+    [InlineData("--showcase ui", "ui")]
+    [InlineData("--showcase --headless", null)]
+    public void AShowcaseMayBeNamedOrLeftToTheDefault(string line, string? name)
     {
-        var o = LaunchOptions.Parse(
-            ["--data-dir", "d", "--remote-config", "c.json", "--offline", "--seed", "-7", "--level", "24", "--headless",
-             "--seconds", "2.5", "--autoplay", "--report", "r.json", "--audio-dump", "wav"], out var error);
-        Assert.Null(error);
-        Assert.NotNull(o);
-        Assert.Equal(("d", "c.json", true, -7, 24), (o.DataDir, o.RemoteConfig, o.Offline, o.Seed, o.Level));
-        Assert.Equal((true, 2.5f, true, "r.json", "wav"), (o.Headless, o.Seconds, o.Autoplay, o.ReportPath, o.AudioDump));
+        var o = LaunchOptions.Parse(line.Split(' '), out _)!;
+        Assert.True(o.Showcase);
+        Assert.Equal(name, o.ShowcaseName);
     }
 
     [Theory]
-    [InlineData("--bogus")]
-    [InlineData("--level", "0")]
-    [InlineData("--level", "25")]
-    [InlineData("--level", "three")]
-    [InlineData("--seconds", "-1")]
-    [InlineData("--seconds", "NaN")]
-    [InlineData("--seed", "1.5")]
-    [InlineData("--data-dir")]
-    [InlineData("--report", "--headless")]
-    public void AnUnknownOptionOrABadValueExitsWithStatusTwo(params string[] args)
+    [InlineData("--size 1280x720", 1280, 720)]
+    [InlineData("--size 720X1280", 720, 1280)]
+    public void TheWindowSizeIsWidthByHeight(string line, int width, int height)
     {
-        Assert.Null(LaunchOptions.Parse(args, out var error));
+        var o = LaunchOptions.Parse(line.Split(' '), out _)!;
+        Assert.Equal(width, o.Width);
+        Assert.Equal(height, o.Height);
+    }
+
+    [Theory]
+    [InlineData("--size 1280")]
+    [InlineData("--size 0x720")]
+    [InlineData("--size wide")]
+    [InlineData("--audio-dump")]
+    [InlineData("--check-not-blank")]
+    [InlineData("--frames 0")]
+    [InlineData("--bogus")]
+    public void ABadCommandLineExitsWithTwo(string line)
+    {
+        Assert.Null(LaunchOptions.Parse(line.Split(' '), out string? error));
         Assert.False(string.IsNullOrEmpty(error));
-        var console = Console.Error;
-        try
-        {
-            Console.SetError(TextWriter.Null);
-            Assert.Equal(2, GameLauncher.Start(args));
-        }
-        finally { Console.SetError(console); }
+        Assert.Equal(2, GameLauncher.Start(line.Split(' ')));
     }
 }

@@ -138,6 +138,7 @@ public sealed partial class SceneRenderer
         var gpu = _gpu.Get(key.Mesh);
         fixed (Matrix4x4* p = instances) Raylib_cs.Raylib.DrawMeshInstanced(gpu, _litMaterial, p, instances.Length);
         DrawCalls++;
+        Triangles += (long)gpu.TriangleCount * instances.Length;
     }
 
     void DrawOpaque(ECamera cam, Light? sun)
@@ -146,9 +147,11 @@ public sealed partial class SceneRenderer
         if (_batches.Count > 512) _batches.Clear();
         _transparent.Clear();
         int mask = cam.CullingMask;
+        var frustum = new Frustum(cam.ViewMatrix * cam.ProjectionMatrix);
         foreach (ref var item in CollectionsMarshal.AsSpan(_items))
         {
             if ((mask & (1 << item.Key.Layer)) == 0) continue;
+            if (UseCulling && !frustum.Intersects(item.Center, item.Radius)) continue;
             if (item.Transparent) { _transparent.Add(item); continue; }
             if (!_batches.TryGetValue(item.Key, out var list)) _batches[item.Key] = list = new List<Matrix4x4>();
             list.Add(item.Instance);

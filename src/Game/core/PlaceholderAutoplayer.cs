@@ -12,10 +12,13 @@ public sealed class PlaceholderAutoplayer : Behaviour
     public const float PlayAfter = 3f;
     public const float WinAfter = 2f;
     public const int ReviveEvery = 4;
+    /// <summary>Game seconds the revive offer stays up before the scripted player takes it, as a person would think.</summary>
+    public const float ReviveAfter = 1.5f;
 
     public PlaceholderLevelManager? level;
     double _started = -1;
     double _revivedAt = -1;
+    double _offeredAt = -1;
     bool _reviveAsked;
 
     protected override void Update()
@@ -32,6 +35,8 @@ public sealed class PlaceholderAutoplayer : Behaviour
         }
         else if (level.GamePlayState == GamePlayState.Lose && !_reviveAsked && ui?.uiRevive is { ActiveSelf: true })
         {
+            if (_offeredAt < 0) _offeredAt = t;
+            if (t - _offeredAt < ReviveAfter) return;
             _reviveAsked = true;
             ui.btnRevive?.Click();
         }

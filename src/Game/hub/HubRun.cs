@@ -9,6 +9,8 @@ public static class HubRun
     public static void Reset()
     {
         UIController.ForgetInstance();
+        Popups.NoInternetPopup.IsReachable = Popups.NoInternetPopup.DefaultReachable;
+        Popups.NoInternetPopup.OpenNetworkSettings = Popups.NetworkSettings.Open;
         Hall.ForgetInstance();
         Hall_Player.ForgetInstance();
     }

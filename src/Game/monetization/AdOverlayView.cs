@@ -56,6 +56,8 @@ public sealed class AdOverlayView : Behaviour
         GameObject.KeepAcrossLoads(canvas.GameObject);
         var rootRect = UiObject.Create("Ad", canvas.Transform);
         rootRect.Stretch();
+        // Nothing of the game shows through the art's rounded corners.
+        rootRect.GameObject.AddComponent<Image>(i => i.Color = HouseAdArt.Backdrop);
         var area = UiObject.Create("HouseAd", rootRect.Transform);
         area.Stretch();
         var art = HouseAdArt.BuildUi(area, new Vector2(720, 1280), HouseAdArt.Layout.FullWindow);

@@ -40,7 +40,7 @@ public static partial class HouseAdArt
         return layout switch
         {
             Layout.Strip => Strip(area, size),
-            Layout.Box => Stacked(area, size, titleShare: 0.15f, rowAt: -0.02f, taglineAt: -0.32f),
+            Layout.Box => Stacked(area, size, titleShare: 0.15f, rowAt: -0.08f, taglineAt: -0.34f),
             _ => Stacked(area, size, titleShare: 0.085f, rowAt: 0.05f, taglineAt: -0.1f),
         };
     }

@@ -64,9 +64,10 @@ public static partial class SceneShowcase
             l.Color = Color.FromHex("#FFF3E0");
             l.Intensity = 0.85f;
             l.Shadows = LightShadows.Soft;
-            l.ShadowStrength = 0.7f;
+            l.ShadowStrength = 0.75f;
         });
-        sun.Transform.Rotation = Rot.Euler(52f, -35f, 0f);
+        // A low sun from the front left: long shadows fall back and to the right, between the rows, and faces stay lit.
+        sun.Transform.Rotation = Rot.Euler(40f, 50f, 0f);
 
         var spot = new GameObject("Podium Spot");
         spot.AddComponent<Light>(l =>
@@ -98,7 +99,8 @@ public static partial class SceneShowcase
                 t.Transform.SetParent(stage.Transform, false);
                 t.Transform.LocalPosition = new Vector3((x - (TilesX - 1) / 2f) * TileSize, -0.125f, (z - 5) * TileSize);
                 t.Transform.LocalScale = new Vector3(TileSize * 0.97f, 1f, TileSize * 0.97f);
-                t.AddComponent<MeshRenderer>(r => { r.Mesh = tileMesh; r.SharedMaterial = (x + z) % 2 == 0 ? tileA : tileB; });
+                // the floor only receives shadows: casting would darken nothing but the tiles beside it
+                t.AddComponent<MeshRenderer>(r => { r.Mesh = tileMesh; r.SharedMaterial = (x + z) % 2 == 0 ? tileA : tileB; r.CastShadows = false; });
             }
 
         var ground = new GameObject("Ground");

@@ -82,7 +82,13 @@ public sealed class StartupTests : IDisposable
         Assert.True(InitGame.InitAds);
         Assert.Equal(40, PrefData.ads_interval);
         Assert.Equal(FireBaseRemote.OfflineNotice, Assert.Single(_f.Log.Entries, e => e.Level >= LogLevel.Warning).Message);
-        _f.Host.RunFor(2.1f);
+        bool online = false;
+        LastStanding.Game.Hub.Popups.NoInternetPopup.IsReachable = () => online;
+        _f.Host.RunFor(2.1f); // the no-internet popup holds the game until the network is back
+        Assert.Equal(0f, _f.World.Time.TimeScale);
+        Assert.Equal(0, _f.Ads.BannerHidden);
+        online = true;
+        _f.Host.RunFor(2.7f);
         Assert.Equal(1, _f.Ads.BannerHidden);
     }
 

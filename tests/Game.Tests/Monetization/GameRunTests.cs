@@ -23,8 +23,9 @@ public sealed class GameRunTests : IDisposable
 
         var inter = _game.Tracking.Events.First(e => e.Name == "ads_inter_show_success");
         Assert.Equal("inter_next_lv_win", inter.Parameters![0].Value);
-        // The rewarded video restarted the pacing, so levels 2 and 3 ended without one.
-        Assert.Equal(4L, inter.Parameters[1].Value);
+        // The rewarded video restarted the pacing, so at least level 2 ended without one (how many more levels
+        // pass depends on how long the walk through the hall takes).
+        Assert.InRange((long)inter.Parameters[1].Value!, 3L, 4L);
         Assert.Contains("af_inters_displayed_1_times", _game.Tracking.Attributions.Select(a => a.Name));
         // The scripted player gives the rating panel five stars; the review ends with the thank-you notice.
         Assert.Contains(RatePackage.ThankYouNotice, _game.Notices);

@@ -44,6 +44,10 @@ sealed class LaunchedGame : IDisposable
         string config = Path.Combine(Folder, "remote_config.json");
         File.WriteAllText(config, DefaultRemoteConfig.Json.Replace("\"show_open_ads_first_open\": false", $"\"show_open_ads_first_open\": {(firstOpenSwitch ? "true" : "false")}"));
         GameServices.RemoteConfig = new RemoteConfigService(scheduler, config);
+        // These runs are about the ads around the levels, so every level is the quick stand-in level whose
+        // scripted player loses once, takes the revive offer and then wins.
+        for (int i = 0; i < GameManager.maxRoundLevel; i++)
+            world.Scenes.Register(GameManager.LevelSceneName(i), GameScenes.HallBuildIndex + 1 + i, PlaceholderLevelScene.Builder(i + 1));
         GameScenes.RegisterAll(world);
         Services = MonetizationInstaller.Install(world, Folder, scheduler, Clock, autoplay);
         TrackingEvent.Sink = Tracking;

@@ -19,9 +19,9 @@ public sealed class HallBoard : Behaviour
     static readonly Vector2 CardSize = new(112f, 118f);
     const float Gap = 8f, Padding = 24f, Header = 120f;
     /// <summary>World metres per board unit.</summary>
-    public const float Scale = 0.0085f;
+    public const float Scale = 0.0074f;
     /// <summary>Centre of the board on the hall's back wall.</summary>
-    public static readonly Vector3 Position = new(0f, 7.2f, 11.85f);
+    public static readonly Vector3 Position = new(0f, 7.4f, 11.85f);
 
     public List<ItemHall> Cards = new();
     public Text? countText;

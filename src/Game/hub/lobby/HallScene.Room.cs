@@ -8,7 +8,7 @@ namespace LastStanding.Game.Hub.Lobby;
 
 public static partial class HallScene
 {
-    static readonly Color FloorA = Color.FromHex("#FFE9C7"), FloorB = Color.FromHex("#FFD9A8");
+    static readonly Color FloorA = Color.FromHex("#F6C98E"), FloorB = Color.FromHex("#E9A86A");
     static readonly Color BackWall = Color.FromHex("#B9A6FF"), SideWall = Color.FromHex("#FFB8D2");
     static readonly string[] Blankets = ["#3C7BE8", "#34C759", "#FF9F1C", "#8E5BD8", "#1FC8B4", "#F2455B"];
 
@@ -38,13 +38,13 @@ public static partial class HallScene
             Bunk(room.Transform, new Vector3(RoomHalfWidth - 1.1f, 0f, z), i * 2 + 1);
         }
 
-        // warm lamps over the room
-        for (int i = 0; i < 2; i++)
+        // one soft lamp over the middle of the room
+        for (int i = 0; i < 1; i++)
         {
             var lamp = new GameObject("Lamp" + i);
             lamp.Transform.SetParent(room.Transform, false);
-            lamp.Transform.Position = new Vector3(i == 0 ? -5f : 5f, 7f, 3f);
-            lamp.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = Color.FromHex("#FFE2B8"); l.Intensity = 0.8f; l.Range = 16f; l.Shadows = LightShadows.None; });
+            lamp.Transform.Position = new Vector3(0f, 8f, 2f);
+            lamp.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = Color.FromHex("#FFE2B8"); l.Intensity = 0.2f; l.Range = 16f; l.Shadows = LightShadows.None; });
         }
     }
 

@@ -24,11 +24,11 @@ public sealed class Hall_Player : BasePlayer, ITriggerEnter
     public static Hall_Player? Instance { get; private set; }
 
     public FloatingJoystick? floatingJoystick;
-    public SO_Datalevel.DataLevel dataLevel = new(new Vector3(0f, 11f, -11f), 42f);
+    public SO_Datalevel.DataLevel dataLevel = new(new Vector3(0f, 9f, -15f), 21f);
     public bool _isDrag;
     public bool _trigger;
     /// <summary>Walkable floor, as minimum and maximum x and z.</summary>
-    public Vector2 boundsMin = new(-9f, -6f), boundsMax = new(9f, 9f);
+    public Vector2 boundsMin = new(-9f, -6f), boundsMax = new(9f, 11f);
     /// <summary>Where a scripted player walks to.</summary>
     public Transform? autoplayGoal;
 

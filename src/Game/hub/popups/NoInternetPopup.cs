@@ -17,6 +17,10 @@ public sealed class NoInternetPopup : BasePopup
     public ButtonEffectLogic? btnOk;
     /// <summary>Opens the system's network settings; false where the system has no such page (the popup then just waits).</summary>
     public static Func<bool> OpenNetworkSettings = NetworkSettings.Open;
+    /// <summary>Whether the network is reachable (the system's answer; tests script it).</summary>
+    public static Func<bool> IsReachable = DefaultReachable;
+
+    public static bool DefaultReachable() => GameServices.Network.IsReachable;
 
     Tween? _fade;
 
@@ -59,6 +63,6 @@ public sealed class NoInternetPopup : BasePopup
 
     protected override void Update()
     {
-        if (isShow && GameServices.Network.IsReachable) Hide();
+        if (isShow && IsReachable()) Hide();
     }
 }

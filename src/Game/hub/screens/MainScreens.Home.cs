@@ -28,7 +28,7 @@ public static partial class MainScreens
         btnSelectLv = HubUi.RoundButton("btnSelectLv", t, Sprites.Play, HubUi.Pink, HubUi.TopLeft, new Vector2(66f, -172f), 80f);
 
         // the round's path: two rows of twelve nodes on a translucent card, shown while a hall is loaded
-        var card = HubUi.Panel("LevelPath", t, new Color(0.12f, 0.1f, 0.3f, 0.55f), HubUi.Top, new Vector2(0f, -300f), new Vector2(PathColumns * NodeStep + 40f, 2 * RowStep + 34f), shadow: false);
+        var card = HubUi.Panel("LevelPath", t, new Color(0.12f, 0.1f, 0.3f, 0.55f), HubUi.Bottom, new Vector2(0f, 300f), new Vector2(PathColumns * NodeStep + 40f, 2 * RowStep + 34f), shadow: false);
         card.RaycastTarget = false;
         var nodes = new LevelNode[GameManager.maxRoundLevel];
         for (int i = 0; i < nodes.Length; i++)

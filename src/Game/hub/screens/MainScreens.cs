@@ -19,8 +19,8 @@ public static partial class MainScreens
     /// <summary>Where the preview stage and the icon studio stand, far below every play area.</summary>
     static readonly Vector3 StageAt = new(0f, -200f, 0f), StudioAt = new(30f, -200f, 0f);
     /// <summary>Camera start pose in the hall.</summary>
-    public static readonly Vector3 HallCamPosition = new(0f, 12f, -17f);
-    public const float HallCamPitch = 28f;
+    public static readonly Vector3 HallCamPosition = new(0f, 9.5f, -17f);
+    public const float HallCamPitch = 21f;
 
     public static UIController Build(GameManager gm, DataController data)
     {

@@ -84,7 +84,7 @@ public sealed partial class UIController : Behaviour, IGameScreens
     {
         if (!InitGame.LoadComplete || internetPopup is null) return;
         if (panelLoadingInGame is { isShow: true } || internetPopup.isShow) return;
-        if (!GameServices.Network.IsReachable) internetPopup.Show();
+        if (!NoInternetPopup.IsReachable()) internetPopup.Show();
     }
 
     /// <summary>Escape closes the popup on top; otherwise it opens the settings in the hall or on a level's home panel.</summary>

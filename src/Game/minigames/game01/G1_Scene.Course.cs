@@ -15,8 +15,8 @@ public static partial class G1_Scene
     const float WallThickness = 0.6f;
     const float FlagSpacing = 10f;
 
-    static readonly Material Sand = new("G1 Sand", Color.FromHex("#DFA062")) { Glossiness = 0.05f };
-    static readonly Material SandLane = new("G1 Lane", Color.FromHex("#CC8A4B")) { Glossiness = 0.05f };
+    static readonly Material Sand = new("G1 Sand", Color.FromHex("#D9935A")) { Glossiness = 0.05f };
+    static readonly Material SandLane = new("G1 Lane", Color.FromHex("#C27B42")) { Glossiness = 0.05f };
     static readonly Material Grass = new("G1 Grass", Color.FromHex("#5DC46A"));
     static readonly Material WallPink = new("G1 Wall", Color.FromHex("#F2508F")) { Glossiness = 0.25f };
     static readonly Material WallTrim = new("G1 Trim", Color.FromHex("#FFFFFF")) { Glossiness = 0.4f };

@@ -13,9 +13,10 @@ namespace LastStanding.Game.Minigames.Game01;
 public static partial class G1_Scene
 {
     /// <summary>Guard towers along the walls (x side, z).</summary>
-    static readonly (float Side, float Z)[] GuardSpots = [(-1f, 28f), (1f, 28f), (-1f, 62f), (1f, 62f)];
+    static readonly (float X, float Z)[] GuardSpots = [(-(HalfWidth + 2f), 74f), (HalfWidth + 2f, 74f), (-6.8f, BossZ - 4.5f), (6.8f, BossZ - 4.5f)];
+    /// <summary>Guards stand a little larger than the contestants so they read from the far end.</summary>
+    const float GuardScale = 1.3f;
     const float TowerHeight = 2.7f;
-    const float TowerOffset = 2f;
     /// <summary>Tracers kept ready; a sweep can fire at several bots in quick succession.</summary>
     const int BulletPoolSize = 8;
 
@@ -29,9 +30,9 @@ public static partial class G1_Scene
     {
         var guards = new List<EnemyShooting>();
         int n = 0;
-        foreach (var (side, z) in GuardSpots)
+        foreach (var (x, z) in GuardSpots)
         {
-            float x = side * (HalfWidth + TowerOffset);
+            float side = MathF.Sign(x);
             var tower = new GameObject("GuardTower").Transform;
             tower.Position = new Vector3(x, 0f, z);
             Prop("TowerBlock", tower, MeshFactory.RoundedBox(), Tower, new Vector3(0f, TowerHeight * 0.5f, 0f), new Vector3(2.2f, TowerHeight, 2.2f));
@@ -42,7 +43,8 @@ public static partial class G1_Scene
             rig.ShowOnlyHair(-1);
             var t = rig.Transform;
             t.Position = new Vector3(x, TowerHeight + 0.1f, z);
-            t.Rotation = Rot.Euler(0f, side < 0 ? 90f : -90f, 0f);
+            t.LocalScale = new Vector3(GuardScale);
+            t.Rotation = Rot.Euler(0f, side < 0 ? 135f : -135f, 0f); // facing the field
             if (rig.GetBone("Head") is { } head)
             {
                 Prop("Mask", head, MeshFactory.Sphere(), Mask, new Vector3(0f, 0.23f, 0f), new Vector3(0.56f, 0.54f, 0.54f));
@@ -65,7 +67,7 @@ public static partial class G1_Scene
     static void BuildBulletPool()
     {
         var template = new GameObject("Tracer");
-        template.AddComponent<LineRenderer>(l => { l.Width = 0.09f; l.Color = Color.FromHex("#FFF27A"); });
+        template.AddComponent<LineRenderer>(l => { l.Width = 0.14f; l.Color = Color.FromHex("#FFF27A"); });
         template.SetActive(false);
         var poolObject = new GameObject("ObjectPool");
         template.Transform.SetParent(poolObject.Transform, false);

@@ -35,7 +35,7 @@ public static partial class G1_Scene
 
             var gameplay = ui.uiGameplay!.Transform;
             var alert = UiObject.Create("Alert", gameplay);
-            alert.Place(new Vector2(0f, 1f), new Vector2(135, -110), new Vector2(220, 100));
+            alert.Place(new Vector2(0f, 1f), new Vector2(122, -110), new Vector2(210, 100), ShellUi.Center);
             ui.alertObjects = [AlertBadge("AlertRun", alert.Transform, "RUN!", Go), AlertBadge("AlertStop", alert.Transform, "STOP!", Stop)];
             ui.alertObjects[1]!.SetActive(false);
             ui.warningAnimator = alert.GameObject.AddComponent<Animator>(a =>
@@ -53,9 +53,9 @@ public static partial class G1_Scene
 
     static GameObject AlertBadge(string name, Transform parent, string caption, Color color)
     {
-        var panel = ShellUi.Panel(name, parent, color, ShellUi.Center, Vector2.Zero, new Vector2(220, 100));
+        var panel = ShellUi.Panel(name, parent, color, ShellUi.Center, Vector2.Zero, new Vector2(210, 100));
         panel.RaycastTarget = false;
-        var label = ShellUi.Label("Caption", panel.Transform, caption, 50, Color.White, ShellUi.Center, Vector2.Zero, new Vector2(210, 90));
+        var label = ShellUi.Label("Caption", panel.Transform, caption, 50, Color.White, ShellUi.Center, Vector2.Zero, new Vector2(200, 90));
         label.RaycastTarget = false;
         return panel.GameObject;
     }
@@ -63,10 +63,10 @@ public static partial class G1_Scene
     static GameObject WarningPanel(Transform root)
     {
         var layer = ShellUi.Layer("warningTutorial", root);
-        ShellUi.Panel("WarningCard", layer.Transform, new Color(0.85f, 0.08f, 0.2f, 0.92f), ShellUi.Center, new Vector2(0, 230), new Vector2(600, 300));
-        ShellUi.Label("WarningTitle", layer.Transform, "STOP!", 110, Color.White, ShellUi.Center, new Vector2(0, 275), new Vector2(580, 140));
-        ShellUi.Label("WarningText", layer.Transform, "The boss is watching.\nLet go of the screen!", 40, Color.White, ShellUi.Center, new Vector2(0, 160), new Vector2(580, 120));
-        var finger = UiObject.CreateImage("WarningFinger", layer.Transform, Sprites.Finger, Color.White, ShellUi.Center, new Vector2(0, 20), new Vector2(130, 130));
+        ShellUi.Panel("WarningCard", layer.Transform, new Color(0.85f, 0.08f, 0.2f, 0.92f), ShellUi.Center, new Vector2(0, 0), new Vector2(600, 300));
+        ShellUi.Label("WarningTitle", layer.Transform, "STOP!", 110, Color.White, ShellUi.Center, new Vector2(0, 45), new Vector2(580, 140));
+        ShellUi.Label("WarningText", layer.Transform, "The boss is watching.\nLet go of the screen!", 40, Color.White, ShellUi.Center, new Vector2(0, -70), new Vector2(580, 120));
+        var finger = UiObject.CreateImage("WarningFinger", layer.Transform, Sprites.Finger, Color.White, ShellUi.Center, new Vector2(0, -215), new Vector2(130, 130));
         foreach (var g in layer.GetComponentsInChildren<Graphic>(includeInactive: true)) g.RaycastTarget = false;
         finger.Transform.LocalRotation = Rot.Euler(0f, 0f, 180f);
         layer.SetActive(false);

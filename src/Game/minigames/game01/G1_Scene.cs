@@ -27,6 +27,9 @@ public static partial class G1_Scene
     public const float CourseBackZ = -9f;
     public const float CourseEndZ = 112f;
     public static readonly Vector3 PlayerStart = new(0f, 0f, -2.5f);
+    /// <summary>The win shot: close in front of the dancing player, the arch and the boss behind.</summary>
+    static readonly Vector3 WinOffset = new(0f, 1.5f, -7.5f);
+    const float WinPitch = -8f; // looking up a little: the dancer low in the frame, the boss towering behind
 
     public static void Build(Scene scene)
     {
@@ -62,6 +65,8 @@ public static partial class G1_Scene
             l.bossAnimator = boss;
             l.camInit = camInit;
             l.enemyShootings.AddRange(guards);
+            l.winOffset = WinOffset;
+            l.winRotation = Rot.Euler(WinPitch, 0f, 0f);
         });
     }
 

@@ -8,7 +8,7 @@ public sealed class G2_MiniGame : IMiniGame
 {
     public int LevelIndex => 1;
 
-    public void Build(Scene scene) => G2_SceneBuilder.Build(scene);
+    public void Build(Scene scene) => G2_Scene.Build(scene);
 
-    public ILevelScript CreateScript(AutoplayGoal goal) => new G2_Autoplayer(goal);
+    public ILevelScript CreateScript(AutoplayGoal goal) => new G2_Script(goal);
 }

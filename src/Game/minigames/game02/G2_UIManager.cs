@@ -13,6 +13,8 @@ public sealed class G2_UIManager : BaseUIManager
     public const float FeedbackColorSeconds = 0.5f;
     /// <summary>Seconds the chosen label then takes to fade out.</summary>
     public const float FeedbackFadeSeconds = 0.3f;
+    /// <summary>How far the tutorial finger sweeps to each side, and the seconds of one sweep.</summary>
+    public const float FingerSwing = 180f, FingerSwingSeconds = 0.8f;
     public static readonly Color RightChoice = new(0f, 1f, 0f, 1f);
     public static readonly Color WrongChoice = new(1f, 0f, 0f, 1f);
 
@@ -51,6 +53,16 @@ public sealed class G2_UIManager : BaseUIManager
         level?.OnPlayerSkipRevived();
     }
 
+    // the finger sweeps between the two halves, pointing at what can be tapped
+    void SwingFinger()
+    {
+        if (fingerTutorial?.GetComponent<RectTransform>() is not { } rect) return;
+        var rest = rect.AnchoredPosition;
+        rect.AnchoredPosition = rest with { X = -FingerSwing };
+        rect.AnchorPosTo(rest with { X = FingerSwing }, FingerSwingSeconds).SetEase(Ease.InOutSine)
+            .SetLoops(-1, LoopType.Yoyo).SetUpdate(realTime: true).SetTarget(fingerTutorial);
+    }
+
     /// <summary>Presses the play button as a player would (scripted players and tests).</summary>
     public void PressPlay() => StartLevel();
 
@@ -63,9 +75,14 @@ public sealed class G2_UIManager : BaseUIManager
         if (isActive)
         {
             tutorialGameplay?.SetActive(true);
+            SwingFinger();
             return;
         }
-        fingerTutorial?.SetActive(false);
+        if (fingerTutorial is not null)
+        {
+            Tweens.Kill(fingerTutorial);
+            fingerTutorial.SetActive(false);
+        }
         if (chooseText.Length < 2) { tutorialGameplay?.SetActive(false); return; }
         chooseText[(index + 1) % 2].GameObject.SetActive(false);
         var chosen = chooseText[index];

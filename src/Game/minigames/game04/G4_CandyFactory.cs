@@ -31,10 +31,10 @@ public static class G4_CandyFactory
     const float BodyTriggerSize = 0.02f;
     const float NeedleLength = 0.17f;
 
-    static readonly Material Honey = new("Candy", Color.FromHex("#F4BC4E")) { Glossiness = 0.55f };
-    static readonly Material Stamp = new("CandyStamp", Color.FromHex("#B86F22")) { Glossiness = 0.4f };
-    static readonly Material Freed = new("CandyShape", Color.FromHex("#FFCB5C")) { Glossiness = 0.6f, Emission = Color.FromHex("#2A1A00") };
-    static readonly Material Steel = new("NeedleSteel", Color.FromHex("#DDE6F0")) { Glossiness = 0.95f };
+    static readonly Material Honey = new("Candy", Color.FromHex("#E59A2F")) { Glossiness = 0.55f };
+    static readonly Material Stamp = new("CandyStamp", Color.FromHex("#8A4A12")) { Glossiness = 0.4f };
+    static readonly Material Freed = new("CandyShape", Color.FromHex("#F0AE3C")) { Glossiness = 0.6f };
+    static readonly Material Steel = new("NeedleSteel", Color.FromHex("#9AA6B4")) { Glossiness = 0.95f };
     static readonly Material Bead = new("NeedleBead", Color.FromHex("#FF3D8B")) { Glossiness = 0.7f };
     static readonly Material Glow = new("NeedleGlow", Color.FromHex("#FFFFFF").WithAlpha(0.55f)) { Transparent = true, Unlit = true, Emission = Color.FromHex("#FF9AC8") };
     static readonly Material Marker = new("StartMarker", Color.FromHex("#2EE6C8").WithAlpha(0.8f)) { Transparent = true, Unlit = true };
@@ -67,7 +67,7 @@ public static class G4_CandyFactory
 
         var camObj = new GameObject("CandyCamera");
         camObj.Transform.SetParent(root.Transform, false);
-        Pose(camObj.Transform, new Vector3(0f, 0.7f, -0.26f), new Vector3(0f, 0f, 0.01f));
+        Pose(camObj.Transform, new Vector3(0f, 0.98f, -0.36f), new Vector3(0f, 0f, 0.015f));
         camObj.AddComponent<Camera>(c => { c.FieldOfView = 48f; c.Depth = 1f; c.NearClip = 0.02f; c.FarClip = 60f; });
         var camWin = new GameObject("CamWin");
         camWin.Transform.SetParent(root.Transform, false);

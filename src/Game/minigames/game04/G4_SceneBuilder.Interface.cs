@@ -27,7 +27,7 @@ public static partial class G4_SceneBuilder
             var warning = ShellUi.Layer("warning", gameplay);
             Quiet(ShellUi.Panel("WarningBar", warning.Transform, WarningRed, ShellUi.Top, new Vector2(0, -250), new Vector2(520, 110)));
             Quiet(UiObject.CreateImage("WarningIcon", warning.Transform, Sprites.Cross, Color.White, ShellUi.Top, new Vector2(-200, -250), new Vector2(64, 64)));
-            Quiet(ShellUi.Label("WarningText", warning.Transform, "CAREFUL! IT CRACKS", 44, Color.White, ShellUi.Top, new Vector2(30, -250), new Vector2(420, 100)));
+            Quiet(ShellUi.Label("WarningText", warning.Transform, "CAREFUL!", 56, Color.White, ShellUi.Top, new Vector2(30, -250), new Vector2(420, 100)));
             warning.SetActive(false);
             ui.warning = warning;
 

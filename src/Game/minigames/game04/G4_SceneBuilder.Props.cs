@@ -76,7 +76,7 @@ public static partial class G4_SceneBuilder
         var model = new GameObject("Box");
         model.Transform.SetParent(root.Transform, false);
         var colour = Mat("Box" + id, BoxColours[id % BoxColours.Length], 0.45f);
-        var inside = Mat("BoxInside", "#7A1E45", 0.1f);
+        var inside = Mat("BoxInside", "#4A0E2A", 0.1f);
         var ribbon = Mat("Ribbon" + id, RibbonColours[id % RibbonColours.Length], 0.5f);
         float h = BoxHeight, s = BoxSize;
         Block("Bottom", model.Transform, Meshes.Box(), inside, new Vector3(0f, Wall * 0.5f, 0f), new Vector3(s, Wall, s));
@@ -169,7 +169,7 @@ public static partial class G4_SceneBuilder
             look.Y = 0f;
             root.Transform.Rotation = Rot.LookRotation(look);
             if (parts.GetBone(ContestantRig.HeadTopName) is { } head)
-                Block("Mask", head, Meshes.Sphere(16, 10), mask, new Vector3(0f, -0.12f, 0.02f), new Vector3(0.36f, 0.36f, 0.36f));
+                Block("Mask", head, Meshes.Sphere(16, 10), mask, new Vector3(0f, -0.17f, 0.14f), new Vector3(0.34f, 0.24f, 0.14f));
             var gunObj = Block("Gun", parts.HandRAttach, Meshes.Box(), gun, new Vector3(0f, 0f, 0.12f), new Vector3(0.06f, 0.08f, 0.3f));
             var muzzle = new GameObject("Muzzle");
             muzzle.Transform.SetParent(gunObj.Transform, false);

@@ -30,7 +30,7 @@ public static partial class G4_SceneBuilder
     public static void Build(Scene scene)
     {
         var settings = World.Current.GetService<RenderWorld>().Settings;
-        settings.AmbientColor = new Color(0.58f, 0.55f, 0.62f);
+        settings.AmbientColor = new Color(0.42f, 0.40f, 0.46f);
         settings.SkyTop = Color.FromHex("#FFB3D9");
         settings.SkyHorizon = Color.FromHex("#FFF1E0");
         settings.Fog = false;
@@ -60,7 +60,7 @@ public static partial class G4_SceneBuilder
         var camInit = Point("camInit", new Vector3(-1.4f, 2.2f, -2.6f), new Vector3(0f, 1.0f, 0.6f));
         var camChoose = new Vector3(0f, 2.25f, -1.35f);
         var pathCam = BuildPathCamera(camInit, camChoose, tableCentre);
-        var camLose = Point("camLose", new Vector3(0.9f, 1.85f, -1.5f), new Vector3(0f, 1.1f, 0.75f));
+        var camLose = Point("camLose", new Vector3(1.2f, 2.3f, -2.6f), new Vector3(0f, 1.0f, 1.3f));
         var camWin = Point("camWin", new Vector3(0f, 1.65f, -1.1f), new Vector3(0f, 1.25f, 0.75f));
         var chooseHint = BuildChooseHint(boxes);
 
@@ -100,13 +100,13 @@ public static partial class G4_SceneBuilder
     {
         var sun = new GameObject("Sun");
         sun.Transform.Rotation = Rot.Euler(55f, -25f, 0f);
-        sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Color = Color.FromHex("#FFF4E6"); l.Intensity = 0.75f; l.Shadows = LightShadows.Soft; l.ShadowStrength = 0.55f; });
+        sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Color = Color.FromHex("#FFF4E6"); l.Intensity = 0.7f; l.Shadows = LightShadows.Soft; l.ShadowStrength = 0.5f; });
         var lamp = new GameObject("TableLamp");
         lamp.Transform.Position = new Vector3(0f, 2.4f, 0f);
-        lamp.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = Color.FromHex("#FFE3B8"); l.Intensity = 1.1f; l.Range = 4.5f; });
+        lamp.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = Color.FromHex("#FFE3B8"); l.Intensity = 0.45f; l.Range = 3.5f; });
         var fill = new GameObject("PinkFill");
         fill.Transform.Position = new Vector3(-2.5f, 2.2f, -1.5f);
-        fill.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = Color.FromHex("#FF9ED2"); l.Intensity = 0.7f; l.Range = 6f; });
+        fill.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = Color.FromHex("#FF9ED2"); l.Intensity = 0.5f; l.Range = 5f; });
     }
 
     /// <summary>The fly-over: from the wide opening shot round and down to the view over the boxes.</summary>

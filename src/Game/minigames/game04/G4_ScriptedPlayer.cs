@@ -12,8 +12,8 @@ namespace LastStanding.Game.Minigames.Game04;
 /// </summary>
 public sealed class G4_ScriptedPlayer(AutoplayGoal goal) : ILevelScript
 {
-    /// <summary>Frames of strain growth kept in hand before letting go.</summary>
-    public const float SafetyFrames = 3f;
+    /// <summary>Seconds of strain kept in hand when letting go: more than the longest frame, so no frame cracks the candy.</summary>
+    public const float SafetySeconds = 0.4f;
     /// <summary>Real seconds the strain tutorial is read before the release.</summary>
     public const float TutorialReadSeconds = 0.8f;
     /// <summary>Seconds the boxes are looked at before one is tapped.</summary>
@@ -67,7 +67,7 @@ public sealed class G4_ScriptedPlayer(AutoplayGoal goal) : ILevelScript
         var hold = new Vector2(screenSize.Width * HoldPoint.X, screenSize.Height * HoldPoint.Y);
         if (_goal == AutoplayGoal.Lose) { input.PointerPress(hold); return; }
 
-        float next = candy._currentSpeed + candy.speedIncrement * time.DeltaTime * SafetyFrames;
+        float next = candy._currentSpeed + candy.speedIncrement * SafetySeconds;
         if (input.PointerHeld && next >= candy.maxSpeed) input.PointerRelease();
         else input.PointerPress(hold);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Game.Core;
+using LastStanding.Game.Hub.Audio;
 using LastStanding.Game.Core.MiniGames;
 using LastStanding.Game.Minigames.Game02;
 
@@ -16,8 +17,15 @@ sealed class G2Fixture : IDisposable
     {
         World.Random.Reseed(seed);
         G2_GameRound.PreStep = preStep;
+        var audio = new GameObject("Audio");
+        GameObject.KeepAcrossLoads(audio);
+        Sound = AudioManagerSetup.AddTo(audio);
         Shell.EnterLevel(LevelIndex, round);
     }
+
+    public AudioManager Sound { get; }
+    /// <summary>The bridge's background loop is playing.</summary>
+    public bool LoopPlaying => Sound.bgAudio[G2_LevelManager.BackgroundLoop] is { } clip && Sound.PlayingLoops.ContainsKey(clip);
 
     public Engine.Hosting.HeadlessHost Host => Shell.Host;
     public World World => Shell.World;
@@ -35,7 +43,7 @@ sealed class G2Fixture : IDisposable
     public void PlayAndWatchPath()
     {
         UI.btnPlay!.Click();
-        if (!Host.RunUntil(() => Level._canMove, G2_SceneBuilder.RowCount * G2_GameRound.HintInterval + 2f))
+        if (!Host.RunUntil(() => Level._canMove, G2_Scene.RowCount * G2_GameRound.HintInterval + 2f))
             throw new InvalidOperationException("the path display did not end");
     }
 
@@ -57,6 +65,20 @@ sealed class G2Fixture : IDisposable
         Tap(Safe(row));
         Host.RunFor(G2_LevelManager.LandingDelay + 0.05f);
         if (Round.CurrentStep != row + 1) throw new InvalidOperationException($"row {row} was not crossed");
+    }
+
+    /// <summary>Plays the path, makes the first (tutorial) choice right and crosses until row <paramref name="row"/> is next.</summary>
+    public void CrossTo(int row)
+    {
+        if (!Level._canMove) PlayAndWatchPath();
+        while (Round.CurrentStep < row) CrossRow();
+    }
+
+    /// <summary>Runs until the revive offer is up.</summary>
+    public void WaitForReviveOffer()
+    {
+        if (!Host.RunUntil(() => UI.uiRevive is { ActiveInHierarchy: true }, 60f))
+            throw new InvalidOperationException("no revive offer came");
     }
 
     /// <summary>The game's autoplay driver plays the bridge with its scripted player from the home panel on.</summary>

@@ -15,8 +15,8 @@ public sealed class G2ScriptedPlayerTests : IDisposable
     {
         _f.Autoplay(AutoplayGoal.Win);
         Assert.True(_f.Host.RunUntil(() => _f.Level.GamePlayState == GamePlayState.Win, 60f));
-        Assert.Equal(G2_SceneBuilder.RowCount, ((G2_Autoplayer)_f.Shell.Autoplay.Script!).Remembered.Count);
-        Assert.Equal(G2_SceneBuilder.RowCount, _f.Round.CurrentStep);
+        Assert.Equal(G2_Scene.RowCount, ((G2_Script)_f.Shell.Autoplay.Script!).Remembered.Count);
+        Assert.Equal(G2_Scene.RowCount, _f.Round.CurrentStep);
         _f.Host.RunFor(3.2f);
         Assert.Equal([(2, "Game_2", GamePlayState.Win)], _f.Shell.Results);
     }

@@ -7,7 +7,7 @@ using MeshFactory = LastStanding.Engine.Rendering.Meshes.Meshes;
 
 namespace LastStanding.Game.Minigames.Game02;
 
-public static partial class G2_SceneBuilder
+public static partial class G2_Scene
 {
     const float PlayerStartZ = -0.6f;
     const int BotsPerLine = 5;

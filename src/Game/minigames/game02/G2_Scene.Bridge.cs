@@ -8,7 +8,7 @@ using MeshFactory = LastStanding.Engine.Rendering.Meshes.Meshes;
 
 namespace LastStanding.Game.Minigames.Game02;
 
-public static partial class G2_SceneBuilder
+public static partial class G2_Scene
 {
     const float PaneThickness = 0.08f;
     const float BeamHalfSpan = 2.05f;
@@ -56,7 +56,9 @@ public static partial class G2_SceneBuilder
             p.Bursts.Clear();
             p.Bursts.Add(new ParticleBurst(0f, 70));
             p.BoxSize = new Vector3(PaneSize, 0.05f, PaneSize);
-            p.StartSize = new Vector2(0.08f, 0.22f);
+            p.StartSize = new Vector2(0.1f, 0.26f);
+            p.StartColorA = new Color(0.45f, 0.9f, 1f, 0.9f);
+            p.StartColorB = new Color(0.85f, 1f, 1f, 0.95f);
             p.Lifetime = new Vector2(1.2f, 2f);
             p.PlayOnAwake = false;
         });

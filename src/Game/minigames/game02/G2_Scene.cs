@@ -11,14 +11,14 @@ namespace LastStanding.Game.Minigames.Game02;
 /// Lays out "Game_2": a start platform, a bridge of glass-pane pairs along +Z high above a tiled floor, the finish
 /// platform at its far end, the player and the bots, the camera rig and the level canvas.
 /// </summary>
-public static partial class G2_SceneBuilder
+public static partial class G2_Scene
 {
     /// <summary>Rows of the bridge.</summary>
-    public const int RowCount = 12;
+    public const int RowCount = 10;
     /// <summary>Bots crossing with the player.</summary>
     public const int BotCount = 10;
     /// <summary>Seconds on the clock once the level really starts.</summary>
-    public const int LevelTime = 45;
+    public const int LevelTime = 40;
     /// <summary>Distance between the centres of two rows.</summary>
     public const float RowPitch = 2.6f;
     /// <summary>Centre of the first row along Z.</summary>
@@ -36,7 +36,7 @@ public static partial class G2_SceneBuilder
     public static void Build(Scene scene)
     {
         SetLook();
-        var initCam = CameraPose("camInit", new Vector3(0f, 18f, -10f), 50f);
+        var initCam = CameraPose("camInit", new Vector3(0f, 16f, -14f), 38f);
         var rig = BuildCameraRig(initCam);
         var round = BuildBridge(out var finishEnd);
         round.GameObject.Transform.Position = Vector3.Zero;

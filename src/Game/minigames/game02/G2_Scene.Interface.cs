@@ -7,7 +7,7 @@ using LastStanding.Game.Core;
 
 namespace LastStanding.Game.Minigames.Game02;
 
-public static partial class G2_SceneBuilder
+public static partial class G2_Scene
 {
     static readonly Color SideVeil = new(1f, 1f, 1f, 0.12f);
 
@@ -26,8 +26,10 @@ public static partial class G2_SceneBuilder
         var tutorial = ShellUi.Layer("tutorialGameplay", canvas.Transform);
         Passive(UiObject.CreateImage("LeftHalf", tutorial.Transform, null, SideVeil, new Vector2(0.25f, 0.5f), new Vector2(-4, 0), new Vector2(352, 2000)));
         Passive(UiObject.CreateImage("RightHalf", tutorial.Transform, null, SideVeil, new Vector2(0.75f, 0.5f), new Vector2(4, 0), new Vector2(352, 2000)));
-        var right = ShellUi.Label("chooseRight", tutorial.Transform, "RIGHT", 64, Color.White, new Vector2(0.75f, 0.5f), new Vector2(0, -40), new Vector2(320, 110));
-        var left = ShellUi.Label("chooseLeft", tutorial.Transform, "LEFT", 64, Color.White, new Vector2(0.25f, 0.5f), new Vector2(0, -40), new Vector2(320, 110));
+        Passive(ShellUi.Panel("RightCard", tutorial.Transform, ShellUi.Veil, new Vector2(0.75f, 0.5f), new Vector2(0, -40), new Vector2(260, 120)));
+        Passive(ShellUi.Panel("LeftCard", tutorial.Transform, ShellUi.Veil, new Vector2(0.25f, 0.5f), new Vector2(0, -40), new Vector2(260, 120)));
+        var right = ShellUi.Label("chooseRight", tutorial.Transform, "RIGHT", 70, Color.White, new Vector2(0.75f, 0.5f), new Vector2(0, -40), new Vector2(320, 110));
+        var left = ShellUi.Label("chooseLeft", tutorial.Transform, "LEFT", 70, Color.White, new Vector2(0.25f, 0.5f), new Vector2(0, -40), new Vector2(320, 110));
         Passive(ShellUi.Panel("TutorialCard", tutorial.Transform, ShellUi.Veil, ShellUi.Bottom, new Vector2(0, 250), new Vector2(640, 140)));
         ShellUi.Label("TutorialText", tutorial.Transform, "Tap a side to jump on its pane", 44, Color.White, ShellUi.Bottom, new Vector2(0, 250), new Vector2(620, 130));
         var finger = Passive(UiObject.CreateImage("fingerTutorial", tutorial.Transform, Sprites.Finger, Color.White, ShellUi.Center, new Vector2(0, -240), new Vector2(150, 150)));

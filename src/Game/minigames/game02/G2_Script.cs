@@ -9,10 +9,12 @@ namespace LastStanding.Game.Minigames.Game02;
 /// A scripted player for the bridge. It watches the path flash and remembers it; when a row lights up for choosing
 /// it taps that side of the screen (to win) or the other side (to lose), after a short human pause.
 /// </summary>
-public sealed class G2_Autoplayer(AutoplayGoal goal) : ILevelScript
+public sealed class G2_Script(AutoplayGoal goal) : ILevelScript
 {
     /// <summary>Seconds between a row lighting up and the tap.</summary>
     public const float ReactionSeconds = 0.35f;
+    /// <summary>Seconds spent reading the tutorial before the very first tap.</summary>
+    public const float FirstChoiceSeconds = 1.2f;
     /// <summary>Height of the tap as a share of the screen, clear of the buttons.</summary>
     public const float TapHeight = 0.3f;
     /// <summary>Where on the screen's width a left and a right tap land.</summary>
@@ -47,7 +49,8 @@ public sealed class G2_Autoplayer(AutoplayGoal goal) : ILevelScript
         int row = LitRow(round);
         double now = context.World.Time.GameTime;
         if (row != _litRow) { _litRow = row; _litAt = now; }
-        if (row < 0 || row == _tappedRow || now - _litAt < ReactionSeconds) return;
+        float pause = level.IsTutorial ? FirstChoiceSeconds : ReactionSeconds;
+        if (row < 0 || row == _tappedRow || now - _litAt < pause) return;
 
         int safe = SafeSide(round, row);
         int side = goal == AutoplayGoal.Win ? safe : (safe + 1) % 2;
