@@ -9,7 +9,8 @@ namespace LastStanding.Bench.Physics;
 
 /// <summary>
 /// Frame costs of the physics and navigation systems: a 60 × 60 arena with 200 colliders and 60 wandering agents
-/// (target: 1 ms per frame or less), and 30 rigid bodies tumbling into a pile (target: 0.5 ms per fixed step or less).
+/// (target: 1 ms per frame or less), measured as given and again with four carving crates sliding through it, and
+/// 30 rigid bodies tumbling into a pile (target: 0.5 ms per fixed step or less).
 /// </summary>
 public static class Program
 {
@@ -17,7 +18,7 @@ public static class Program
     const int Colliders = 200;
     const int Agents = 60;
     const int Bodies = 30;
-    const int MovingObstacles = 4;
+    const int StressObstacles = 4;
     const int WarmupFrames = 600;
     const int MeasuredFrames = 1200;
     /// <summary>The arena's per-frame target, also used to count the frames that miss it.</summary>
@@ -25,12 +26,13 @@ public static class Program
 
     public static void Main()
     {
-        ArenaWithAgents(0.5f);
-        ArenaWithAgents(0.25f);
+        ArenaWithAgents(0.25f, 0);
+        ArenaWithAgents(0.25f, StressObstacles);
+        ArenaWithAgents(0.5f, StressObstacles);
         Pile();
     }
 
-    static void ArenaWithAgents(float cellSize)
+    static void ArenaWithAgents(float cellSize, int movingObstacles)
     {
         var host = new HeadlessHost();
         var world = host.World;
@@ -56,9 +58,9 @@ public static class Program
         nav.Bake(new Vector3(-Arena / 2, -1, -Arena / 2), new Vector3(Arena / 2, 4, Arena / 2));
         bake.Stop();
 
-        // Four carving crates slide to and fro, re-cutting the surface as they go.
+        // Carving crates slide to and fro, re-cutting the surface as they go.
         var crates = new List<GameObject>();
-        for (int i = 0; i < MovingObstacles; i++)
+        for (int i = 0; i < movingObstacles; i++)
         {
             var crate = new GameObject("Crate");
             crate.Transform.Position = new Vector3(-20 + i * 13, 1, 0);
@@ -95,7 +97,7 @@ public static class Program
         };
         var (avg, worst) = Measure(host);
         Console.WriteLine($"arena: bake {bake.Elapsed.TotalMilliseconds:F1} ms ({Arena}×{Arena} m at {nav.CellSize} m); " +
-                          $"{Colliders} colliders, {Agents} agents, {MovingObstacles} moving carvers: {avg:F3} ms/frame average, {worst:F3} ms at the 99th percentile (target ≤ 1 ms); " +
+                          $"{Colliders} colliders, {Agents} agents, {movingObstacles} moving carvers: {avg:F3} ms/frame average, {worst:F3} ms at the 99th percentile (target ≤ 1 ms); " +
                           $"of which planning {planning.Elapsed.TotalMilliseconds / (MeasuredFrames + WarmupFrames):F3} ms/frame for {repaths} paths ({failed} refused, {partial} partial)");
     }
 
