@@ -47,8 +47,12 @@ public sealed partial class NavMeshAgent
             if (other == this) continue;
             push += Repel(other.NextPosition, other.Radius);
         }
-        foreach (var o in world.Obstacles)
+        var obstacles = world.Obstacles;
+        for (int i = 0; i < obstacles.Count; i++)
+        {
+            var o = obstacles[i];
             if (!o.Carving && o.IsActiveAndEnabled) push += Repel(o.Transform.Position, o.AvoidRadius);
+        }
         return push;
     }
 

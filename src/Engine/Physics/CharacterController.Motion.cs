@@ -91,8 +91,10 @@ public sealed partial class CharacterController
             var lo = Vector3.Min(me.A, me.B) - new Vector3(r);
             var hi = Vector3.Max(me.A, me.B) + new Vector3(r);
             float deepest = 0; Vector3 normal = default; Collider? hit = null;
-            foreach (var c in physics.Colliders)
+            var colliders = physics.Colliders;
+            for (int i = 0; i < colliders.Count; i++)
             {
+                var c = colliders[i];
                 if (c == this || c.IsTrigger || c.GameObject == GameObject || !CollisionMask.Contains(c.GameObject.Layer)) continue;
                 c.Refresh();
                 ref readonly var s = ref c.Shape;
@@ -133,8 +135,10 @@ public sealed partial class CharacterController
         Build(out var me);
         var down = new Vector3(0, -(GroundProbe + SkinWidth), 0);
         float cos = CosSlope;
-        foreach (var c in physics.Colliders)
+        var colliders = physics.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (c == this || c.IsTrigger || c.GameObject == GameObject || !CollisionMask.Contains(c.GameObject.Layer)) continue;
             c.Refresh();
             if (!physics.CanInteract(this, c)) continue;
