@@ -18,6 +18,7 @@ public static class Program
     const int Colliders = 200;
     const int Agents = 60;
     const int Bodies = 30;
+    const int Characters = 30;
     const int StressObstacles = 4;
     const int WarmupFrames = 600;
     const int MeasuredFrames = 1200;
@@ -30,6 +31,32 @@ public static class Program
         ArenaWithAgents(0.25f, StressObstacles);
         ArenaWithAgents(0.5f, StressObstacles);
         Pile();
+        Walkers();
+    }
+
+    /// <summary>Characters walking in circles among the arena's props, each moved by its controller every frame.</summary>
+    static void Walkers()
+    {
+        var host = new HeadlessHost();
+        var rng = host.World.Random;
+        Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(Arena, 1, Arena), false);
+        for (int i = 0; i < Colliders; i++)
+            Box("Prop", new Vector3(rng.Range(-27f, 27f), 0.75f, rng.Range(-27f, 27f)), new Vector3(rng.Range(0.5f, 2f), 1.5f, rng.Range(0.5f, 2f)), false);
+        var walkers = new List<CharacterController>();
+        for (int i = 0; i < Characters; i++)
+        {
+            var go = new GameObject("Walker");
+            go.Transform.Position = new Vector3(rng.Range(-25f, 25f), 0.1f, rng.Range(-25f, 25f));
+            walkers.Add(go.AddComponent<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.8f; c.Center = new Vector3(0, 0.9f, 0); }));
+        }
+        host.BeforeFrame += h =>
+        {
+            float t = (float)h.World.Time.GameTime, dt = h.FrameSeconds;
+            for (int i = 0; i < walkers.Count; i++)
+                walkers[i].Move(new Vector3(MathF.Cos(t + i), -1f, MathF.Sin(t + i)) * (3f * dt));
+        };
+        var (avg, worst) = Measure(host);
+        Console.WriteLine($"walkers: {Characters} character controllers among {Colliders} props: {avg:F3} ms/frame average, {worst:F3} ms at the 99th percentile");
     }
 
     static void ArenaWithAgents(float cellSize, int movingObstacles)
