@@ -9,9 +9,13 @@ public sealed partial class CharacterController
     /// <summary>How far beyond the capsule's edge the step probe looks down.</summary>
     const float StepProbeAhead = 0.05f;
 
+    /// <summary>A character found this far from where its last move left it was placed by hand and rides nothing.</summary>
+    const float TeleportDistance = 0.01f;
+
     Core.Transform? _platform;
     Vector3 _platformLocal;
     Quaternion _platformRotation;
+    Vector3 _leftAt;
 
     void MoveHorizontal(Vector3 move, ref CollisionFlags flags, ref Collider? ground, ref Vector3 groundNormal)
     {
@@ -151,6 +155,8 @@ public sealed partial class CharacterController
     Vector3 RidePlatform()
     {
         if (_platform is null || !_platform.IsAlive) { _platform = null; return Vector3.Zero; }
+        // Placed somewhere else since the last move (a respawn, a warp): riding would drag it back to the platform.
+        if (Vector3.DistanceSquared(Transform.Position, _leftAt) > TeleportDistance * TeleportDistance) { _platform = null; return Vector3.Zero; }
         var now = _platform.TransformPoint(_platformLocal);
         var turn = _platform.Rotation * Quaternion.Conjugate(_platformRotation);
         var f = Vector3.Transform(Vector3.UnitZ, turn);
@@ -159,8 +165,11 @@ public sealed partial class CharacterController
         return now - Transform.Position;
     }
 
+    void ForgetPlatform() => _platform = null;
+
     void RememberPlatform()
     {
+        _leftAt = Transform.Position;
         if (Ground is null) { _platform = null; return; }
         _platform = Ground.Transform;
         _platformLocal = _platform.InverseTransformPoint(Transform.Position);
