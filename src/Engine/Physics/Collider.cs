@@ -29,7 +29,8 @@ public abstract class Collider : Behaviour
     /// <summary>Local offset of the shape's centre.</summary>
     public Vector3 Center { get; set { field = value; Invalidate(); } }
 
-    /// <summary>A trigger reports overlaps and never blocks movement.</summary>
+    /// <summary>A trigger reports overlaps and never blocks movement. Switching it while touching something is like
+    /// disabling and enabling the collider: no exit of the old kind, a fresh enter of the new one.</summary>
     public bool IsTrigger { get; set { field = value; Owner?.OnColliderChanged(this); } }
 
     /// <summary>The body this collider moves with, if any (on its own object or a parent).</summary>
