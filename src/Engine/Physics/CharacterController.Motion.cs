@@ -8,6 +8,8 @@ public sealed partial class CharacterController
     const float StepGain = 0.001f;
     /// <summary>How far beyond the capsule's edge the step probe looks down.</summary>
     const float StepProbeAhead = 0.05f;
+    /// <summary>Size of the point tested for the step probe starting inside solid.</summary>
+    const float StartProbeRadius = 0.001f;
 
     /// <summary>A character found this far from where its last move left it was placed by hand and rides nothing.</summary>
     const float TeleportDistance = 0.01f;
@@ -48,7 +50,7 @@ public sealed partial class CharacterController
 
     /// <summary>
     /// Looks just ahead of the capsule for a walkable top no higher than <see cref="StepOffset"/> above the feet;
-    /// a ray that starts inside solid (a ledge taller than the step) finds nothing.
+    /// a probe that starts inside solid (a ledge taller than the step) finds nothing.
     /// </summary>
     bool FindStep(Vector3 origin, Vector3 move, out float rise, out Collider? top)
     {
@@ -59,6 +61,8 @@ public sealed partial class CharacterController
         var physics = World.GetService<PhysicsWorld>();
         float probeHeight = StepOffset + SkinWidth;
         var start = new Vector3(me.A.X, feet + probeHeight, me.A.Z) + dir * (me.Radius + SkinWidth + StepProbeAhead);
+        // Rays pass through what they start in, so ask first whether the probe begins inside the obstacle.
+        if (physics.CheckSphere(start, StartProbeRadius, CollisionMask, QueryTriggerInteraction.Ignore)) return false;
         if (!physics.Raycast(start, -Vector3.UnitY, out var hit, probeHeight, CollisionMask, QueryTriggerInteraction.Ignore)) return false;
         if (hit.Distance <= 0f || hit.Collider == this || hit.Normal.Y < CosSlope) return false;
         rise = hit.Point.Y - feet + SkinWidth;
