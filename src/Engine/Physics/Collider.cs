@@ -71,7 +71,10 @@ public abstract class Collider : Behaviour
         int v = Transform.Version;
         if (v == ShapeVersion) return;
         ShapeVersion = v;
+        bool wasDegenerate = Degenerate;
         Degenerate = !Build(out Shape);
+        // A body built while this was scaled to nothing left it out of its shapes; it belongs in them now (or no more).
+        if (wasDegenerate != Degenerate && Body is not null) Body.ShapesDirty = true;
     }
 
     /// <summary>Marks the shape as changed in size or offset, so every cached copy is rebuilt.</summary>
