@@ -71,10 +71,12 @@ public abstract class Collider : Behaviour
         int v = Transform.Version;
         if (v == ShapeVersion) return;
         ShapeVersion = v;
+        var before = Shape;
         bool wasDegenerate = Degenerate;
         Degenerate = !Build(out Shape);
-        // A body built while this was scaled to nothing left it out of its shapes; it belongs in them now (or no more).
-        if (wasDegenerate != Degenerate && Body is not null) Body.ShapesDirty = true;
+        // The body's simulated shapes were made at the old size (or without this one, while it was scaled to
+        // nothing): a new size, not a new pose, means they are remade.
+        if (Body is not null && (wasDegenerate != Degenerate || !PhysicsWorld.SameSize(before, Shape))) Body.ShapesDirty = true;
     }
 
     /// <summary>Marks the shape as changed in size or offset, so every cached copy is rebuilt.</summary>
