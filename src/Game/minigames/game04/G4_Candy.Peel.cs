@@ -184,7 +184,4 @@ public sealed partial class G4_Candy
         }
         ToggleEffectMove(false);
     }
-
-    /// <summary>Seconds left on the pending win animation, or null.</summary>
-    internal bool WinPending => _pendingWin is { IsRunning: true };
 }

@@ -71,7 +71,7 @@ public static class G4_CandyFactory
         camObj.AddComponent<Camera>(c => { c.FieldOfView = 48f; c.Depth = 1f; c.NearClip = 0.02f; c.FarClip = 60f; });
         var camWin = new GameObject("CamWin");
         camWin.Transform.SetParent(root.Transform, false);
-        Pose(camWin.Transform, new Vector3(0f, 0.3f, -0.44f), new Vector3(0f, 0.05f, 0f));
+        Pose(camWin.Transform, new Vector3(0f, 0.5f, -0.62f), new Vector3(0f, 0.05f, 0.02f));
 
         return root.AddComponent<G4_Candy>(c =>
         {

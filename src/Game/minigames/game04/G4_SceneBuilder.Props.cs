@@ -24,8 +24,8 @@ public static partial class G4_SceneBuilder
 
     static void BuildRoom()
     {
-        var floor = Mat("Floor", "#FFE7C7", 0.15f);
-        var tile = Mat("FloorTile", "#FFC9DE", 0.15f);
+        var floor = Mat("Floor", "#F6D9B4", 0.15f);
+        var tile = Mat("FloorTile", "#F4A8C8", 0.15f);
         Block("Floor", null, Meshes.Box(), floor, new Vector3(0f, -0.05f, 2f), new Vector3(14f, 0.1f, 14f));
         for (int x = -6; x <= 6; x++)
             for (int z = -4; z <= 8; z++)
@@ -37,7 +37,7 @@ public static partial class G4_SceneBuilder
         Block("RightWall", null, Meshes.Box(), wallSide, new Vector3(6f, 2.5f, 2f), new Vector3(0.2f, 5f, 14f));
         // big stamped shapes on the back wall: the shapes hidden in the candies
         Block("WallCircle", null, Meshes.Cylinder(32), Mat("WallCircle", "#FF6FAE"), new Vector3(-2.6f, 2.8f, 5.88f), new Vector3(1.3f, 0.05f, 1.3f), Rot.Euler(90f, 0f, 0f));
-        Block("WallTriangle", null, Meshes.Cylinder(3), Mat("WallTriangle", "#FFC93D"), new Vector3(0f, 2.8f, 5.88f), new Vector3(1.5f, 0.05f, 1.5f), Rot.Euler(90f, 0f, 90f));
+        Block("WallRing", null, Meshes.Torus(0.4f, 0.09f, 32, 10), Mat("WallRing", "#FFC93D"), new Vector3(0f, 2.8f, 5.88f), new Vector3(1.5f, 1.5f, 1.5f), Rot.Euler(90f, 0f, 0f));
         Block("WallSquare", null, Meshes.Box(), Mat("WallSquare", "#5B8CFF"), new Vector3(2.6f, 2.8f, 5.88f), new Vector3(1.1f, 1.1f, 0.05f));
         Block("Skirting", null, Meshes.Box(), Mat("Skirting", "#FFFFFF"), new Vector3(0f, 0.1f, 5.88f), new Vector3(14f, 0.2f, 0.06f));
     }
@@ -55,7 +55,7 @@ public static partial class G4_SceneBuilder
     /// <summary>The player's table with the four boxes in two rows; returns them in index order.</summary>
     static G4_CandyBox[] BuildPlayerTable(out Vector3 centre)
     {
-        Table("PlayerTable", Vector3.Zero, new Vector2(1.5f, 1.2f), Mat("TableTop", "#FFFFFF", 0.5f), Mat("TableLeg", "#FF6FAE"));
+        Table("PlayerTable", Vector3.Zero, new Vector2(1.5f, 1.2f), Mat("TableTop", "#A8EBDD", 0.4f), Mat("TableLeg", "#FF6FAE"));
         centre = new Vector3(0f, TableHeight, -0.05f);
         var boxes = new G4_CandyBox[BoxCount];
         for (int i = 0; i < BoxCount; i++)
@@ -128,7 +128,7 @@ public static partial class G4_SceneBuilder
             new Vector3(-2.3f, 0f, 1.3f), new Vector3(2.3f, 0f, 1.3f), new Vector3(-2.0f, 0f, 3.4f), new Vector3(2.0f, 0f, 3.4f), new Vector3(0f, 0f, 3.9f),
         };
         var bots = new List<Character>();
-        var top = Mat("SideTableTop", "#FFF6EA", 0.4f);
+        var top = Mat("SideTableTop", "#FFD6E6", 0.35f);
         var legs = Mat("SideTableLeg", "#25CFC0");
         for (int i = 0; i < spots.Length; i++)
         {
@@ -169,7 +169,7 @@ public static partial class G4_SceneBuilder
             look.Y = 0f;
             root.Transform.Rotation = Rot.LookRotation(look);
             if (parts.GetBone(ContestantRig.HeadTopName) is { } head)
-                Block("Mask", head, Meshes.Sphere(16, 10), mask, new Vector3(0f, -0.17f, 0.14f), new Vector3(0.34f, 0.24f, 0.14f));
+                Block("Visor", head, Meshes.Sphere(16, 10), mask, new Vector3(0f, -0.1f, 0.1f), new Vector3(0.38f, 0.11f, 0.22f));
             var gunObj = Block("Gun", parts.HandRAttach, Meshes.Box(), gun, new Vector3(0f, 0f, 0.12f), new Vector3(0.06f, 0.08f, 0.3f));
             var muzzle = new GameObject("Muzzle");
             muzzle.Transform.SetParent(gunObj.Transform, false);
