@@ -137,6 +137,7 @@ public sealed partial class G4_Candy
         if (IsComplete || LossPending) return;
         IsComplete = true;
         ToggleMove(false);
+        G4_LevelManager.Instance?.HideWarning();
         needle?.SetActive(false);
         foreach (var f in listFragment)
             if (f.isInSideCandy) f.GameObject.SetActive(false);

@@ -124,9 +124,7 @@ public sealed partial class G4_LevelManager : BaseLevelManager
         }
         if (CamController.Instance is { } cam && camLose is not null) cam.SetTarget(camLose);
         AudioManager.Instance?.ToggleAudioBackground(BackgroundLoop, false);
-        // the warning belongs to a hold; the shot ends it without calling the strain tutorial back
-        _warningStatus = false;
-        _uiManager?.ToggleWarning(false);
+        HideWarning();
     }
 
     protected override void OnTimeOver()

@@ -169,7 +169,7 @@ public static partial class G4_SceneBuilder
             look.Y = 0f;
             root.Transform.Rotation = Rot.LookRotation(look);
             if (parts.GetBone(ContestantRig.HeadTopName) is { } head)
-                Block("Visor", head, Meshes.Sphere(16, 10), mask, new Vector3(0f, -0.1f, 0.1f), new Vector3(0.38f, 0.11f, 0.22f));
+                Block("Visor", head, Meshes.Sphere(16, 10), mask, new Vector3(0f, -0.1f, 0.17f), new Vector3(0.38f, 0.11f, 0.2f));
             var gunObj = Block("Gun", parts.HandRAttach, Meshes.Box(), gun, new Vector3(0f, 0f, 0.12f), new Vector3(0.06f, 0.08f, 0.3f));
             var muzzle = new GameObject("Muzzle");
             muzzle.Transform.SetParent(gunObj.Transform, false);
@@ -187,7 +187,7 @@ public static partial class G4_SceneBuilder
         var centre = Vector3.Zero;
         foreach (var b in boxes) centre += b.Transform.Position;
         centre /= boxes.Length;
-        go.Transform.Position = centre + new Vector3(0f, 0.5f, 0f);
+        go.Transform.Position = centre + new Vector3(0f, 0.34f, 0f);
         var arrow = Block("Arrow", go.Transform, Meshes.Cone(16), new Material("HintArrow", Color.FromHex("#FFE14D")) { Emission = Color.FromHex("#6A5200"), Glossiness = 0.6f },
             Vector3.Zero, new Vector3(0.12f, 0.16f, 0.12f), Rot.Euler(180f, 0f, 0f));
         arrow.GetComponent<MeshRenderer>()!.Outline = Color.FromHex("#7A3B00");
