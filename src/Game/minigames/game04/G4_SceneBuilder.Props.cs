@@ -158,7 +158,7 @@ public static partial class G4_SceneBuilder
         var mask = Mat("GuardMask", "#1A1A22", 0.8f);
         var gun = Mat("GuardGun", "#2B2D35", 0.6f);
         var guards = new List<EnemyShooting>();
-        foreach (var at in new[] { new Vector3(-1.1f, 0f, 2.3f), new Vector3(1.1f, 0f, 2.3f) })
+        foreach (var at in new[] { new Vector3(-0.85f, 0f, 1.9f), new Vector3(0.85f, 0f, 1.9f) })
         {
             var parts = ContestantRig.Build(null, "Guard");
             parts.SetTracksuitColor(suit);
@@ -169,7 +169,7 @@ public static partial class G4_SceneBuilder
             look.Y = 0f;
             root.Transform.Rotation = Rot.LookRotation(look);
             if (parts.GetBone(ContestantRig.HeadTopName) is { } head)
-                Block("Visor", head, Meshes.Sphere(16, 10), mask, new Vector3(0f, -0.1f, 0.17f), new Vector3(0.38f, 0.11f, 0.2f));
+                Block("Visor", head, Meshes.Sphere(16, 10), mask, new Vector3(0f, -0.035f, 0.16f), new Vector3(0.38f, 0.085f, 0.2f));
             var gunObj = Block("Gun", parts.HandRAttach, Meshes.Box(), gun, new Vector3(0f, 0f, 0.12f), new Vector3(0.06f, 0.08f, 0.3f));
             var muzzle = new GameObject("Muzzle");
             muzzle.Transform.SetParent(gunObj.Transform, false);
