@@ -169,7 +169,7 @@ public static partial class G4_SceneBuilder
             look.Y = 0f;
             root.Transform.Rotation = Rot.LookRotation(look);
             if (parts.GetBone(ContestantRig.HeadTopName) is { } head)
-                Block("Visor", head, Meshes.Sphere(16, 10), mask, new Vector3(0f, -0.035f, 0.16f), new Vector3(0.38f, 0.085f, 0.2f));
+                Block("Helmet", head, Meshes.Sphere(18, 12), mask, new Vector3(0f, 0.02f, -0.01f), new Vector3(0.47f, 0.3f, 0.47f));
             var gunObj = Block("Gun", parts.HandRAttach, Meshes.Box(), gun, new Vector3(0f, 0f, 0.12f), new Vector3(0.06f, 0.08f, 0.3f));
             var muzzle = new GameObject("Muzzle");
             muzzle.Transform.SetParent(gunObj.Transform, false);

@@ -60,7 +60,7 @@ public static partial class G4_SceneBuilder
         var camInit = Point("camInit", new Vector3(-1.5f, 2.7f, -3.3f), new Vector3(0f, 0.95f, 1.0f));
         var camChoose = new Vector3(0f, 2.75f, -1.95f);
         var pathCam = BuildPathCamera(camInit, camChoose, tableCentre);
-        var camLose = Point("camLose", new Vector3(0.35f, 2.0f, -2.1f), new Vector3(0f, 0.85f, 1.1f));
+        var camLose = Point("camLose", new Vector3(0.45f, 2.7f, -1.3f), new Vector3(0f, 0.35f, 1.25f));
         var camWin = Point("camWin", new Vector3(-0.5f, 2.0f, -2.2f), new Vector3(0f, 1.1f, 0.9f));
         var chooseHint = BuildChooseHint(boxes);
 
