@@ -11,14 +11,17 @@ public abstract class SingletonBehivour<T> : EventBehaviour where T : SingletonB
     {
         get
         {
-            if (_instance is null || _instance.IsDestroyed) _instance = World.HasCurrent ? GameObject.FindObjectOfType<T>() : null;
+            if (!Live(_instance, World.HasCurrent ? World.Current : null)) _instance = World.HasCurrent ? GameObject.FindObjectOfType<T>() : null;
             return _instance;
         }
     }
 
     protected override void Awake()
     {
-        if (_instance is not null && !_instance.IsDestroyed && _instance != this) { GameObject.Destroy(GameObject); return; }
+        if (Live(_instance, World) && _instance != this) { GameObject.Destroy(GameObject); return; }
         _instance = (T)this;
     }
+
+    /// <summary>An instance left behind by a world that is no longer running does not count.</summary>
+    static bool Live(T? instance, World? world) => instance is { IsAlive: true } && instance.World == world;
 }

@@ -155,7 +155,6 @@ public static partial class G4_SceneBuilder
         poolObj.AddComponent<ObjectPool>(p => { p.bulletItem.go = bullet; p.bulletItem.count = 2; });
 
         var suit = Color.FromHex("#E2245F");
-        var mask = Mat("GuardMask", "#1A1A22", 0.8f);
         var gun = Mat("GuardGun", "#2B2D35", 0.6f);
         var guards = new List<EnemyShooting>();
         foreach (var at in new[] { new Vector3(-0.85f, 0f, 1.9f), new Vector3(0.85f, 0f, 1.9f) })
@@ -168,8 +167,6 @@ public static partial class G4_SceneBuilder
             var look = player - at;
             look.Y = 0f;
             root.Transform.Rotation = Rot.LookRotation(look);
-            if (parts.GetBone(ContestantRig.HeadTopName) is { } head)
-                Block("Helmet", head, Meshes.Sphere(18, 12), mask, new Vector3(0f, 0.02f, -0.01f), new Vector3(0.47f, 0.3f, 0.47f));
             var gunObj = Block("Gun", parts.HandRAttach, Meshes.Box(), gun, new Vector3(0f, 0f, 0.12f), new Vector3(0.06f, 0.08f, 0.3f));
             var muzzle = new GameObject("Muzzle");
             muzzle.Transform.SetParent(gunObj.Transform, false);
