@@ -125,7 +125,7 @@ public static partial class G4_SceneBuilder
     {
         var spots = new[]
         {
-            new Vector3(-2.3f, 0f, 1.3f), new Vector3(2.3f, 0f, 1.3f), new Vector3(-2.0f, 0f, 3.4f), new Vector3(2.0f, 0f, 3.4f), new Vector3(0f, 0f, 3.9f),
+            new Vector3(-2.1f, 0f, 1.6f), new Vector3(2.1f, 0f, 1.6f), new Vector3(0f, 0f, 3.6f),
         };
         var bots = new List<Character>();
         var top = Mat("SideTableTop", "#FFD6E6", 0.35f);
