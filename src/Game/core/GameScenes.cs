@@ -13,8 +13,9 @@ public static class GameScenes
     public const int HallBuildIndex = 2;
 
     /// <summary>
-    /// Registers every scene. Scenes already registered (the real hall, or a test's own level scenes, registered
-    /// before this call) are kept; each built mini-game then builds its level scene, placeholders fill the rest.
+    /// Registers every scene. Scenes already registered (a replacement hall, or a test's own level scenes, registered
+    /// before this call) are kept; the hall defaults to the real lobby, each built mini-game builds its level scene
+    /// and placeholders fill the rest.
     /// The autoplay driver joins the world here so that `--autoplay` and tests find it.
     /// </summary>
     public static void RegisterAll(World world)
@@ -22,7 +23,7 @@ public static class GameScenes
         var scenes = world.Scenes;
         scenes.Register(Startup, StartupBuildIndex, StartupScene.Build);
         scenes.Register(Main, MainBuildIndex, MainScene.Build);
-        if (!scenes.IsRegistered(Hall)) scenes.Register(Hall, HallBuildIndex, PlaceholderHall.Build);
+        if (!scenes.IsRegistered(Hall)) scenes.Register(Hall, HallBuildIndex, Hub.Lobby.HallScene.Build);
         for (int i = 0; i < GameManager.maxRoundLevel; i++)
         {
             string name = GameManager.LevelSceneName(i);

@@ -11,17 +11,18 @@ public abstract class SingletonBehivour<T> : EventBehaviour where T : SingletonB
     {
         get
         {
-            if (!Live(_instance, World.HasCurrent ? World.Current : null)) _instance = World.HasCurrent ? GameObject.FindObjectOfType<T>() : null;
+            if (!IsLive(_instance)) _instance = World.HasCurrent ? GameObject.FindObjectOfType<T>() : null;
             return _instance;
         }
     }
 
+    // an instance left in a world that is no longer the current one (a finished run, a test's old world) is gone
+    static bool IsLive(T? instance) =>
+        instance is not null && !instance.IsDestroyed && World.HasCurrent && instance.World == World.Current;
+
     protected override void Awake()
     {
-        if (Live(_instance, World) && _instance != this) { GameObject.Destroy(GameObject); return; }
+        if (IsLive(_instance) && _instance != this) { GameObject.Destroy(GameObject); return; }
         _instance = (T)this;
     }
-
-    /// <summary>An instance left behind by a world that is no longer running does not count.</summary>
-    static bool Live(T? instance, World? world) => instance is { IsAlive: true } && instance.World == world;
 }

@@ -10,6 +10,7 @@ public sealed class LevelTableTests : IDisposable
     static readonly int[] Rows =
     [
         0,
+        1,
         3,
     ];
 
