@@ -22,8 +22,8 @@ public static class G4_CandyFactory
     /// <summary>Half the width of the groove the outline pieces fill.</summary>
     public const float Groove = 0.008f;
     /// <summary>Spacing of the outline pieces along the outline.</summary>
-    public const float PieceSpacing = 0.03f;
-    public const int BodySectors = 10;
+    public const float PieceSpacing = 0.04f;
+    public const int BodySectors = 8;
     /// <summary>Edge of the needle's cutting box.</summary>
     public const float NeedleTipSize = 0.01f;
     /// <summary>How high the needle hovers over its start before the first touch.</summary>

@@ -76,6 +76,8 @@ public sealed class G4_Fragments : Behaviour, ITriggerEnter
     public void Broken()
     {
         isRemoved = true;
+        // a chipped outline piece never counts again, so its trigger can rest
+        if (!isInSideCandy && _collider is not null) _collider.Enabled = false;
         RemoveFragment();
         candy?.FragmentRemoved(isInSideCandy);
     }
