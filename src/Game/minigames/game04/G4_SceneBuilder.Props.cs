@@ -173,6 +173,7 @@ public static partial class G4_SceneBuilder
             muzzle.Transform.LocalPosition = new Vector3(0f, 0f, 0.5f);
             if (ContestantClips.Get("Idle") is { } idle) parts.Animator.AddState("GunPlay", idle);
             guards.Add(root.AddComponent<EnemyShooting>(e => { e.enemyAnimator = parts.Animator; e.gunShotPos = muzzle.Transform; }));
+            root.AddComponent<G4_GuardStance>(g => g.animator = parts.Animator);
         }
         return guards;
     }
