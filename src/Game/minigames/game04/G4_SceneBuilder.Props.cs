@@ -185,9 +185,9 @@ public static partial class G4_SceneBuilder
         var centre = Vector3.Zero;
         foreach (var b in boxes) centre += b.Transform.Position;
         centre /= boxes.Length;
-        go.Transform.Position = centre + new Vector3(0f, 0.34f, 0f);
+        go.Transform.Position = centre + new Vector3(0f, 0.24f, 0.05f);
         var arrow = Block("Arrow", go.Transform, Meshes.Cone(16), new Material("HintArrow", Color.FromHex("#FFE14D")) { Emission = Color.FromHex("#6A5200"), Glossiness = 0.6f },
-            Vector3.Zero, new Vector3(0.12f, 0.16f, 0.12f), Rot.Euler(180f, 0f, 0f));
+            Vector3.Zero, new Vector3(0.09f, 0.12f, 0.09f), Rot.Euler(180f, 0f, 0f));
         arrow.GetComponent<MeshRenderer>()!.Outline = Color.FromHex("#7A3B00");
         var bounce = new TransformClip("Bounce", 0.8f, loop: true);
         bounce.Move("Arrow", 0f, Vector3.Zero).Move("Arrow", 0.4f, new Vector3(0f, 0.1f, 0f)).Move("Arrow", 0.8f, Vector3.Zero);
