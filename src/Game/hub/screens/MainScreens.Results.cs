@@ -22,7 +22,9 @@ public static partial class MainScreens
 
         HubUi.Icon("Glow", t, Sprites.Disc, accent with { A = 0.35f }, HubUi.Center, new Vector2(0f, 250f), new Vector2(420f, 420f));
         HubUi.Icon("Emblem", t, emblem, Color.White, HubUi.Center, new Vector2(0f, 250f), new Vector2(230f, 230f)).GameObject.AddComponent<Bob>();
-        HubUi.Label("Title", t, title, 96, accent, HubUi.Center, new Vector2(0f, 470f), new Vector2(700f, 130f), outline: true);
+        var heading = HubUi.Label("Title", t, title, 96, accent, HubUi.Center, new Vector2(0f, 470f), new Vector2(680f, 130f), outline: true);
+        heading.Wrap = false;
+        heading.BestFit = true; heading.MinSize = 48f; heading.MaxSize = 96f;
         detail = HubUi.Label("Detail", t, "", 40, Color.White, HubUi.Center, new Vector2(0f, 90f), new Vector2(600f, 60f), outline: true);
 
         if (pays.Length > 0)
@@ -33,8 +35,9 @@ public static partial class MainScreens
         }
         else HubUi.Label("Comfort", t, "So close! Try again?", 40, new Color(1f, 1f, 1f, 0.85f), HubUi.Center, new Vector2(0f, -10f), new Vector2(600f, 60f));
 
-        btnReward = HubUi.Button("btnReward", t, reward.StartsWith('+') ? "  " + reward : "  " + reward, HubUi.Green, HubUi.Center, new Vector2(0f, -170f), new Vector2(440f, 124f), 50, reward.StartsWith('+') ? Sprites.Coin : null);
+        btnReward = HubUi.Button("btnReward", t, reward, HubUi.Green, HubUi.Center, new Vector2(0f, -170f), new Vector2(440f, 124f), 52);
         HubUi.AdBadge(btnReward);
+        if (reward.StartsWith('+')) HubUi.Icon("Coin", btnReward.Transform, Sprites.Coin, Color.White, new Vector2(1f, 0.5f), new Vector2(-56f, 4f), new Vector2(64f, 64f));
         btnNext = HubUi.Button("btnNext", t, next, HubUi.Blue, HubUi.Center, new Vector2(0f, -330f), new Vector2(340f, 104f), 44);
         root.GameObject.SetActive(false);
         return root.GameObject;

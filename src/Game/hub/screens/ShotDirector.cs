@@ -1,0 +1,30 @@
+using LastStanding.Engine.Core;
+using LastStanding.Game.Core;
+
+namespace LastStanding.Game.Hub.Screens;
+
+public sealed class ShotDirector : Behaviour
+{
+    public UIController? c;
+    bool _done;
+    double _at = -1;
+
+    protected override void Update()
+    {
+        if (_done || c is null || !InitGame.LoadComplete) return;
+        if (_at < 0) { _at = Time.RealTime + 1.0; return; }
+        if (Time.RealTime < _at) return;
+        _done = true;
+        switch (Environment.GetEnvironmentVariable("LS_HUB_SHOT"))
+        {
+            case "shop": Data.DataController.UserMoney = 2500; c.uiShop?.Show(); break;
+            case "settings": c.settingPopup?.Show(); break;
+            case "win": c.ShowWinLevel(); break;
+            case "lose": c.ShowLossLevel(); break;
+            case "final": c.ShowFinalLevel(); break;
+            case "loading": c.ShowLoading(); break;
+            case "dev": c.OPEN_DEV_CANVAS(); break;
+            case "internet": c.internetPopup?.Show(); break;
+        }
+    }
+}
