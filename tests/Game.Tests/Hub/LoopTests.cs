@@ -82,4 +82,19 @@ public sealed class LoopTests : IDisposable
         fitter.Fit();
         Assert.Equal(match, canvas.GetComponent<LastStanding.Engine.UI.CanvasScaler>()!.MatchWidthOrHeight);
     }
+
+    [Theory]
+    [InlineData(720, 1600, 800f, 1600f)]   // taller than the reference: fit the height, then grow to cover
+    [InlineData(720, 1280, 640f, 1280f)]
+    [InlineData(1280, 720, 720f, 1440f)]   // landscape: fit the reference width
+    public void TheBackgroundKeepsItsAspectWhileFittingTheScreen(int width, int height, float w, float h)
+    {
+        _f.World.Screen.Width = width;
+        _f.World.Screen.Height = height;
+        var canvas = LastStanding.Engine.UI.UiObject.CreateCanvas("Bg");
+        var bg = LastStanding.Engine.UI.UiObject.Create("bg", canvas.Transform);
+        bg.SizeDelta = new System.Numerics.Vector2(1000f, 2000f);
+        canvas.GameObject.AddComponent<SizeBgInit>(s => { s.bg = bg; s.canvasScaler = canvas.GetComponent<LastStanding.Engine.UI.CanvasScaler>(); });
+        Assert.Equal(new System.Numerics.Vector2(w, h), bg.SizeDelta);
+    }
 }
