@@ -20,6 +20,8 @@ public static class Program
     const int MovingObstacles = 4;
     const int WarmupFrames = 600;
     const int MeasuredFrames = 1200;
+    /// <summary>The arena's per-frame target, also used to count the frames that miss it.</summary>
+    const double FrameBudgetMs = 1.0;
 
     public static void Main()
     {
@@ -124,15 +126,19 @@ public static class Program
         var sw = new Stopwatch();
         var times = new double[MeasuredFrames];
         int gcBefore = GC.CollectionCount(0);
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < MeasuredFrames; i++)
         {
             sw.Restart();
             host.Step();
             times[i] = sw.Elapsed.TotalMilliseconds;
         }
+        double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)MeasuredFrames;
         int collections = GC.CollectionCount(0) - gcBefore;
+        int overBudget = times.Count(t => t > FrameBudgetMs);
         Array.Sort(times);
-        Console.WriteLine($"  median {times[MeasuredFrames / 2]:F3} ms, {collections} gen-0 collections over {MeasuredFrames} frames");
+        Console.WriteLine($"  median {times[MeasuredFrames / 2]:F3} ms, {overBudget} of {MeasuredFrames} frames over {FrameBudgetMs} ms, " +
+                          $"{bytesPerFrame:F0} bytes allocated per frame, {collections} gen-0 collections");
         return (times.Average(), times[(int)(MeasuredFrames * 0.99)]);
     }
 

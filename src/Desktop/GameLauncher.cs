@@ -1,13 +1,17 @@
 using System.Diagnostics;
+using LastStanding.Engine.Audio;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Hosting;
 using LastStanding.Engine.Logging;
 using LastStanding.Engine.Preferences;
+using LastStanding.Engine.Raylib.Audio;
 using LastStanding.Engine.Raylib.Hosting;
 using LastStanding.Engine.Raylib.UI;
 using LastStanding.Engine.Timing;
 using LastStanding.Game.Core;
 using LastStanding.Game.Data;
+using LastStanding.Game.Monetization;
+using LastStanding.Game.Showcase;
 using LastStanding.Services.Analytics;
 using LastStanding.Services.Common;
 using LastStanding.Services.Network;
@@ -32,9 +36,35 @@ public static class GameLauncher
             Console.Error.WriteLine(LaunchOptions.Usage);
             return 2;
         }
+        if (options.Help) { Console.WriteLine(LaunchOptions.Usage); return 0; }
+        if (options.CheckNotBlank is { } check) return FrameImageCheck.Run(check, Console.Out);
+        if (options.AudioDump is { } dump) return DumpAudio(dump);
+        if (options.Showcase && options.ShowcaseName is "list") { Console.WriteLine(Showcases.Describe()); return 0; }
+        if (options.Showcase && options.ShowcaseName is { } name && Showcases.Find(name) is null)
+        {
+            Console.Error.WriteLine($"There is no showcase named '{name}'.");
+            Console.Error.WriteLine(Showcases.Describe());
+            return 2;
+        }
         return Run(options);
     }
 
+    static int DumpAudio(string directory)
+    {
+        try
+        {
+            var written = AudioDump.WriteAll(directory);
+            Console.WriteLine($"{written.Count} sounds written to {Path.GetFullPath(directory)}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The sounds could not be written to {directory}: {e.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>Runs the game (or the chosen showcase) with options already checked; returns the exit code.</summary>
     public static int Run(LaunchOptions options)
     {
         string folder = DataFolder.Resolve(options.DataDir);
@@ -49,17 +79,26 @@ public static class GameLauncher
         using var report = new GameReport(world);
         var store = new PreferencesStore(folder);
         world.SetService(store);
+        FrameStats? benchStats = null;
         try
         {
             Configure(world, options, folder, store);
-            world.Scenes.LoadScene(GameScenes.StartupBuildIndex);
-            int code = options.Headless ? RunHeadless(world, options, report) : RunWindow(world, options, report);
-            return code;
+            if (options.Showcase)
+            {
+                var showcase = options.ShowcaseName is { } name ? Showcases.Find(name)! : Showcases.Default;
+                Showcases.RegisterAll(world.Scenes);
+                world.Scenes.LoadScene(showcase.SceneName);
+            }
+            else world.Scenes.LoadScene(GameScenes.StartupBuildIndex);
+            return options.Headless ? RunHeadless(world, options, report) : RunWindow(world, options, report, store, out benchStats);
         }
         finally
         {
+            world.GetService<ApplicationState>().Quit();
             store.Save();
             if (options.ReportPath is { } path) WriteReport(path, report);
+            // the benchmark's fuller frame figures (minimum, draw calls) replace the report's own
+            if (options.ReportPath is { } benchPath && benchStats is not null) BenchReport.WriteFrames(benchPath, benchStats);
             Log.RemoveSink(console);
             Log.RemoveSink(fileLog);
         }
@@ -72,13 +111,13 @@ public static class GameLauncher
         // the start-up sequence reads the level number in its first frame, before the main scene exists
         DataController.LoadCaches();
         ShellRun.Reset();
-        GameHooks.Tracking = new SinkTracking();
         var scheduler = world.GetService<WorldScheduler>();
         GameServices.Scheduler = scheduler;
         GameServices.Network = new NetworkReachability(options.Offline);
         GameServices.Dependencies = new DependencyCheck(scheduler);
         GameServices.RemoteConfig = new RemoteConfigService(scheduler, RemoteConfigService.ResolvePath(options.RemoteConfig, folder));
         GameServices.Events = new EventSink(folder);
+        MonetizationInstaller.Install(world, folder, scheduler, TimeProvider.System, options.Autoplay);
         GameServices.Autoplay = options.Autoplay;
         GameScenes.RegisterAll(world);
     }
@@ -98,16 +137,45 @@ public static class GameLauncher
         return 0;
     }
 
-    static int RunWindow(World world, LaunchOptions options, GameReport report)
+    static int RunWindow(World world, LaunchOptions options, GameReport report, PreferencesStore store, out FrameStats? benchStats)
     {
+        // the sounds are made on worker threads while the loading screen shows
+        _ = AudioClips.WarmUpInBackground();
         int? frames = options.Frames;
         if (options.Seconds is { } s) frames = Math.Max(1, (int)Math.Ceiling(s * world.Time.TargetFrameRate));
-        var host = new RaylibHost(world, new HostOptions { ScreenshotPath = options.Screenshot, Frames = frames, Bench = options.Bench });
+        var host = new RaylibHost(world, new HostOptions
+        {
+            ScreenshotPath = options.Screenshot, ScreenshotEverySeconds = options.ScreenshotEvery, Frames = frames, Bench = options.Bench, Width = options.Width, Height = options.Height,
+        });
         UiWindowSetup.Attach(host);
+        RaylibAudioBackend? audio = null;
+        host.Opened += () => audio = OpenAudio(world);
+        host.Closing += () =>
+        {
+            store.Save();
+            audio?.Dispose();
+        };
         world.AddPhase(WorldPhase.EndOfFrame, int.MaxValue, () => report.RecordFrame(world.Time.UnscaledDeltaTime * 1000.0));
         int code = host.Run();
-        if (options.Bench) Console.WriteLine($"LastStanding bench: {host.Stats}");
+        benchStats = options.Bench ? host.Stats : null;
+        if (benchStats is not null) Console.WriteLine($"LastStanding bench: {benchStats}");
         return code;
+    }
+
+    /// <summary>Plays through the sound device when there is one; without one the game stays silent and says so once.</summary>
+    static RaylibAudioBackend? OpenAudio(World world)
+    {
+        try
+        {
+            var backend = new RaylibAudioBackend();
+            if (backend.IsAvailable) world.GetService<AudioSystem>().UseBackend(backend);
+            return backend;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Sound is off: {e.Message}");
+            return null;
+        }
     }
 
     static void WriteReport(string path, GameReport report)

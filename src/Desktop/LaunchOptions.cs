@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace LastStanding.Desktop;
 
-/// <summary>The game's command line; the display options are accepted and passed through.</summary>
+/// <summary>The game's command line.</summary>
 public sealed class LaunchOptions
 {
     public const string Usage = """
@@ -16,11 +16,15 @@ public sealed class LaunchOptions
           --seconds S             stop after S seconds of game time and exit 0 (headless default: 60)
           --autoplay              each level's scripted player plays
           --report PATH           write a JSON report at exit
-          --showcase [NAME]       display showcase
-          --screenshot PATH       PNG of the last frame
-          --frames N              frames to run
-          --bench                 uncapped frame rate, frame times recorded
-          --check-not-blank PATH  exit 0 when PATH is a PNG with a real picture, 1 when blank
+          --showcase [NAME]       open a presentation scene instead of the game (no name: the first; "list" lists them)
+          --screenshot PATH       save the last frame as a PNG at exit
+          --screenshot-every S    with --screenshot, also a PNG every S seconds (PATH-SSS.png)
+          --frames N              run N frames in the window, then exit
+          --size WxH              open the window at this size (default: portrait 9:16 fitting the monitor)
+          --bench                 no vsync or frame cap; print frame times and draw calls at exit
+          --check-not-blank PATH  exit 0 when PATH is a PNG with a real picture, 1 when it is blank
+          --audio-dump DIR        write every generated sound as DIR/<name>.wav and exit
+          --help                  print this text
         """;
 
     public string? DataDir { get; private set; }
@@ -35,15 +39,14 @@ public sealed class LaunchOptions
     public bool Showcase { get; private set; }
     public string? ShowcaseName { get; private set; }
     public string? Screenshot { get; private set; }
+    public float? ScreenshotEvery { get; private set; }
     public int? Frames { get; private set; }
     public bool Bench { get; private set; }
+    public int? Width { get; private set; }
+    public int? Height { get; private set; }
     public string? CheckNotBlank { get; private set; }
-    /// <summary>True when the display code, not the game, should run (showcase or frame check).</summary>
-    public bool IsDisplayRun => Showcase || CheckNotBlank is not null;
-    /// <summary>The display options exactly as given, for the display code.</summary>
-    public IReadOnlyList<string> DisplayArgs => _display;
-
-    readonly List<string> _display = new();
+    public string? AudioDump { get; private set; }
+    public bool Help { get; private set; }
 
     /// <summary>The options, or null with <paramref name="error"/> set (print <see cref="Usage"/>, exit 2).</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -76,21 +79,33 @@ public sealed class LaunchOptions
                 case "--autoplay": o.Autoplay = true; break;
                 case "--report":
                     o.ReportPath = Value(); if (o.ReportPath is null) return Fail(a, "needs a file", out error);
-                    o._display.Add(a); o._display.Add(o.ReportPath); break;
+                    break;
                 case "--check-not-blank":
                     o.CheckNotBlank = Value(); if (o.CheckNotBlank is null) return Fail(a, "needs a file", out error);
-                    o._display.Add(a); o._display.Add(o.CheckNotBlank); break;
+                    break;
+                case "--audio-dump":
+                    o.AudioDump = Value(); if (o.AudioDump is null) return Fail(a, "needs a folder", out error);
+                    break;
                 case "--showcase":
-                    o.Showcase = true; o._display.Add(a);
-                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) { o.ShowcaseName = args[++i]; o._display.Add(o.ShowcaseName); }
+                    o.Showcase = true;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.ShowcaseName = args[++i];
                     break;
                 case "--screenshot":
                     o.Screenshot = Value(); if (o.Screenshot is null) return Fail(a, "needs a file", out error);
-                    o._display.Add(a); o._display.Add(o.Screenshot); break;
+                    break;
+                case "--screenshot-every":
+                    string? every = Value();
+                    if (every is null || !float.TryParse(every, NumberStyles.Float, CultureInfo.InvariantCulture, out float e) || !(e > 0) || float.IsInfinity(e))
+                        return Fail(a, "needs a positive number of seconds", out error);
+                    o.ScreenshotEvery = e; break;
                 case "--frames":
                     if (!TryInt(Value(), 1, out int frames)) return Fail(a, "needs a positive number of frames", out error);
-                    o.Frames = frames; o._display.Add(a); o._display.Add(frames.ToString(CultureInfo.InvariantCulture)); break;
-                case "--bench": o.Bench = true; o._display.Add(a); break;
+                    o.Frames = frames; break;
+                case "--bench": o.Bench = true; break;
+                case "--size":
+                    if (!TrySize(Value(), out int w, out int h)) return Fail(a, "needs a size such as 1280x720", out error);
+                    o.Width = w; o.Height = h; break;
+                case "--help" or "-h": o.Help = true; break;
                 default: error = $"Unknown option '{a}'."; return null;
             }
         }
@@ -99,6 +114,16 @@ public sealed class LaunchOptions
 
     static bool TryInt(string? s, int min, out int value) =>
         int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min;
+
+    static bool TrySize(string? s, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = s?.Split('x', 'X');
+        return parts is { Length: 2 } && TryInt(parts[0], 64, out width) && TryInt(parts[1], 64, out height)
+            && width <= MaxWindowSide && height <= MaxWindowSide;
+    }
+
+    const int MaxWindowSide = 16384;
 
     static LaunchOptions? Fail(string option, string what, out string? error)
     {

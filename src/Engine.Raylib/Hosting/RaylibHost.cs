@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LastStanding.Engine.Core;
+using LastStanding.Engine.Hosting;
 using LastStanding.Engine.Logging;
 using LastStanding.Engine.Raylib.Rendering;
 using LastStanding.Engine.Timing;
@@ -29,13 +30,15 @@ public sealed partial class RaylibHost
     }
 
     /// <summary>Fills each frame's input; replace before <see cref="Run"/> for recorded or scripted input.</summary>
-    public IInputSource Input { get; set; } = new RaylibInputSource();
+    public IInputSource Input { get; set; } = new Input.RaylibInputSource();
     /// <summary>Raised once when the window is about to close, whatever the reason.</summary>
     public event Action? Closing;
     /// <summary>Raised once after the window opened and the renderer exists (load window resources here).</summary>
     public event Action? Opened;
     /// <summary>Figures recorded in benchmark mode.</summary>
     public FrameStats Stats { get; } = new();
+    /// <summary>The scene renderer while the window is open (set before <see cref="Opened"/>).</summary>
+    public SceneRenderer? Renderer { get; private set; }
     /// <summary>Draw calls of the last frame.</summary>
     public int LastDrawCalls { get; private set; }
 
@@ -56,7 +59,11 @@ public sealed partial class RaylibHost
         Raylib_cs.Raylib.SetTargetFPS(_options.Bench ? 0 : Math.Max(0, _world.Time.TargetFrameRate));
 
         var renderer = new SceneRenderer();
+        Renderer = renderer;
         var clock = new SystemClock();
+        var app = _world.GetService<ApplicationState>();
+        double started = clock.Now, nextShot = _options.ScreenshotEverySeconds ?? 0;
+        bool seenFocus = false;
         double last = clock.Now;
         int frame = 0;
         bool closed = false;
@@ -73,6 +80,7 @@ public sealed partial class RaylibHost
                 _world.Screen.Width = Raylib_cs.Raylib.GetScreenWidth();
                 _world.Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
                 _world.Screen.FullScreen = Raylib_cs.Raylib.IsWindowFullscreen();
+                ReportFocus(app, ref seenFocus);
                 Input.Poll(_world, _world.Input);
                 long tickStart = Stopwatch.GetTimestamp();
                 _world.Tick(now - last);
@@ -87,6 +95,11 @@ public sealed partial class RaylibHost
                     catch (Exception e) { Log.Exception(e, $"frame pass {pass.GetType().Name}"); }
                 }
                 if (lastFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
+                else if (_options is { ScreenshotPath: { } series, ScreenshotEverySeconds: > 0 } && now - started >= nextShot)
+                {
+                    SaveScreenshot(SeriesPath(series, nextShot));
+                    nextShot += _options.ScreenshotEverySeconds.Value;
+                }
                 Raylib_cs.Raylib.EndDrawing();
                 LastDrawCalls = renderer.DrawCalls;
                 if (_options.Bench && frame >= _options.WarmupFrames)
@@ -98,12 +111,25 @@ public sealed partial class RaylibHost
         }
         finally
         {
+            app.Quit();
             try { Closing?.Invoke(); }
             catch (Exception e) { Log.Exception(e, "window closing"); }
             renderer.Dispose();
+            Renderer = null;
             Raylib_cs.Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Minimised, or unfocused after having had the focus, is the background. A window that never got the focus
+    /// (a display without a window manager) stays in the foreground.
+    /// </summary>
+    static void ReportFocus(ApplicationState app, ref bool seenFocus)
+    {
+        bool focused = Raylib_cs.Raylib.IsWindowFocused();
+        seenFocus |= focused;
+        app.SetPaused(Raylib_cs.Raylib.IsWindowMinimized() || (seenFocus && !focused));
     }
 
     /// <summary>Portrait 9:16 as large as the monitor allows.</summary>
@@ -123,6 +149,12 @@ public sealed partial class RaylibHost
         bool alt = Raylib_cs.Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Enter)))
             Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    }
+
+    static string SeriesPath(string path, double seconds)
+    {
+        string name = Path.GetFileNameWithoutExtension(path) + "-" + ((int)Math.Round(seconds)).ToString("000", System.Globalization.CultureInfo.InvariantCulture) + Path.GetExtension(path);
+        return Path.Combine(Path.GetDirectoryName(path) ?? "", name);
     }
 
     /// <summary>Reads the frame just drawn (before it is presented) and writes it as a PNG.</summary>

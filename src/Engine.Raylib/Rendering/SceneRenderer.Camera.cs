@@ -83,7 +83,7 @@ public sealed partial class SceneRenderer
         var amb = s.AmbientColor;
         SetVec3("uAmbientSky", new Vector3(amb.R, amb.G, amb.B) * 1.15f);
         SetVec3("uAmbientGround", new Vector3(amb.R, amb.G, amb.B) * 0.7f);
-        SetInt("uShadowMode", shadows ? (sun!.Shadows == LightShadows.Soft && Environment.GetEnvironmentVariable("LS_HARD") is null ? 2 : 1) : 0);
+        SetInt("uShadowMode", shadows ? (sun!.Shadows == LightShadows.Soft ? 2 : 1) : 0);
         SetFloat("uShadowStrength", sun?.ShadowStrength ?? 0f);
         SetFloat("uShadowTexel", 1f / ShadowMapSize);
         SetVec4("uFog", new Vector4(s.FogStart, s.FogEnd, s.Fog ? 1f : 0f, 0f));
@@ -138,6 +138,7 @@ public sealed partial class SceneRenderer
         var gpu = _gpu.Get(key.Mesh);
         fixed (Matrix4x4* p = instances) Raylib_cs.Raylib.DrawMeshInstanced(gpu, _litMaterial, p, instances.Length);
         DrawCalls++;
+        Triangles += (long)gpu.TriangleCount * instances.Length;
     }
 
     void DrawOpaque(ECamera cam, Light? sun)
@@ -146,9 +147,11 @@ public sealed partial class SceneRenderer
         if (_batches.Count > 512) _batches.Clear();
         _transparent.Clear();
         int mask = cam.CullingMask;
+        var frustum = new Frustum(cam.ViewMatrix * cam.ProjectionMatrix);
         foreach (ref var item in CollectionsMarshal.AsSpan(_items))
         {
             if ((mask & (1 << item.Key.Layer)) == 0) continue;
+            if (UseCulling && !frustum.Intersects(item.Center, item.Radius)) continue;
             if (item.Transparent) { _transparent.Add(item); continue; }
             if (!_batches.TryGetValue(item.Key, out var list)) _batches[item.Key] = list = new List<Matrix4x4>();
             list.Add(item.Instance);

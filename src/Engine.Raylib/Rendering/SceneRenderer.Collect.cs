@@ -13,9 +13,19 @@ public sealed partial class SceneRenderer
     readonly List<TextLabel> _labels = new();
     readonly List<int> _layers = new();
 
+    Vector3 _lodEye;
+    float _lodPixelsPerUnit;
+    bool _lodOrtho;
+
     /// <summary>Turns every visible renderer into instances, once per frame, before the cameras filter them by layer.</summary>
-    void Collect(World world, RenderWorld rw)
+    void Collect(World world, RenderWorld rw, LastStanding.Engine.Rendering.Camera? main)
     {
+        // Detail is chosen once from the main camera, so the shadow pass and every view draw the same shapes.
+        _lodOrtho = main?.Orthographic ?? false;
+        _lodEye = main?.Transform.Position ?? Vector3.Zero;
+        _lodPixelsPerUnit = main is null ? 0f
+            : _lodOrtho ? main.PixelHeight / (main.OrthographicSize * 2f)
+            : main.PixelHeight / (2f * MathF.Tan(main.FieldOfView * Mathf.Deg2Rad * 0.5f));
         _items.Clear();
         _labels.Clear();
         _layers.Clear();
@@ -42,16 +52,38 @@ public sealed partial class SceneRenderer
         tint = tint.WithAlpha(tint.A * mr.Alpha);
         var m = mr.Transform.LocalToWorld;
         var mesh = mr.Mesh!;
+        var axes = new Vector3(new Vector3(m.M11, m.M12, m.M13).Length(), new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length());
+        float radius = (mesh.BoundsSize * axes).Length() * 0.5f;
+        var center = Vector3.Transform(mesh.BoundsCenter, m);
+        var shadowMesh = mesh;
+        if (UseLod && mat.Texture is null && _lodPixelsPerUnit > 0f)
+        {
+            int level = LodLevel(center, radius);
+            shadowMesh = MeshLod.For(mesh, Math.Max(level, ShadowLod));
+            mesh = MeshLod.For(mesh, level);
+        }
         _items.Add(new DrawItem
         {
             Key = new BatchKey(mesh, mat.Texture, mat.Unlit, mat.Emission, mat.Glossiness, mr.ReceiveShadows, layer),
+            ShadowMesh = shadowMesh,
             Instance = RlConvert.Instance(m, tint),
-            Center = Vector3.Transform(mesh.BoundsCenter, m),
+            Center = center,
+            Radius = radius,
             Transparent = mat.Transparent || tint.A < 0.999f,
             CastShadows = mr.CastShadows && tint.A > 0.5f,
             SortingOrder = mr.SortingOrder,
             Outline = mr.Outline,
         });
+    }
+
+    /// <summary>0 for the full mesh, higher for coarser copies as the instance covers fewer pixels.</summary>
+    int LodLevel(Vector3 center, float radius)
+    {
+        float distance = _lodOrtho ? 1f : MathF.Max(Vector3.Distance(center, _lodEye), 1e-3f);
+        float pixels = radius * 2f * _lodPixelsPerUnit / distance;
+        int level = 0;
+        while (level < LodPixels.Length && pixels < LodPixels[level]) level++;
+        return level;
     }
 
     void AddParticles(World world, ParticleSystem ps, int layer)
@@ -65,7 +97,7 @@ public sealed partial class SceneRenderer
             var c = ps.ColorOf(p);
             var rot = ps.SpinSpeed != 0 ? Quaternion.CreateFromYawPitchRoll((p.Spin + t * ps.SpinSpeed) * Mathf.Deg2Rad, p.Spin * 0.7f * Mathf.Deg2Rad + t * 3f, 0f) : Quaternion.Identity;
             var m = Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(p.Position);
-            _items.Add(new DrawItem { Key = key, Instance = RlConvert.Instance(m, c), Center = p.Position, Transparent = c.A < 0.999f, SortingOrder = ps.SortingOrder });
+            _items.Add(new DrawItem { Key = key, Instance = RlConvert.Instance(m, c), Center = p.Position, Radius = size, Transparent = c.A < 0.999f, SortingOrder = ps.SortingOrder });
         }
     }
 
@@ -96,6 +128,6 @@ public sealed partial class SceneRenderer
         if (len < 1e-5f) return;
         var rot = Rot.LookRotation(d / len, MathF.Abs(d.Y / len) > 0.99f ? Vector3.UnitX : Vector3.UnitY);
         var m = Matrix4x4.CreateScale(width, height, len) * Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation((a + b) * 0.5f);
-        _items.Add(new DrawItem { Key = key, Instance = RlConvert.Instance(m, color), Center = (a + b) * 0.5f, Transparent = color.A < 0.999f, SortingOrder = order });
+        _items.Add(new DrawItem { Key = key, Instance = RlConvert.Instance(m, color), Center = (a + b) * 0.5f, Radius = len * 0.5f + MathF.Max(width, height), Transparent = color.A < 0.999f, SortingOrder = order });
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using LastStanding.Engine.Mathematics;
+using LastStanding.Engine.Raylib.UI;
 using ECamera = LastStanding.Engine.Rendering.Camera;
 
 namespace LastStanding.Engine.Raylib.Rendering;
@@ -6,6 +8,9 @@ namespace LastStanding.Engine.Raylib.Rendering;
 public sealed partial class SceneRenderer
 {
     const int MinLabelPixels = 8;
+
+    /// <summary>The face world labels are drawn with; null draws them with the built-in bitmap font.</summary>
+    public UiFonts? LabelFonts { get; set; }
 
     /// <summary>World-space labels are drawn flat on the image at their projected point, sized by distance.</summary>
     void DrawLabels(ECamera cam, int w, int h)
@@ -21,15 +26,19 @@ public sealed partial class SceneRenderer
             float pixels = cam.Orthographic ? label.Size / (cam.OrthographicSize * 2f) * h : label.Size / (p.Z * tanHalf * 2f) * h;
             int size = (int)MathF.Round(pixels);
             if (size < MinLabelPixels) continue;
-            int tw = Raylib_cs.Raylib.MeasureText(label.Text, size);
-            int x = (int)(p.X - tw / 2f), y = (int)(h - p.Y - size / 2f);
+            var font = LabelFonts?.FontFor(size) ?? Raylib_cs.Raylib.GetFontDefault();
+            float spacing = LabelFonts is null ? size / 10f : size * UiFonts.Spacing;
+            var extent = Raylib_cs.Raylib.MeasureTextEx(font, label.Text, size, spacing);
+            var at = new Vector2(MathF.Round(p.X - extent.X / 2f), MathF.Round(h - p.Y - extent.Y / 2f));
             var outline = label.OutlineColor.ToRl();
-            int o = Math.Max(1, size / 12);
-            Raylib_cs.Raylib.DrawText(label.Text, x - o, y, size, outline);
-            Raylib_cs.Raylib.DrawText(label.Text, x + o, y, size, outline);
-            Raylib_cs.Raylib.DrawText(label.Text, x, y - o, size, outline);
-            Raylib_cs.Raylib.DrawText(label.Text, x, y + o, size, outline);
-            Raylib_cs.Raylib.DrawText(label.Text, x, y, size, label.Color.ToRl());
+            float o = MathF.Max(1f, size / 12f);
+            // Eight offset copies make an even outline around the rounded glyphs.
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.PI / 4f;
+                Raylib_cs.Raylib.DrawTextEx(font, label.Text, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * o, size, spacing, outline);
+            }
+            Raylib_cs.Raylib.DrawTextEx(font, label.Text, at, size, spacing, label.Color.ToRl());
         }
     }
 }

@@ -43,7 +43,13 @@ public sealed partial class SceneRenderer
         foreach (ref var item in CollectionsMarshal.AsSpan(_items))
         {
             if (!item.CastShadows || item.Transparent || !sun.CullingMask.Contains(item.Key.Layer)) continue;
-            if (!_casters.TryGetValue(item.Key.Mesh, out var list)) _casters[item.Key.Mesh] = list = new List<Matrix4x4>();
+            if (UseCulling)
+            {
+                var d = item.Center - focus;
+                if (MathF.Abs(Vector3.Dot(d, r)) > h + item.Radius || MathF.Abs(Vector3.Dot(d, u)) > h + item.Radius) continue;
+            }
+            var casterMesh = item.ShadowMesh ?? item.Key.Mesh;
+            if (!_casters.TryGetValue(casterMesh, out var list)) _casters[casterMesh] = list = new List<Matrix4x4>();
             list.Add(item.Instance);
         }
 
@@ -58,6 +64,7 @@ public sealed partial class SceneRenderer
             var gpu = _gpu.Get(mesh);
             fixed (Matrix4x4* p = CollectionsMarshal.AsSpan(list)) Raylib_cs.Raylib.DrawMeshInstanced(gpu, _depthMaterial, p, list.Count);
             DrawCalls++;
+            Triangles += (long)gpu.TriangleCount * list.Count;
         }
         Rlgl.EnableBackfaceCulling();
         Raylib_cs.Raylib.EndTextureMode();

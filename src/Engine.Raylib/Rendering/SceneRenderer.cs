@@ -23,6 +23,14 @@ public sealed partial class SceneRenderer : IDisposable
     public const int ShadowMapSize = 1024;
     /// <summary>Half-width of the area around the camera's focus that casts shadows.</summary>
     public float ShadowDistance { get; set; } = 16f;
+    /// <summary>Whether meshes covering few pixels are drawn from coarser copies (see <see cref="MeshLod"/>).</summary>
+    public bool UseLod { get; set; } = true;
+    /// <summary>Whether instances outside a camera's view (or the shadow area) are skipped.</summary>
+    public bool UseCulling { get; set; } = true;
+    /// <summary>On-screen diameters (pixels) below which each coarser copy is drawn, finest first.</summary>
+    public float[] LodPixels { get; set; } = [90f, 40f, 16f];
+    /// <summary>Detail level shadow casters are drawn at: the soft, low-resolution shadow map hides the facets.</summary>
+    public int ShadowLod { get; set; } = 2;
 
     readonly GpuMeshCache _gpu = new();
     readonly Shader _lit, _depth;
@@ -34,6 +42,8 @@ public sealed partial class SceneRenderer : IDisposable
 
     /// <summary>Draw calls issued by the last <see cref="Render"/>.</summary>
     public int DrawCalls { get; private set; }
+    /// <summary>Triangles submitted by the last <see cref="Render"/>, shadow pass included.</summary>
+    public long Triangles { get; private set; }
 
     public unsafe SceneRenderer()
     {
@@ -78,15 +88,16 @@ public sealed partial class SceneRenderer : IDisposable
     public void Render(World world)
     {
         DrawCalls = 0;
+        Triangles = 0;
         var rw = world.GetService<RenderWorld>();
-        Collect(world, rw);
         var cameras = _cameraScratch;
         cameras.Clear();
         foreach (var c in rw.Cameras) if (c.IsActiveAndEnabled) cameras.Add(c);
         cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
         var sun = FindSun(rw);
         var main = rw.MainCamera ?? (cameras.Count > 0 ? cameras[0] : null);
-        bool shadows = sun is not null && sun.Shadows != LightShadows.None && main is not null && Environment.GetEnvironmentVariable("LS_NOSH") is null;
+        Collect(world, rw, main);
+        bool shadows = sun is not null && sun.Shadows != LightShadows.None && main is not null;
         var lightViewProj = Matrix4x4.Identity;
         if (shadows) lightViewProj = RenderShadowMap(sun!, main!);
         foreach (var cam in cameras) RenderCamera(world, rw, cam, sun, shadows, lightViewProj);

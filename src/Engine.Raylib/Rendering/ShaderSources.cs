@@ -99,11 +99,12 @@ public static class ShaderSources
             float slope = 1.0 - max(dot(n, -uLightDir), 0.0);
             p.z -= 0.002 * slope;
             if (uShadowMode == 1) return shadowAt(p.xy, p.z);
-            float s = 0.0;
-            for (int y = -1; y <= 1; y++)
-                for (int x = -1; x <= 1; x++)
-                    s += shadowAt(p.xy + vec2(x, y) * uShadowTexel * 1.2, p.z);
-            return s / 9.0;
+            // Four taps a texel and a half apart: soft edges at under half the cost of a 3 x 3 kernel, which
+            // matters on software rasterisers.
+            vec2 o = vec2(uShadowTexel * 0.75);
+            float s = shadowAt(p.xy + vec2(-o.x, -o.y), p.z) + shadowAt(p.xy + vec2(o.x, -o.y), p.z)
+                    + shadowAt(p.xy + vec2(-o.x, o.y), p.z) + shadowAt(p.xy + vec2(o.x, o.y), p.z);
+            return s * 0.25;
         }
 
         void main()

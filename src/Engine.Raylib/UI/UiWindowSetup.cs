@@ -11,6 +11,8 @@ public static class UiWindowSetup
         var ui = new UiRenderer();
         host.AddPass(ui);
         host.Input = new Input.RaylibInputSource();
+        // World labels (bib numbers, room counts) share the interface's face.
+        host.Opened += () => { if (host.Renderer is { } r) r.LabelFonts = ui.Fonts; };
         // Fonts and textures belong to the window's graphics context, which closes right after this event.
         host.Closing += ui.Dispose;
         return ui;

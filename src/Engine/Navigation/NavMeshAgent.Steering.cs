@@ -59,8 +59,9 @@ public sealed partial class NavMeshAgent
         float dist2 = d.LengthSquared();
         if (dist2 >= reach * reach) return Vector3.Zero;
         float dist = MathF.Sqrt(dist2);
-        // Agents on the very same spot split along a direction fixed by their identity, never a random one.
-        var dir = dist > 1e-4f ? d / dist : new Vector3(MathF.Cos(GetHashCode()), 0, MathF.Sin(GetHashCode()));
+        // Agents on the very same spot split along a direction fixed by their order of creation, so a seeded
+        // replay splits them the same way every time (a hash code differs from run to run).
+        var dir = dist > 1e-4f ? d / dist : new Vector3(MathF.Cos(_serial), 0, MathF.Sin(_serial));
         return dir * ((reach - dist) / reach * Speed * SeparationStrength);
     }
 

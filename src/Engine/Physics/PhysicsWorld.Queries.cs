@@ -64,6 +64,7 @@ public sealed partial class PhysicsWorld
         {
             if (c == skip || !Counts(c, mask, triggers)) continue;
             c.Refresh();
+            if (c.Degenerate) continue;
             ref readonly var s = ref c.Shape;
             if (s.Min.X > rmax.X || s.Max.X < rmin.X || s.Min.Y > rmax.Y || s.Max.Y < rmin.Y || s.Min.Z > rmax.Z || s.Max.Z < rmin.Z) continue;
             if (!Geometry.Raycast(s, origin, dir, all is null ? bestT : limit, radius, out float t, out var n)) continue;
@@ -123,7 +124,7 @@ public sealed partial class PhysicsWorld
         {
             if (!Counts(c, mask, triggers) || (filter is not null && !filter(c))) continue;
             c.Refresh();
-            if (!shape.BoundsOverlap(c.Shape)) continue;
+            if (c.Degenerate || !shape.BoundsOverlap(c.Shape)) continue;
             if (!Geometry.Overlap(shape, c.Shape, out _, out _)) continue;
             any = true;
             if (result is null) return true;

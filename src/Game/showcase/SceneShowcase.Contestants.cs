@@ -21,24 +21,21 @@ public static partial class SceneShowcase
                 var t = rig.Transform;
                 t.Position = new Vector3((col - (Columns - 1) / 2f) * ColumnSpacing, 0f, row * RowSpacing);
                 // Face the camera, with a little variety.
-                t.Rotation = Rot.Euler(0f, 180f + (col - 2.5f) * 6f, 0f);
+                t.Rotation = Rot.Euler(0f, 180f + (col - (Columns - 1) / 2f) * 8f, 0f);
                 // A colour override multiplies the suit's own teal, so give each suit its own colour instead.
                 var suit = SuitColor(n);
                 foreach (var r in rig.TracksuitRenderers) { r.Material.Color = suit; r.ColorOverride = null; }
-                int hair = n % 12;
-                if (n == 17) hair = 12 + n % 10;
-                rig.ShowOnlyHair(hair);
+                DressUp(rig, n);
 
-                string state = row switch
+                string state = (row % 3) switch
                 {
-                    0 => $"Dancing{n % 6}",
-                    1 => $"Posing{n % 9}",
-                    2 => $"Running{n % 5}",
-                    3 => $"Dancing{(n + 3) % 6}",
-                    _ => $"Posing{(n + 4) % 9}",
+                    0 => $"Dancing{(n + row) % ContestantClips.DanceCount}",
+                    1 => $"Posing{(n + row) % ContestantClips.PoseCount}",
+                    _ => $"Running{n % ContestantClips.RunCount}",
                 };
                 rig.Animator.Play(state, 0, world.Random.Range(0f, 1f));
-                if (row == 2) rig.GameObject.AddComponent<SceneShowcaseRunner>(r => { r.Center = t.Position; r.Phase = col; });
+                // A running row jogs in step, so neighbours keep their distance.
+                if (row % 3 == 2) rig.GameObject.AddComponent<SceneShowcaseRunner>(r => { r.Center = t.Position; r.Phase = row; });
 
                 var bib = new GameObject($"Bib {n + 1}");
                 bib.Transform.SetParent(rig.Bib.Transform, false);
@@ -47,6 +44,26 @@ public static partial class SceneShowcase
                     foreach (var r in rig.BodyRenderers) r.Outline = Color.FromHex("#FFF25A");
             }
     }
+
+    /// <summary>Every hair part once, then a few again with the clothes, the white look and a mouse in a hat.</summary>
+    static void DressUp(RigParts rig, int n)
+    {
+        rig.ShowOnlyHair(n % ContestantRig.HairNames.Length);
+        switch (n)
+        {
+            case MouseSlot:
+                rig.ShowOnlyHair(RigParts.MouseHairIndex);
+                rig.MouseHats[1 % rig.MouseHats.Count].SetActive(true);
+                break;
+            case WhiteSlot:
+                foreach (var w in rig.WhiteSkin) w.SetActive(true);
+                break;
+            case VestSlot: rig.Clothes[0].SetActive(true); break;
+            case ScarfSlot: rig.Clothes[1].SetActive(true); break;
+        }
+    }
+
+    const int MouseSlot = 12, WhiteSlot = 27, VestSlot = 6, ScarfSlot = 23;
 
     /// <summary>Thirty clearly different suit colours: hues around the wheel, alternating brightness.</summary>
     static Color SuitColor(int i)

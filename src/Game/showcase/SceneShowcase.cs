@@ -17,10 +17,13 @@ public static partial class SceneShowcase
 {
     /// <summary>Name the scene is registered under.</summary>
     public const string SceneName = "Showcase";
-    const int Columns = 6, Rows = 5;
-    const float ColumnSpacing = 1.35f, RowSpacing = 1.7f;
-    const int TilesX = 16, TilesZ = 22;
+    // Five across and six deep: the crowd fills a portrait window (the game's shape) and still reads in landscape.
+    const int Columns = 5, Rows = 6;
+    const float ColumnSpacing = 1.05f, RowSpacing = 1.25f;
+    const int TilesX = 12, TilesZ = 20;
     const float TileSize = 1.2f;
+    /// <summary>Where the podium with the trophy stands, behind the crowd.</summary>
+    static readonly Vector3 PodiumAt = new(0f, 0f, 8.6f);
 
     /// <summary>Registers the scene with a world's scene manager.</summary>
     public static void Register(SceneManager scenes, int buildIndex) => scenes.Register(SceneName, buildIndex, Build);
@@ -35,22 +38,24 @@ public static partial class SceneShowcase
         settings.SkyHorizon = Color.FromHex("#FFE9D6");
         settings.Fog = true;
         settings.FogColor = Color.FromHex("#FFE9D6");
-        settings.FogStart = 22f;
-        settings.FogEnd = 60f;
+        settings.FogStart = 26f;
+        settings.FogEnd = 75f;
 
         BuildCameraAndLights();
         BuildStage();
         BuildContestants();
         BuildProps();
         BuildEffects();
+        BuildBackdrop();
     }
 
     static void BuildCameraAndLights()
     {
         var cam = new GameObject("Main Camera") { Tag = Tags.MainCamera };
-        cam.AddComponent<Camera>(c => c.FieldOfView = 52f);
-        cam.Transform.Position = new Vector3(0f, 6.6f, -8.4f);
-        cam.Transform.LookAt(new Vector3(0f, 0.3f, 4.2f));
+        cam.AddComponent<Camera>(c => c.FieldOfView = 44f);
+        cam.AddComponent<SceneShowcaseFraming>();
+        cam.Transform.Position = new Vector3(0f, 8.8f, -9.4f);
+        cam.Transform.LookAt(new Vector3(0f, 0.3f, 4.6f));
 
         var sun = new GameObject("Sun");
         sun.AddComponent<Light>(l =>
@@ -59,9 +64,10 @@ public static partial class SceneShowcase
             l.Color = Color.FromHex("#FFF3E0");
             l.Intensity = 0.85f;
             l.Shadows = LightShadows.Soft;
-            l.ShadowStrength = 0.7f;
+            l.ShadowStrength = 0.75f;
         });
-        sun.Transform.Rotation = Rot.Euler(52f, -35f, 0f);
+        // A low sun from the front left: long shadows fall back and to the right, between the rows, and faces stay lit.
+        sun.Transform.Rotation = Rot.Euler(40f, 50f, 0f);
 
         var spot = new GameObject("Podium Spot");
         spot.AddComponent<Light>(l =>
@@ -72,12 +78,12 @@ public static partial class SceneShowcase
             l.Range = 9f;
             l.SpotAngle = 40f;
         });
-        spot.Transform.Position = new Vector3(0f, 6f, 9.5f);
-        spot.Transform.LookAt(new Vector3(0f, 0f, 9.5f), Vector3.UnitZ);
+        spot.Transform.Position = PodiumAt + new Vector3(0f, 6f, 0f);
+        spot.Transform.LookAt(PodiumAt, Vector3.UnitZ);
 
         var glow = new GameObject("Lava Glow");
         glow.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = Color.FromHex("#FF8A2A"); l.Intensity = 1.2f; l.Range = 5f; });
-        glow.Transform.Position = new Vector3(-5.2f, 1.2f, 6f);
+        glow.Transform.Position = LavaAt + new Vector3(0f, 1.2f, 0f);
     }
 
     static void BuildStage()
@@ -91,19 +97,20 @@ public static partial class SceneShowcase
             {
                 var t = new GameObject($"Tile {x},{z}");
                 t.Transform.SetParent(stage.Transform, false);
-                t.Transform.LocalPosition = new Vector3((x - (TilesX - 1) / 2f) * TileSize, -0.125f, (z - 6) * TileSize);
+                t.Transform.LocalPosition = new Vector3((x - (TilesX - 1) / 2f) * TileSize, -0.125f, (z - 5) * TileSize);
                 t.Transform.LocalScale = new Vector3(TileSize * 0.97f, 1f, TileSize * 0.97f);
-                t.AddComponent<MeshRenderer>(r => { r.Mesh = tileMesh; r.SharedMaterial = (x + z) % 2 == 0 ? tileA : tileB; });
+                // the floor only receives shadows: casting would darken nothing but the tiles beside it
+                t.AddComponent<MeshRenderer>(r => { r.Mesh = tileMesh; r.SharedMaterial = (x + z) % 2 == 0 ? tileA : tileB; r.CastShadows = false; });
             }
 
         var ground = new GameObject("Ground");
-        ground.AddComponent<MeshRenderer>(r => { r.Mesh = MeshFactory.Plane(8); r.SharedMaterial = new Material("Grass", Color.FromHex("#7CD67A")); r.CastShadows = false; });
+        ground.AddComponent<MeshRenderer>(r => { r.Mesh = MeshFactory.Plane(8); r.SharedMaterial = new Material("Grass", Color.FromHex("#74D46C")); r.CastShadows = false; });
         ground.Transform.Position = new Vector3(0f, -0.26f, 10f);
         ground.Transform.LocalScale = new Vector3(120f, 1f, 120f);
 
         var podium = new GameObject("Podium");
         podium.AddComponent<MeshRenderer>(r => { r.Mesh = MeshFactory.Cylinder(40); r.SharedMaterial = new Material("Podium", Color.FromHex("#FFFFFF")) { Glossiness = 0.5f }; });
-        podium.Transform.Position = new Vector3(0f, 0.15f, 9.5f);
+        podium.Transform.Position = PodiumAt + new Vector3(0f, 0.15f, 0f);
         podium.Transform.LocalScale = new Vector3(3.2f, 0.3f, 3.2f);
     }
 }

@@ -1,3 +1,4 @@
+using LastStanding.Engine.Logging;
 using LastStanding.Engine.Preferences;
 using LastStanding.Game.Core;
 using LastStanding.Game.Data;
@@ -80,6 +81,7 @@ public sealed class StartupTests : IDisposable
         Assert.False(InitGame.config_loaded);
         Assert.True(InitGame.InitAds);
         Assert.Equal(40, PrefData.ads_interval);
+        Assert.Equal(FireBaseRemote.OfflineNotice, Assert.Single(_f.Log.Entries, e => e.Level >= LogLevel.Warning).Message);
         bool online = false;
         LastStanding.Game.Hub.Popups.NoInternetPopup.IsReachable = () => online;
         _f.Host.RunFor(2.1f); // the no-internet popup holds the game until the network is back

@@ -1,0 +1,75 @@
+using System.Text.Json;
+using LastStanding.Game.Showcase;
+using Raylib_cs;
+
+namespace LastStanding.Desktop.Tests;
+
+public sealed class LauncherTests : IDisposable
+{
+    readonly string _dir = Directory.CreateTempSubdirectory("launcher-tests").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    public static TheoryData<string> ShowcaseNames
+    {
+        get
+        {
+            var data = new TheoryData<string>();
+            foreach (var s in Showcases.All) data.Add(s.Name);
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ShowcaseNames))]
+    public void EveryShowcaseRunsHeadlessWithoutAnError(string name)
+    {
+        string report = Path.Combine(_dir, name + ".json");
+        int code = GameLauncher.Start(["--headless", "--showcase", name, "--seconds", "2", "--data-dir", _dir, "--report", report]);
+        Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Empty(json.RootElement.GetProperty("exceptions").EnumerateArray());
+        Assert.Contains(Showcases.Find(name)!.SceneName, json.RootElement.GetProperty("scenes").EnumerateArray().Select(e => e.GetString()));
+    }
+
+    [Fact]
+    public void AnUnknownShowcaseExitsWithTwoAndTheListOpensNothing()
+    {
+        Assert.Equal(2, GameLauncher.Start(["--showcase", "no-such-scene", "--data-dir", _dir]));
+        Assert.Equal(0, GameLauncher.Start(["--showcase", "list"]));
+        Assert.NotNull(Showcases.Find(Showcases.Default.SceneName.ToUpperInvariant()));
+    }
+
+    [Fact]
+    public void TheSoundDumpWritesEveryClipAsAWaveFile()
+    {
+        string dir = Path.Combine(_dir, "sounds");
+        Assert.Equal(0, GameLauncher.Start(["--audio-dump", dir]));
+        var files = Directory.GetFiles(dir, "*.wav");
+        Assert.Contains(files, f => Path.GetFileName(f) == "win.wav");
+        foreach (var f in files)
+        {
+            var head = File.ReadAllBytes(f).AsSpan(0, 12).ToArray();
+            Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(head, 0, 4));
+            Assert.Equal("WAVE", System.Text.Encoding.ASCII.GetString(head, 8, 4));
+        }
+    }
+
+    [Fact]
+    public unsafe void TheBlankFrameCheckTellsAPictureFromAnEmptyFrame()
+    {
+        string blank = Path.Combine(_dir, "blank.png"), picture = Path.Combine(_dir, "picture.png");
+        var flat = Raylib.GenImageColor(256, 256, new Color(90, 160, 255, 255));
+        Raylib.ExportImage(flat, blank);
+        Raylib.UnloadImage(flat);
+        var busy = Raylib.GenImageGradientLinear(256, 256, 45, Color.Yellow, Color.DarkBlue);
+        Raylib.ImageDrawRectangle(ref busy, 20, 20, 80, 120, Color.Red);
+        Raylib.ImageDrawCircle(ref busy, 180, 160, 50, Color.Green);
+        Raylib.ExportImage(busy, picture);
+        Raylib.UnloadImage(busy);
+
+        Assert.Equal(1, GameLauncher.Start(["--check-not-blank", blank]));
+        Assert.Equal(0, GameLauncher.Start(["--check-not-blank", picture]));
+        Assert.Equal(1, GameLauncher.Start(["--check-not-blank", Path.Combine(_dir, "missing.png")]));
+    }
+}
