@@ -22,7 +22,8 @@ public sealed class ShotDirector : Behaviour
             case "win": c.ShowWinLevel(); break;
             case "lose": c.ShowLossLevel(); break;
             case "final": c.ShowFinalLevel(); break;
-            case "loading": c.ShowLoading(); break;
+            case "loading": c.panelLoadingInGame?.Show(null, null, false); break;
+            case "level": GameManager.Instance?.CallShowLevel(); break;
             case "dev": c.OPEN_DEV_CANVAS(); break;
             case "internet": c.internetPopup?.Show(); break;
         }
