@@ -19,9 +19,9 @@ public sealed class ShotDirector : Behaviour
         {
             case "shop": Data.DataController.UserMoney = 2500; c.uiShop?.Show(); break;
             case "settings": c.settingPopup?.Show(); break;
-            case "win": c.ShowWinLevel(); break;
-            case "lose": c.ShowLossLevel(); break;
-            case "final": c.ShowFinalLevel(); break;
+            case "win": GameManager.Instance?.WinLevel(); break;
+            case "lose": GameManager.Instance?.LoseLevel(); break;
+            case "final": GameManager.Instance?.ActiveFinal(true); c.ShowFinalLevel(); break;
             case "loading": c.panelLoadingInGame?.Show(null, null, false); break;
             case "level": GameManager.Instance?.CallShowLevel(); break;
             case "dev": c.OPEN_DEV_CANVAS(); break;
