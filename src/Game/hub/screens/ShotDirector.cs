@@ -15,6 +15,11 @@ public sealed class ShotDirector : Behaviour
         if (_at < 0) { _at = Time.RealTime + 1.0; return; }
         if (Time.RealTime < _at) return;
         _done = true;
+        if (Environment.GetEnvironmentVariable("LS_HUB_SHOT") is "win" or "lose" or "final")
+        {
+            GameManager.Instance?.canvasItemHall?.SetActive(false);
+            Data.PrefData.rating_popup = false;
+        }
         switch (Environment.GetEnvironmentVariable("LS_HUB_SHOT"))
         {
             case "shop": Data.DataController.UserMoney = 2500; c.uiShop?.Show(); break;
