@@ -11,14 +11,17 @@ public abstract class SingletonBehivour<T> : EventBehaviour where T : SingletonB
     {
         get
         {
-            if (_instance is null || _instance.IsDestroyed) _instance = World.HasCurrent ? GameObject.FindObjectOfType<T>() : null;
+            if (_instance is null || _instance.IsDestroyed || Stale(_instance)) _instance = World.HasCurrent ? GameObject.FindObjectOfType<T>() : null;
             return _instance;
         }
     }
 
+    /// <summary>An instance left behind by an earlier run's world counts as gone.</summary>
+    static bool Stale(T instance) => World.HasCurrent && instance.World != World.Current;
+
     protected override void Awake()
     {
-        if (_instance is not null && !_instance.IsDestroyed && _instance != this) { GameObject.Destroy(GameObject); return; }
+        if (_instance is not null && !_instance.IsDestroyed && !Stale(_instance) && _instance != this) { GameObject.Destroy(GameObject); return; }
         _instance = (T)this;
     }
 }
