@@ -78,7 +78,6 @@ public static partial class MainScreens
             c.collapFake = HubAds.CollapFake;
         });
         go.AddComponent<ScreensAutoplay>(a => a.controller = controller);
-        if (Environment.GetEnvironmentVariable("LS_HUB_SHOT") is not null) go.AddComponent<ShotDirector>(d => d.c = controller);
         return controller;
     }
 
