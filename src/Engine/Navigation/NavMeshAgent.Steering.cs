@@ -9,6 +9,11 @@ public sealed partial class NavMeshAgent
     const float SeparationMargin = 0.1f;
     /// <summary>How strongly overlapping agents push apart, as a fraction of top speed.</summary>
     const float SeparationStrength = 1.5f;
+    /// <summary>
+    /// How far inside the stopping distance an arriving agent lands: stopping exactly on it leaves float rounding to
+    /// decide, and an agent a hair outside never counts as arrived.
+    /// </summary>
+    const float ArrivalSlack = 1e-3f;
     /// <summary>Below this speed the agent does not turn.</summary>
     const float TurnSpeedThreshold = 0.1f;
 
@@ -47,8 +52,12 @@ public sealed partial class NavMeshAgent
             if (other == this) continue;
             push += Repel(other.NextPosition, other.Radius);
         }
-        foreach (var o in world.Obstacles)
+        var obstacles = world.Obstacles;
+        for (int i = 0; i < obstacles.Count; i++)
+        {
+            var o = obstacles[i];
             if (!o.Carving && o.IsActiveAndEnabled) push += Repel(o.Transform.Position, o.AvoidRadius);
+        }
         return push;
     }
 
@@ -79,9 +88,9 @@ public sealed partial class NavMeshAgent
             float left = Vector3.Distance(Flat(pos), Flat(last));
             if (step.Length() >= left - StoppingDistance && left <= Speed * dt + StoppingDistance)
             {
-                // Close enough to land on the end this frame: stop exactly at the stopping distance (or the end).
+                // Close enough to land on the end this frame: stop just inside the stopping distance (or at the end).
                 var dir = left > 1e-6f ? Flat(last - pos) / left : Vector3.Zero;
-                step = dir * MathF.Max(0, left - StoppingDistance);
+                step = dir * Math.Clamp(left - StoppingDistance + ArrivalSlack, 0f, left);
             }
         }
         var next = TryStep(world, pos, step);

@@ -12,7 +12,7 @@ namespace LastStanding.Engine.Navigation;
 /// </summary>
 public sealed partial class NavMeshAgent : Behaviour
 {
-    readonly NavMeshPath _path = new();
+    NavMeshPath _path = new();
     NavMeshWorld? _owner;
     int _corner;
     int _plannedVersion;
@@ -174,5 +174,12 @@ public sealed partial class NavMeshAgent : Behaviour
         _velocity = Vector3.Zero;
     }
 
-    internal override void ResetEngineState() { base.ResetEngineState(); _owner = null; _serial = -1; }
+    internal override void ResetEngineState()
+    {
+        base.ResetEngineState();
+        _owner = null; _serial = -1;
+        // A copy made by instantiation plans its own paths: sharing the template's would let one steer the other.
+        _path = new NavMeshPath();
+        _corner = 0;
+    }
 }

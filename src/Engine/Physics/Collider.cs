@@ -29,7 +29,8 @@ public abstract class Collider : Behaviour
     /// <summary>Local offset of the shape's centre.</summary>
     public Vector3 Center { get; set { field = value; Invalidate(); } }
 
-    /// <summary>A trigger reports overlaps and never blocks movement.</summary>
+    /// <summary>A trigger reports overlaps and never blocks movement. Switching it while touching something is like
+    /// disabling and enabling the collider: no exit of the old kind, a fresh enter of the new one.</summary>
     public bool IsTrigger { get; set { field = value; Owner?.OnColliderChanged(this); } }
 
     /// <summary>The body this collider moves with, if any (on its own object or a parent).</summary>
@@ -70,7 +71,12 @@ public abstract class Collider : Behaviour
         int v = Transform.Version;
         if (v == ShapeVersion) return;
         ShapeVersion = v;
+        var before = Shape;
+        bool wasDegenerate = Degenerate;
         Degenerate = !Build(out Shape);
+        // The body's simulated shapes were made at the old size (or without this one, while it was scaled to
+        // nothing): a new size, not a new pose, means they are remade.
+        if (Body is not null && (wasDegenerate != Degenerate || !PhysicsWorld.SameSize(before, Shape))) Body.ShapesDirty = true;
     }
 
     /// <summary>Marks the shape as changed in size or offset, so every cached copy is rebuilt.</summary>

@@ -146,7 +146,7 @@ public sealed partial class PhysicsWorld
         c.StaticVersion = c.Transform.Version;
     }
 
-    static bool SameSize(in WorldShape a, in WorldShape b) =>
+    internal static bool SameSize(in WorldShape a, in WorldShape b) =>
         a.Kind == b.Kind && MathF.Abs(a.Radius - b.Radius) < 1e-5f && Vector3.DistanceSquared(a.HalfExtents, b.HalfExtents) < 1e-10f
         && MathF.Abs(Vector3.Distance(a.A, a.B) - Vector3.Distance(b.A, b.B)) < 1e-5f;
 

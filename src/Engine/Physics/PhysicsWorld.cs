@@ -126,6 +126,9 @@ public sealed partial class PhysicsWorld : IWorldService
     internal void OnColliderChanged(Collider c)
     {
         if (!c.Registered) return;
+        // Its touches change kind (trigger ↔ solid): forget them as a disable would, so the next step reports
+        // each one afresh as what it now is.
+        DropPairsOf(c);
         DetachFromBody(c);
         AttachToBody(c);
     }

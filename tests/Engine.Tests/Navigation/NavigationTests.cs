@@ -264,4 +264,38 @@ public class NavigationTests
         Assert.True(Vector3.Distance(a, b) > 0.8f, $"still {Vector3.Distance(a, b)} apart");
         Assert.Equal((a, b), Run());
     }
+
+    [Fact]
+    public void AnInstantiatedAgentPlansAndWalksItsOwnPath()
+    {
+        var host = new HeadlessHost();
+        Floor(20f);
+        var template = Agent(new Vector3(0, 0, 0));
+        template.SetDestination(new Vector3(0, 0, 6));
+        var copy = GameObject.Instantiate(template.GameObject).GetComponent<NavMeshAgent>()!;
+        Assert.False(copy.HasPath);
+        copy.SetDestination(new Vector3(0, 0, -6));
+        Assert.NotSame(template.Path, copy.Path);
+        Assert.True(host.RunUntil(() => !template.HasPath && !copy.HasPath, 10f));
+        Assert.True(template.Transform.Position.Z > 5.5f, $"the template ended at {template.Transform.Position}");
+        Assert.True(copy.Transform.Position.Z < -5.5f, $"the copy ended at {copy.Transform.Position}");
+    }
+
+    [Theory]
+    [InlineData(2, 0.2f)]   // with the agent stopped exactly on its stopping distance, these ended a hair outside
+    [InlineData(4, 0.2f)]   // it and never reported arriving
+    [InlineData(8, 0.2f)]
+    [InlineData(5, 0.5f)]
+    [InlineData(3, 0f)]
+    public void AnArrivingAgentEndsWithinItsStoppingDistanceAndSaysSo(int k, float stopping)
+    {
+        var host = new HeadlessHost();
+        Floor(20f);
+        var agent = Agent(new Vector3(-0.013f * k, 0, 0.07f * k), stopping);
+        var goal = new Vector3(1.3f + 0.11f * k, 0, 6 - 0.17f * k);
+        agent.SetDestination(goal);
+        Assert.True(host.RunUntil(() => !agent.HasPath, 10f), $"still on its way at {agent.Transform.Position}, {agent.RemainingDistance} left");
+        Assert.True(agent.RemainingDistance <= agent.StoppingDistance, $"{agent.RemainingDistance} left");
+        Assert.InRange(Vector3.Distance(agent.Transform.Position, goal), stopping - 0.01f, stopping + 1e-4f);
+    }
 }

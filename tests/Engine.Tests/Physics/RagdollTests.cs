@@ -120,4 +120,31 @@ public class RagdollTests
         Assert.True(drop > expectedDrop - 6f && drop < expectedDrop + 4f, $"dropped {drop}°");
         Assert.True(Vector3.Distance(arm.Transform.TransformPoint(new Vector3(0, 0, -0.6f)), shoulder.Transform.Position) < 0.05f, "the arm stays on its shoulder");
     }
+
+    [Fact]
+    public void CloningAJointedBodyLeavesTheOriginalsJointItsOwnAndReleasable()
+    {
+        var host = new HeadlessHost();
+        var bones = Chain();
+        host.Step(2);
+        var joint = bones[1].GetComponent<BallSocketJoint>()!;
+        Assert.True(joint.IsConnected);
+
+        var copy = GameObject.Instantiate(bones[0].GameObject);
+        copy.Transform.Position += new Vector3(5, 0, 0);
+        Assert.True(joint.IsConnected, "the original keeps its joint");
+        host.Step(2);
+        var copyJoint = copy.Transform.GetChild(0).GetComponent<BallSocketJoint>()!;
+        Assert.True(copyJoint.IsConnected);
+        Assert.Same(copy.GetComponent<Rigidbody>(), copyJoint.ConnectedBody);
+
+        // Released, the original's spine must fly free: a joint left behind in the simulation would hold it.
+        bones[2].GetComponent<HingeJoint>()!.Enabled = false;
+        joint.Enabled = false;
+        bones[1].IsKinematic = false;
+        host.Step();
+        bones[1].Velocity = new Vector3(0, 0, 4);
+        host.RunFor(0.5f);
+        Assert.True(Vector3.Distance(bones[1].Transform.Position, bones[0].Transform.Position) > 1f, "the spine flew away from the hips");
+    }
 }

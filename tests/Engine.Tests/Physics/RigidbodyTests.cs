@@ -169,4 +169,29 @@ public class RigidbodyTests
         host.RunFor(1f);
         Assert.InRange(Rot.Angle(Quaternion.Identity, ball.Transform.Rotation), 80f, 95f); // ≈ 1.5 rad turned
     }
+
+    [Fact]
+    public void ABodyThatGrowsFromZeroScaleLandsOnItsFullSize()
+    {
+        var host = new HeadlessHost();
+        Floor();
+        var ball = Ball("Ball", new Vector3(0, 3, 0), 0.5f);
+        ball.Transform.LocalScale = Vector3.Zero;
+        host.RunFor(0.1f);                          // a few steps at no size at all
+        ball.Transform.LocalScale = Vector3.One;    // popped in
+        host.RunFor(2f);
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.56f);
+    }
+
+    [Fact]
+    public void ABallScaledUpWhileRestingStandsOnItsNewSize()
+    {
+        var host = new HeadlessHost();
+        Floor();
+        var ball = Ball("Ball", new Vector3(0, 0.5f, 0), 0.5f);
+        host.RunFor(1f);
+        ball.Transform.LocalScale = new Vector3(2, 2, 2);   // now a 1 m radius
+        host.RunFor(1.5f);
+        Assert.InRange(ball.Transform.Position.Y, 0.95f, 1.06f);
+    }
 }

@@ -213,4 +213,20 @@ public class TriggerTests
         Assert.Equal(new[] { "hit Ball", "unhit Ball" }, paddleLog.Events);
         Assert.True(ball.Transform.Position.Y < 0f, "the ball fell once the paddle was gone");
     }
+
+    [Fact]
+    public void ATriggerTurnedSolidUnderABodyReportsAFreshCollisionAndItsEnd()
+    {
+        var host = new HeadlessHost();
+        var gate = Box("Gate", Vector3.Zero, new Vector3(2, 0.2f, 2), trigger: true);
+        var log = gate.GameObject.AddComponent<EventLog>();
+        var ball = Ball("Ball", new Vector3(0, 0.3f, 0), 0.3f);
+        ball.UseGravity = false;
+        host.Step(3);
+        gate.IsTrigger = false;   // a trapdoor closing under the ball
+        host.Step(3);
+        ball.Transform.Position = new Vector3(5, 5, 5);
+        host.Step(3);
+        Assert.Equal(new[] { "enter Ball", "hit Ball", "unhit Ball" }, log.Events);
+    }
 }

@@ -59,10 +59,17 @@ sealed class LevelFixture : IDisposable
 
     void OnResult(int level, string scene, GamePlayState result) => Results.Add((level, scene, result));
 
+    /// <summary>
+    /// Ends the run by destroying every object, kept ones included, so the single instances a level publishes
+    /// (pools, the audio service, level controllers) do not outlive this world into the next test.
+    /// </summary>
     public void Dispose()
     {
         GameManager.LevelResult -= OnResult;
         Autoplay.Stop();
+        foreach (var scene in new[] { World.Scenes.ActiveScene, World.Scenes.KeepScene })
+            foreach (var root in scene.GetRootObjects()) GameObject.Destroy(root);
+        Host.Step();
         GameHooks.Reset();
         GameServices.Reset();
     }

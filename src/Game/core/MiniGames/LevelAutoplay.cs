@@ -1,30 +1,34 @@
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Input;
+using LastStanding.Engine.UI;
 
 namespace LastStanding.Game.Core.MiniGames;
 
 /// <summary>
 /// Plays the loaded level scene with its mini-game's scripted player: waits a moment on the home panel, presses
 /// play, calls the script before every frame while the level is playing and answers the revive offer (taken when
-/// winning, declined when losing on purpose). The script's input replaces the frame's input snapshot at the very
-/// start of the frame, so it reaches the game the same way in the window and headless. Active while autoplay is
-/// on, or after a test calls <see cref="Play"/>. Levels without a registered mini-game are left alone.
+/// winning, declined when losing on purpose). Play is pressed only after the button has been reachable by a finger
+/// for a moment, so a loading screen still over the level holds the start back. The script's input replaces the
+/// frame's input snapshot at the very start of the frame, so it reaches the game the same way in the window and
+/// headless. Active while autoplay is on, or after a test calls <see cref="Play"/>. Levels without a registered
+/// mini-game are left alone.
 /// </summary>
 public sealed class LevelAutoplay : IWorldService
 {
     /// <summary>Runs before the interface events and the joystick read the snapshot.</summary>
     public const int PhaseOrder = int.MinValue;
-    /// <summary>Real seconds on the home panel before play is pressed (a person looks first).</summary>
+    /// <summary>Real seconds the play button is in reach before it is pressed (a person looks first).</summary>
     public const float DefaultPlayDelay = 1.5f;
     /// <summary>Real seconds the revive offer stays before it is answered.</summary>
     public const float DefaultReviveAnswerDelay = 1f;
 
     readonly ScriptedInput _input = new();
+    readonly List<RaycastResult> _hits = new();
     World? _world;
     string? _sceneName;
     ILevelScript? _script;
     LevelScriptContext? _context;
-    double _sceneSince;
+    double _playSince = -1;
     double _offerSince = -1;
 
     /// <summary>The goal a test asked for; null follows <see cref="GameServices.Autoplay"/> with a win.</summary>
@@ -82,7 +86,10 @@ public sealed class LevelAutoplay : IWorldService
         {
             case GamePlayState.Waiting when ui.uiHome is not { ActiveInHierarchy: false }:
                 _input.ReleaseAll();
-                if (now - _sceneSince >= PlayDelay) PressPlay(ui);
+                var play = ReachablePlayButton(ui);
+                if (play is null) { _playSince = -1; break; }
+                if (_playSince < 0) _playSince = now;
+                if (now - _playSince >= PlayDelay) play.Click();
                 break;
             case GamePlayState.Waiting: // play was pressed, but the level's own rules come first (a path shown, a first choice)
             case GamePlayState.Playing:
@@ -105,7 +112,7 @@ public sealed class LevelAutoplay : IWorldService
         _input.ReleaseAll();
         _script = MiniGame?.CreateScript(Goal);
         _context = _script is null ? null : new LevelScriptContext(world, _input, Goal);
-        _sceneSince = world.Time.RealTime;
+        _playSince = -1;
         _offerSince = -1;
     }
 
@@ -116,10 +123,23 @@ public sealed class LevelAutoplay : IWorldService
         return world.FindObjectOfType<BaseLevelManager>();
     }
 
-    static void PressPlay(BaseUIManager ui)
+    /// <summary>A play button a finger could press now (no loading screen or popup over it), or null.</summary>
+    Button? ReachablePlayButton(BaseUIManager ui)
     {
-        if (ui.btnPlay is { IsActiveAndEnabled: true } play) play.Click();
-        else if (ui.btnPlay2 is { IsActiveAndEnabled: true } play2) play2.Click();
+        foreach (var play in new[] { ui.btnPlay, ui.btnPlay2 })
+            if (play is { IsActiveAndEnabled: true } && Reachable(play)) return play;
+        return null;
+    }
+
+    bool Reachable(Button button)
+    {
+        if (button.GetComponent<RectTransform>() is not { } rect) return true;
+        var events = _world!.GetService<EventSystem>();
+        events.RaycastAll(rect.ScreenRect.Center, _hits);
+        if (_hits.Count == 0) return false;
+        for (var t = _hits[0].GameObject.Transform; t is not null; t = t.Parent)
+            if (t == button.Transform) return true;
+        return false;
     }
 
     void AnswerRevive(BaseUIManager ui, double now)

@@ -66,9 +66,9 @@ public static partial class G1_Scene
         ShellUi.Panel("WarningCard", layer.Transform, new Color(0.85f, 0.08f, 0.2f, 0.92f), ShellUi.Center, new Vector2(0, 0), new Vector2(600, 300));
         ShellUi.Label("WarningTitle", layer.Transform, "STOP!", 110, Color.White, ShellUi.Center, new Vector2(0, 45), new Vector2(580, 140));
         ShellUi.Label("WarningText", layer.Transform, "The boss is watching.\nLet go of the screen!", 40, Color.White, ShellUi.Center, new Vector2(0, -70), new Vector2(580, 120));
-        var finger = UiObject.CreateImage("WarningFinger", layer.Transform, Sprites.Finger, Color.White, ShellUi.Center, new Vector2(0, -215), new Vector2(130, 130));
+        var finger = UiObject.CreateImage("WarningFinger", layer.Transform, Sprites.Finger, Color.White, ShellUi.Center, new Vector2(250, -125), new Vector2(120, 120));
         foreach (var g in layer.GetComponentsInChildren<Graphic>(includeInactive: true)) g.RaycastTarget = false;
-        finger.Transform.LocalRotation = Rot.Euler(0f, 0f, 180f);
+        finger.Transform.LocalRotation = Rot.Euler(0f, 0f, 160f); // lifted off the screen
         layer.SetActive(false);
         return layer;
     }

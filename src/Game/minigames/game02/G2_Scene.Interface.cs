@@ -19,8 +19,8 @@ public static partial class G2_Scene
 
         var hint = UiObject.Create("hint", gameplay).GameObject;
         hint.GetComponent<RectTransform>()!.Stretch();
-        Passive(ShellUi.Panel("HintCard", hint.Transform, ShellUi.Veil, ShellUi.Bottom, new Vector2(0, 150), new Vector2(640, 120)));
-        ShellUi.Label("HintText", hint.Transform, "Remember the safe path!", 50, Color.White, ShellUi.Bottom, new Vector2(0, 150), new Vector2(620, 110));
+        Passive(ShellUi.Panel("HintCard", hint.Transform, ShellUi.Veil, ShellUi.Bottom, new Vector2(0, 240), new Vector2(640, 120)));
+        ShellUi.Label("HintText", hint.Transform, "Remember the safe path!", 50, Color.White, ShellUi.Bottom, new Vector2(0, 240), new Vector2(620, 110));
         ui.hint = hint;
 
         var tutorial = ShellUi.Layer("tutorialGameplay", canvas.Transform);
@@ -30,8 +30,8 @@ public static partial class G2_Scene
         Passive(ShellUi.Panel("LeftCard", tutorial.Transform, ShellUi.Veil, new Vector2(0.25f, 0.5f), new Vector2(0, -40), new Vector2(260, 120)));
         var right = ShellUi.Label("chooseRight", tutorial.Transform, "RIGHT", 70, Color.White, new Vector2(0.75f, 0.5f), new Vector2(0, -40), new Vector2(320, 110));
         var left = ShellUi.Label("chooseLeft", tutorial.Transform, "LEFT", 70, Color.White, new Vector2(0.25f, 0.5f), new Vector2(0, -40), new Vector2(320, 110));
-        Passive(ShellUi.Panel("TutorialCard", tutorial.Transform, ShellUi.Veil, ShellUi.Bottom, new Vector2(0, 250), new Vector2(640, 140)));
-        ShellUi.Label("TutorialText", tutorial.Transform, "Tap a side to jump on its pane", 44, Color.White, ShellUi.Bottom, new Vector2(0, 250), new Vector2(620, 130));
+        Passive(ShellUi.Panel("TutorialCard", tutorial.Transform, ShellUi.Veil, ShellUi.Bottom, new Vector2(0, 270), new Vector2(640, 140)));
+        ShellUi.Label("TutorialText", tutorial.Transform, "Tap a side to jump on its pane", 44, Color.White, ShellUi.Bottom, new Vector2(0, 270), new Vector2(620, 130));
         var finger = Passive(UiObject.CreateImage("fingerTutorial", tutorial.Transform, Sprites.Finger, Color.White, ShellUi.Center, new Vector2(0, -240), new Vector2(150, 150)));
         tutorial.SetActive(false);
         ui.tutorialGameplay = tutorial;

@@ -17,13 +17,11 @@ sealed class G2Fixture : IDisposable
     {
         World.Random.Reseed(seed);
         G2_GameRound.PreStep = preStep;
-        var audio = new GameObject("Audio");
-        GameObject.KeepAcrossLoads(audio);
-        Sound = AudioManagerSetup.AddTo(audio);
         Shell.EnterLevel(LevelIndex, round);
     }
 
-    public AudioManager Sound { get; }
+    /// <summary>The game's audio service, which the main scene brings.</summary>
+    public AudioManager Sound => AudioManager.Instance ?? throw new InvalidOperationException("no audio service");
     /// <summary>The bridge's background loop is playing.</summary>
     public bool LoopPlaying => Sound.bgAudio[G2_LevelManager.BackgroundLoop] is { } clip && Sound.PlayingLoops.ContainsKey(clip);
 
