@@ -126,8 +126,8 @@ public sealed class LevelAutoplay : IWorldService
     /// <summary>A play button a finger could press now (no loading screen or popup over it), or null.</summary>
     Button? ReachablePlayButton(BaseUIManager ui)
     {
-        foreach (var play in new[] { ui.btnPlay, ui.btnPlay2 })
-            if (play is { IsActiveAndEnabled: true } && Reachable(play)) return play;
+        if (ui.btnPlay is { IsActiveAndEnabled: true } play && Reachable(play)) return play;
+        if (ui.btnPlay2 is { IsActiveAndEnabled: true } play2 && Reachable(play2)) return play2;
         return null;
     }
 
