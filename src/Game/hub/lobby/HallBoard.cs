@@ -49,7 +49,7 @@ public sealed class HallBoard : Behaviour
         frame.RaycastTarget = false;
         var header = HubUi.Label("Title", frame.Transform, "CONTESTANTS", 76, HubUi.Gold, HubUi.Top, new Vector2(-300f, -Header * 0.5f - 8f), new Vector2(900f, 100f), outline: true, align: TextAnchor.MiddleLeft);
         _ = header;
-        var count = HubUi.Label("Count", frame.Transform, "", 76, Color.White, HubUi.Top, new Vector2(560f, -Header * 0.5f - 8f), new Vector2(600f, 100f), outline: true, align: TextAnchor.MiddleRight);
+        var count = HubUi.Label("Count", frame.Transform, "", 76, Color.White, HubUi.Top, new Vector2(380f, -Header * 0.5f - 8f), new Vector2(600f, 100f), outline: true, align: TextAnchor.MiddleRight);
 
         var cards = new List<ItemHall>(CardCount);
         for (int i = 0; i < CardCount; i++)

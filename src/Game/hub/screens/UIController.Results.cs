@@ -57,6 +57,7 @@ public sealed partial class UIController
 
     public void ShowFinalLevel()
     {
+        uiHome?.Active(false);
         uiFinal?.SetActive(true);
         uiWin?.SetActive(false);
         uiLose?.SetActive(false);
