@@ -96,7 +96,7 @@ public sealed partial class SceneRenderer : IDisposable
         cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
         var sun = FindSun(rw);
         var main = rw.MainCamera ?? (cameras.Count > 0 ? cameras[0] : null);
-        Collect(world, rw, main);
+        Collect(world, rw, cameras);
         bool shadows = sun is not null && sun.Shadows != LightShadows.None && main is not null;
         var lightViewProj = Matrix4x4.Identity;
         if (shadows) lightViewProj = RenderShadowMap(sun!, main!);
