@@ -13,7 +13,17 @@ namespace LastStanding.Engine.Raylib.Rendering;
 public sealed partial class SceneRenderer
 {
     const float OutlineWidth = 0.035f;
-    readonly Dictionary<BatchKey, List<Matrix4x4>> _batches = new();
+    readonly Dictionary<BatchKey, OpaqueBatch> _batches = new();
+    readonly List<OpaqueBatch> _batchOrder = new();
+
+    /// <summary>One opaque batch of a view: its instances and how far they are from the eye on average.</summary>
+    sealed class OpaqueBatch
+    {
+        public BatchKey Key;
+        public readonly List<Matrix4x4> Instances = new();
+        public float DistanceSum;
+        public float MeanDistance => Instances.Count == 0 ? 0f : DistanceSum / Instances.Count;
+    }
     readonly List<DrawItem> _transparent = new();
     readonly List<RlRenderTexture> _targets = new();
     readonly float[] _localMask = new float[ShaderSources.MaxLocalLights];
@@ -143,24 +153,30 @@ public sealed partial class SceneRenderer
 
     void DrawOpaque(ECamera cam, Light? sun)
     {
-        foreach (var list in _batches.Values) list.Clear();
+        foreach (var b in _batches.Values) { b.Instances.Clear(); b.DistanceSum = 0f; }
         if (_batches.Count > 512) _batches.Clear();
         _transparent.Clear();
         int mask = cam.CullingMask;
+        var eye = cam.Transform.Position;
         var frustum = new Frustum(cam.ViewMatrix * cam.ProjectionMatrix);
         foreach (ref var item in CollectionsMarshal.AsSpan(_items))
         {
             if ((mask & (1 << item.Key.Layer)) == 0) continue;
             if (UseCulling && !frustum.Intersects(item.Center, item.Radius)) continue;
             if (item.Transparent) { _transparent.Add(item); continue; }
-            if (!_batches.TryGetValue(item.Key, out var list)) _batches[item.Key] = list = new List<Matrix4x4>();
-            list.Add(item.Instance);
+            if (!_batches.TryGetValue(item.Key, out var batch)) _batches[item.Key] = batch = new OpaqueBatch { Key = item.Key };
+            batch.Instances.Add(item.Instance);
+            batch.DistanceSum += Vector3.Distance(item.Center, eye);
         }
-        foreach (var (key, list) in _batches)
+        // Nearer batches first: what they cover is then rejected by the depth test before it is shaded (the floor
+        // under a crowd, the grass under the floor), which is most of the cost on a software rasteriser.
+        _batchOrder.Clear();
+        foreach (var b in _batches.Values) if (b.Instances.Count > 0) _batchOrder.Add(b);
+        _batchOrder.Sort(static (a, b) => a.MeanDistance.CompareTo(b.MeanDistance));
+        foreach (var b in _batchOrder)
         {
-            if (list.Count == 0) continue;
-            BindBatch(key, sun);
-            DrawInstances(key, CollectionsMarshal.AsSpan(list));
+            BindBatch(b.Key, sun);
+            DrawInstances(b.Key, CollectionsMarshal.AsSpan(b.Instances));
         }
     }
 
