@@ -30,7 +30,7 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>On-screen diameters (pixels) below which each coarser copy is drawn, finest first.</summary>
     public float[] LodPixels { get; set; } = [140f, 60f, 24f];
     /// <summary>Detail level shadow casters are drawn at: the soft, low-resolution shadow map hides the facets.</summary>
-    public int ShadowLod { get; set; } = 2;
+    public int ShadowLod { get; set; } = 3;
 
     readonly GpuMeshCache _gpu = new();
     readonly Shader _lit, _depth;
