@@ -56,7 +56,9 @@ public sealed partial class SceneRenderer
         Raylib_cs.Raylib.BeginTextureMode(_shadowMap);
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.White);
         Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+        // Only the faces turned to the sun: the depth is the same for closed shapes, and half the triangles are
+        // dropped before they are set up. The light's view has the same handedness as a camera's.
+        Rlgl.SetCullFace(CullGlFront);
         Raylib_cs.Raylib.SetShaderValueMatrix(_depth, _depthLightVp, RlConvert.ToShader(lvp));
         foreach (var (mesh, list) in _casters)
         {
@@ -66,7 +68,7 @@ public sealed partial class SceneRenderer
             DrawCalls++;
             Triangles += (long)gpu.TriangleCount * list.Count;
         }
-        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullGlBack);
         Raylib_cs.Raylib.EndTextureMode();
         return lvp;
     }
