@@ -50,7 +50,9 @@ public sealed partial class SceneRenderer
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullGlFront);
         DrawOpaque(cam, sun);
+        Rlgl.DisableColorBlend();
         DrawOutlines(cam);
+        Rlgl.EnableColorBlend();
         DrawTransparent(cam, sun);
         Rlgl.SetCullFace(CullGlBack);
         Rlgl.DisableDepthTest();
@@ -173,11 +175,22 @@ public sealed partial class SceneRenderer
         _batchOrder.Clear();
         foreach (var b in _batches.Values) if (b.Instances.Count > 0) _batchOrder.Add(b);
         _batchOrder.Sort(static (a, b) => a.MeanDistance.CompareTo(b.MeanDistance));
+        // Untextured opaque surfaces replace what is behind them: without blending the rasteriser need not read the
+        // image back. Textured ones keep it, as their texture may carry cut-out edges.
+        bool blending = true;
         foreach (var b in _batchOrder)
         {
+            bool wantBlend = b.Key.Texture is not null;
+            if (wantBlend != blending)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (wantBlend) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
+                blending = wantBlend;
+            }
             BindBatch(b.Key, sun);
             DrawInstances(b.Key, CollectionsMarshal.AsSpan(b.Instances));
         }
+        if (!blending) Rlgl.EnableColorBlend();
     }
 
     void DrawOutlines(ECamera cam)

@@ -28,7 +28,7 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Whether instances outside a camera's view (or the shadow area) are skipped.</summary>
     public bool UseCulling { get; set; } = true;
     /// <summary>On-screen diameters (pixels) below which each coarser copy is drawn, finest first.</summary>
-    public float[] LodPixels { get; set; } = [140f, 60f, 24f];
+    public float[] LodPixels { get; set; } = [100f, 48f, 20f];
     /// <summary>Detail level shadow casters are drawn at: the soft, low-resolution shadow map hides the facets.</summary>
     public int ShadowLod { get; set; } = 3;
 
