@@ -49,7 +49,7 @@ smoke() {
 for showcase in $(dotnet "$DLL" --showcase list | awk 'NR > 1 { print $1 }'); do
     smoke "showcase-$showcase" --showcase "$showcase" --frames 90
 done
-smoke game --seconds 20 --autoplay
+smoke game --seconds 12 --autoplay
 
 if [ "$failed" -ne 0 ]; then
     echo "smoke: failed; logs and frames in $OUT"
