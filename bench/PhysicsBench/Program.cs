@@ -9,7 +9,8 @@ namespace LastStanding.Bench.Physics;
 
 /// <summary>
 /// Frame costs of the physics and navigation systems: a 60 × 60 arena with 200 colliders and 60 wandering agents
-/// (target: 1 ms per frame or less), and 30 rigid bodies tumbling into a pile (target: 0.5 ms per fixed step or less).
+/// (target: 1 ms per frame or less), measured as given and again with four carving crates sliding through it, and
+/// 30 rigid bodies tumbling into a pile (target: 0.5 ms per fixed step or less).
 /// </summary>
 public static class Program
 {
@@ -17,18 +18,48 @@ public static class Program
     const int Colliders = 200;
     const int Agents = 60;
     const int Bodies = 30;
-    const int MovingObstacles = 4;
+    const int Characters = 30;
+    const int StressObstacles = 4;
     const int WarmupFrames = 600;
     const int MeasuredFrames = 1200;
+    /// <summary>The arena's per-frame target, also used to count the frames that miss it.</summary>
+    const double FrameBudgetMs = 1.0;
 
     public static void Main()
     {
-        ArenaWithAgents(0.5f);
-        ArenaWithAgents(0.25f);
+        ArenaWithAgents(0.25f, 0);
+        ArenaWithAgents(0.25f, StressObstacles);
+        ArenaWithAgents(0.5f, StressObstacles);
         Pile();
+        Walkers();
     }
 
-    static void ArenaWithAgents(float cellSize)
+    /// <summary>Characters walking in circles among the arena's props, each moved by its controller every frame.</summary>
+    static void Walkers()
+    {
+        var host = new HeadlessHost();
+        var rng = host.World.Random;
+        Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(Arena, 1, Arena), false);
+        for (int i = 0; i < Colliders; i++)
+            Box("Prop", new Vector3(rng.Range(-27f, 27f), 0.75f, rng.Range(-27f, 27f)), new Vector3(rng.Range(0.5f, 2f), 1.5f, rng.Range(0.5f, 2f)), false);
+        var walkers = new List<CharacterController>();
+        for (int i = 0; i < Characters; i++)
+        {
+            var go = new GameObject("Walker");
+            go.Transform.Position = new Vector3(rng.Range(-25f, 25f), 0.1f, rng.Range(-25f, 25f));
+            walkers.Add(go.AddComponent<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.8f; c.Center = new Vector3(0, 0.9f, 0); }));
+        }
+        host.BeforeFrame += h =>
+        {
+            float t = (float)h.World.Time.GameTime, dt = h.FrameSeconds;
+            for (int i = 0; i < walkers.Count; i++)
+                walkers[i].Move(new Vector3(MathF.Cos(t + i), -1f, MathF.Sin(t + i)) * (3f * dt));
+        };
+        var (avg, worst) = Measure(host);
+        Console.WriteLine($"walkers: {Characters} character controllers among {Colliders} props: {avg:F3} ms/frame average, {worst:F3} ms at the 99th percentile");
+    }
+
+    static void ArenaWithAgents(float cellSize, int movingObstacles)
     {
         var host = new HeadlessHost();
         var world = host.World;
@@ -54,9 +85,9 @@ public static class Program
         nav.Bake(new Vector3(-Arena / 2, -1, -Arena / 2), new Vector3(Arena / 2, 4, Arena / 2));
         bake.Stop();
 
-        // Four carving crates slide to and fro, re-cutting the surface as they go.
+        // Carving crates slide to and fro, re-cutting the surface as they go.
         var crates = new List<GameObject>();
-        for (int i = 0; i < MovingObstacles; i++)
+        for (int i = 0; i < movingObstacles; i++)
         {
             var crate = new GameObject("Crate");
             crate.Transform.Position = new Vector3(-20 + i * 13, 1, 0);
@@ -93,7 +124,7 @@ public static class Program
         };
         var (avg, worst) = Measure(host);
         Console.WriteLine($"arena: bake {bake.Elapsed.TotalMilliseconds:F1} ms ({Arena}×{Arena} m at {nav.CellSize} m); " +
-                          $"{Colliders} colliders, {Agents} agents, {MovingObstacles} moving carvers: {avg:F3} ms/frame average, {worst:F3} ms at the 99th percentile (target ≤ 1 ms); " +
+                          $"{Colliders} colliders, {Agents} agents, {movingObstacles} moving carvers: {avg:F3} ms/frame average, {worst:F3} ms at the 99th percentile (target ≤ 1 ms); " +
                           $"of which planning {planning.Elapsed.TotalMilliseconds / (MeasuredFrames + WarmupFrames):F3} ms/frame for {repaths} paths ({failed} refused, {partial} partial)");
     }
 
@@ -124,15 +155,19 @@ public static class Program
         var sw = new Stopwatch();
         var times = new double[MeasuredFrames];
         int gcBefore = GC.CollectionCount(0);
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < MeasuredFrames; i++)
         {
             sw.Restart();
             host.Step();
             times[i] = sw.Elapsed.TotalMilliseconds;
         }
+        double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)MeasuredFrames;
         int collections = GC.CollectionCount(0) - gcBefore;
+        int overBudget = times.Count(t => t > FrameBudgetMs);
         Array.Sort(times);
-        Console.WriteLine($"  median {times[MeasuredFrames / 2]:F3} ms, {collections} gen-0 collections over {MeasuredFrames} frames");
+        Console.WriteLine($"  median {times[MeasuredFrames / 2]:F3} ms, {overBudget} of {MeasuredFrames} frames over {FrameBudgetMs} ms, " +
+                          $"{bytesPerFrame:F0} bytes allocated per frame, {collections} gen-0 collections");
         return (times.Average(), times[(int)(MeasuredFrames * 0.99)]);
     }
 

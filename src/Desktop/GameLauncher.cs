@@ -10,6 +10,7 @@ using LastStanding.Engine.Raylib.UI;
 using LastStanding.Engine.Timing;
 using LastStanding.Game.Core;
 using LastStanding.Game.Data;
+using LastStanding.Game.Monetization;
 using LastStanding.Game.Showcase;
 using LastStanding.Services.Analytics;
 using LastStanding.Services.Common;
@@ -93,6 +94,7 @@ public static class GameLauncher
         }
         finally
         {
+            world.GetService<ApplicationState>().Quit();
             store.Save();
             if (options.ReportPath is { } path) WriteReport(path, report);
             // the benchmark's fuller frame figures (minimum, draw calls) replace the report's own
@@ -109,13 +111,13 @@ public static class GameLauncher
         // the start-up sequence reads the level number in its first frame, before the main scene exists
         DataController.LoadCaches();
         ShellRun.Reset();
-        GameHooks.Tracking = new SinkTracking();
         var scheduler = world.GetService<WorldScheduler>();
         GameServices.Scheduler = scheduler;
         GameServices.Network = new NetworkReachability(options.Offline);
         GameServices.Dependencies = new DependencyCheck(scheduler);
         GameServices.RemoteConfig = new RemoteConfigService(scheduler, RemoteConfigService.ResolvePath(options.RemoteConfig, folder));
         GameServices.Events = new EventSink(folder);
+        MonetizationInstaller.Install(world, folder, scheduler, TimeProvider.System, options.Autoplay);
         GameServices.Autoplay = options.Autoplay;
         GameScenes.RegisterAll(world);
     }
@@ -143,7 +145,7 @@ public static class GameLauncher
         if (options.Seconds is { } s) frames = Math.Max(1, (int)Math.Ceiling(s * world.Time.TargetFrameRate));
         var host = new RaylibHost(world, new HostOptions
         {
-            ScreenshotPath = options.Screenshot, Frames = frames, Bench = options.Bench, Width = options.Width, Height = options.Height,
+            ScreenshotPath = options.Screenshot, ScreenshotEverySeconds = options.ScreenshotEvery, Frames = frames, Bench = options.Bench, Width = options.Width, Height = options.Height,
         });
         UiWindowSetup.Attach(host);
         RaylibAudioBackend? audio = null;

@@ -18,6 +18,7 @@ public sealed class LaunchOptions
           --report PATH           write a JSON report at exit
           --showcase [NAME]       open a presentation scene instead of the game (no name: the first; "list" lists them)
           --screenshot PATH       save the last frame as a PNG at exit
+          --screenshot-every S    with --screenshot, also a PNG every S seconds (PATH-SSS.png)
           --frames N              run N frames in the window, then exit
           --size WxH              open the window at this size (default: portrait 9:16 fitting the monitor)
           --bench                 no vsync or frame cap; print frame times and draw calls at exit
@@ -38,6 +39,7 @@ public sealed class LaunchOptions
     public bool Showcase { get; private set; }
     public string? ShowcaseName { get; private set; }
     public string? Screenshot { get; private set; }
+    public float? ScreenshotEvery { get; private set; }
     public int? Frames { get; private set; }
     public bool Bench { get; private set; }
     public int? Width { get; private set; }
@@ -91,6 +93,11 @@ public sealed class LaunchOptions
                 case "--screenshot":
                     o.Screenshot = Value(); if (o.Screenshot is null) return Fail(a, "needs a file", out error);
                     break;
+                case "--screenshot-every":
+                    string? every = Value();
+                    if (every is null || !float.TryParse(every, NumberStyles.Float, CultureInfo.InvariantCulture, out float e) || !(e > 0) || float.IsInfinity(e))
+                        return Fail(a, "needs a positive number of seconds", out error);
+                    o.ScreenshotEvery = e; break;
                 case "--frames":
                     if (!TryInt(Value(), 1, out int frames)) return Fail(a, "needs a positive number of frames", out error);
                     o.Frames = frames; break;

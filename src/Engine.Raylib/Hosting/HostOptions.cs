@@ -5,6 +5,11 @@ public sealed class HostOptions
 {
     /// <summary>PNG written from the last frame when the host exits; null for none.</summary>
     public string? ScreenshotPath { get; init; }
+    /// <summary>
+    /// When set with <see cref="ScreenshotPath"/>, a PNG is also written every this many real seconds, named after
+    /// the path with the second added (x.png → x-012.png).
+    /// </summary>
+    public float? ScreenshotEverySeconds { get; init; }
     /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     /// <summary>No vsync and no frame cap; frame times are recorded.</summary>

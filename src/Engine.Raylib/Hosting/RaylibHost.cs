@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LastStanding.Engine.Core;
+using LastStanding.Engine.Hosting;
 using LastStanding.Engine.Logging;
 using LastStanding.Engine.Raylib.Rendering;
 using LastStanding.Engine.Timing;
@@ -60,6 +61,9 @@ public sealed partial class RaylibHost
         var renderer = new SceneRenderer();
         Renderer = renderer;
         var clock = new SystemClock();
+        var app = _world.GetService<ApplicationState>();
+        double started = clock.Now, nextShot = _options.ScreenshotEverySeconds ?? 0;
+        bool seenFocus = false;
         double last = clock.Now;
         int frame = 0;
         bool closed = false;
@@ -76,6 +80,7 @@ public sealed partial class RaylibHost
                 _world.Screen.Width = Raylib_cs.Raylib.GetScreenWidth();
                 _world.Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
                 _world.Screen.FullScreen = Raylib_cs.Raylib.IsWindowFullscreen();
+                ReportFocus(app, ref seenFocus);
                 Input.Poll(_world, _world.Input);
                 long tickStart = Stopwatch.GetTimestamp();
                 _world.Tick(now - last);
@@ -90,6 +95,11 @@ public sealed partial class RaylibHost
                     catch (Exception e) { Log.Exception(e, $"frame pass {pass.GetType().Name}"); }
                 }
                 if (lastFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
+                else if (_options is { ScreenshotPath: { } series, ScreenshotEverySeconds: > 0 } && now - started >= nextShot)
+                {
+                    SaveScreenshot(SeriesPath(series, nextShot));
+                    nextShot += _options.ScreenshotEverySeconds.Value;
+                }
                 Raylib_cs.Raylib.EndDrawing();
                 LastDrawCalls = renderer.DrawCalls;
                 if (_options.Bench && frame >= _options.WarmupFrames)
@@ -101,6 +111,7 @@ public sealed partial class RaylibHost
         }
         finally
         {
+            app.Quit();
             try { Closing?.Invoke(); }
             catch (Exception e) { Log.Exception(e, "window closing"); }
             renderer.Dispose();
@@ -108,6 +119,17 @@ public sealed partial class RaylibHost
             Raylib_cs.Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Minimised, or unfocused after having had the focus, is the background. A window that never got the focus
+    /// (a display without a window manager) stays in the foreground.
+    /// </summary>
+    static void ReportFocus(ApplicationState app, ref bool seenFocus)
+    {
+        bool focused = Raylib_cs.Raylib.IsWindowFocused();
+        seenFocus |= focused;
+        app.SetPaused(Raylib_cs.Raylib.IsWindowMinimized() || (seenFocus && !focused));
     }
 
     /// <summary>Share of the monitor's height the window takes, leaving room for the title bar and task bar.</summary>
@@ -130,6 +152,12 @@ public sealed partial class RaylibHost
         bool alt = Raylib_cs.Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Enter)))
             Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    }
+
+    static string SeriesPath(string path, double seconds)
+    {
+        string name = Path.GetFileNameWithoutExtension(path) + "-" + ((int)Math.Round(seconds)).ToString("000", System.Globalization.CultureInfo.InvariantCulture) + Path.GetExtension(path);
+        return Path.Combine(Path.GetDirectoryName(path) ?? "", name);
     }
 
     /// <summary>Reads the frame just drawn (before it is presented) and writes it as a PNG.</summary>

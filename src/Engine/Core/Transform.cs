@@ -76,6 +76,7 @@ public sealed partial class Transform : Component
     void MarkDirty()
     {
         Version++;
+        if (_dirty) return; // every descendant is still dirty from the last change: nothing has read a pose since
         _dirty = true;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }

@@ -10,7 +10,8 @@ namespace LastStanding.Engine.Core;
 /// <summary>
 /// Everything one running game holds: objects, scenes, time, input, random source and engine systems.
 /// A frame (<see cref="Tick"/>) runs: early systems → fixed steps (FixedUpdate, then fixed systems) → Start of new
-/// behaviours → Update → routines and update systems → LateUpdate → late systems → destroys → pending scene load.
+/// behaviours → Update → routines and update systems → LateUpdate → late systems → end-of-frame routines → destroys →
+/// pending scene load.
 /// </summary>
 public sealed partial class World
 {
@@ -119,6 +120,7 @@ public sealed partial class World
             RunPhase(WorldPhase.Update);
             _lateList.Walk(static b => b.InvokeLateUpdate(), OnBehaviourError);
             RunPhase(WorldPhase.LateUpdate);
+            Routines.RunEndOfFrame();
             RunDelayedDestroys();
             FlushDestroys();
             RunPhase(WorldPhase.EndOfFrame);

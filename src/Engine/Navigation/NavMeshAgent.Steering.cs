@@ -9,6 +9,11 @@ public sealed partial class NavMeshAgent
     const float SeparationMargin = 0.1f;
     /// <summary>How strongly overlapping agents push apart, as a fraction of top speed.</summary>
     const float SeparationStrength = 1.5f;
+    /// <summary>
+    /// How far inside the stopping distance an arriving agent lands: stopping exactly on it leaves float rounding to
+    /// decide, and an agent a hair outside never counts as arrived.
+    /// </summary>
+    const float ArrivalSlack = 1e-3f;
     /// <summary>Below this speed the agent does not turn.</summary>
     const float TurnSpeedThreshold = 0.1f;
 
@@ -47,8 +52,12 @@ public sealed partial class NavMeshAgent
             if (other == this) continue;
             push += Repel(other.NextPosition, other.Radius);
         }
-        foreach (var o in world.Obstacles)
+        var obstacles = world.Obstacles;
+        for (int i = 0; i < obstacles.Count; i++)
+        {
+            var o = obstacles[i];
             if (!o.Carving && o.IsActiveAndEnabled) push += Repel(o.Transform.Position, o.AvoidRadius);
+        }
         return push;
     }
 
@@ -59,8 +68,9 @@ public sealed partial class NavMeshAgent
         float dist2 = d.LengthSquared();
         if (dist2 >= reach * reach) return Vector3.Zero;
         float dist = MathF.Sqrt(dist2);
-        // Agents on the very same spot split along a direction fixed by their identity, never a random one.
-        var dir = dist > 1e-4f ? d / dist : new Vector3(MathF.Cos(GetHashCode()), 0, MathF.Sin(GetHashCode()));
+        // Agents on the very same spot split along a direction fixed by their order of creation, so a seeded
+        // replay splits them the same way every time (a hash code differs from run to run).
+        var dir = dist > 1e-4f ? d / dist : new Vector3(MathF.Cos(_serial), 0, MathF.Sin(_serial));
         return dir * ((reach - dist) / reach * Speed * SeparationStrength);
     }
 
@@ -78,9 +88,9 @@ public sealed partial class NavMeshAgent
             float left = Vector3.Distance(Flat(pos), Flat(last));
             if (step.Length() >= left - StoppingDistance && left <= Speed * dt + StoppingDistance)
             {
-                // Close enough to land on the end this frame: stop exactly at the stopping distance (or the end).
+                // Close enough to land on the end this frame: stop just inside the stopping distance (or at the end).
                 var dir = left > 1e-6f ? Flat(last - pos) / left : Vector3.Zero;
-                step = dir * MathF.Max(0, left - StoppingDistance);
+                step = dir * Math.Clamp(left - StoppingDistance + ArrivalSlack, 0f, left);
             }
         }
         var next = TryStep(world, pos, step);

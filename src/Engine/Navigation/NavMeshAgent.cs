@@ -12,7 +12,7 @@ namespace LastStanding.Engine.Navigation;
 /// </summary>
 public sealed partial class NavMeshAgent : Behaviour
 {
-    readonly NavMeshPath _path = new();
+    NavMeshPath _path = new();
     NavMeshWorld? _owner;
     int _corner;
     int _plannedVersion;
@@ -77,6 +77,7 @@ public sealed partial class NavMeshAgent : Behaviour
     }
 
     bool _arrived;
+    int _serial = -1;
 
     /// <summary>Whether the agent stands on the walkable surface.</summary>
     public bool IsOnNavMesh => IsActiveAndEnabled && _owner is not null && _owner.IsOnSurface(Transform.Position);
@@ -162,6 +163,7 @@ public sealed partial class NavMeshAgent : Behaviour
     protected override void OnEnable()
     {
         _owner = World.GetService<NavMeshWorld>();
+        if (_serial < 0) _serial = _owner.NextAgentSerial();
         _owner.AddAgent(this);
         NextPosition = Transform.Position;
     }
@@ -172,5 +174,12 @@ public sealed partial class NavMeshAgent : Behaviour
         _velocity = Vector3.Zero;
     }
 
-    internal override void ResetEngineState() { base.ResetEngineState(); _owner = null; }
+    internal override void ResetEngineState()
+    {
+        base.ResetEngineState();
+        _owner = null; _serial = -1;
+        // A copy made by instantiation plans its own paths: sharing the template's would let one steer the other.
+        _path = new NavMeshPath();
+        _corner = 0;
+    }
 }

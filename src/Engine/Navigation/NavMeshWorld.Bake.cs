@@ -135,7 +135,7 @@ public sealed partial class NavMeshWorld
 
     /// <summary>Solid colliders that belong to the level: no body, no trigger, nothing that walks or carves.</summary>
     internal bool IsLevelGeometry(Collider c) =>
-        !c.IsTrigger && c.AttachedRigidbody is null && c is not CharacterController
+        !c.IsTrigger && !c.Degenerate && c.AttachedRigidbody is null && c is not CharacterController
         && GeometryMask.Contains(c.GameObject.Layer)
         && c.GetComponent<NavMeshObstacle>() is null && c.GetComponent<NavMeshAgent>() is null;
 }

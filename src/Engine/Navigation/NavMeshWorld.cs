@@ -64,6 +64,9 @@ public sealed partial class NavMeshWorld : IWorldService
     static readonly Mathematics.Color PathLines = new(0.2f, 0.8f, 1f);
 
     internal void AddAgent(NavMeshAgent a) { if (!_agents.Contains(a)) _agents.Add(a); }
+    int _agentSerial;
+    /// <summary>Next number in the order agents were first enabled in this world.</summary>
+    internal int NextAgentSerial() => _agentSerial++;
     internal void RemoveAgent(NavMeshAgent a) => _agents.Remove(a);
     internal void AddObstacle(NavMeshObstacle o) { if (!_obstacles.Contains(o)) _obstacles.Add(o); _carveDirty = true; }
     internal void RemoveObstacle(NavMeshObstacle o) { if (_obstacles.Remove(o)) _carveDirty = true; }

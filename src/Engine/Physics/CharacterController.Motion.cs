@@ -8,10 +8,16 @@ public sealed partial class CharacterController
     const float StepGain = 0.001f;
     /// <summary>How far beyond the capsule's edge the step probe looks down.</summary>
     const float StepProbeAhead = 0.05f;
+    /// <summary>Size of the point tested for the step probe starting inside solid.</summary>
+    const float StartProbeRadius = 0.001f;
+
+    /// <summary>A character found this far from where its last move left it was placed by hand and rides nothing.</summary>
+    const float TeleportDistance = 0.01f;
 
     Core.Transform? _platform;
     Vector3 _platformLocal;
     Quaternion _platformRotation;
+    Vector3 _leftAt;
 
     void MoveHorizontal(Vector3 move, ref CollisionFlags flags, ref Collider? ground, ref Vector3 groundNormal)
     {
@@ -44,7 +50,7 @@ public sealed partial class CharacterController
 
     /// <summary>
     /// Looks just ahead of the capsule for a walkable top no higher than <see cref="StepOffset"/> above the feet;
-    /// a ray that starts inside solid (a ledge taller than the step) finds nothing.
+    /// a probe that starts inside solid (a ledge taller than the step) finds nothing.
     /// </summary>
     bool FindStep(Vector3 origin, Vector3 move, out float rise, out Collider? top)
     {
@@ -55,6 +61,8 @@ public sealed partial class CharacterController
         var physics = World.GetService<PhysicsWorld>();
         float probeHeight = StepOffset + SkinWidth;
         var start = new Vector3(me.A.X, feet + probeHeight, me.A.Z) + dir * (me.Radius + SkinWidth + StepProbeAhead);
+        // Rays pass through what they start in, so ask first whether the probe begins inside the obstacle.
+        if (physics.CheckSphere(start, StartProbeRadius, CollisionMask, QueryTriggerInteraction.Ignore)) return false;
         if (!physics.Raycast(start, -Vector3.UnitY, out var hit, probeHeight, CollisionMask, QueryTriggerInteraction.Ignore)) return false;
         if (hit.Distance <= 0f || hit.Collider == this || hit.Normal.Y < CosSlope) return false;
         rise = hit.Point.Y - feet + SkinWidth;
@@ -91,8 +99,10 @@ public sealed partial class CharacterController
             var lo = Vector3.Min(me.A, me.B) - new Vector3(r);
             var hi = Vector3.Max(me.A, me.B) + new Vector3(r);
             float deepest = 0; Vector3 normal = default; Collider? hit = null;
-            foreach (var c in physics.Colliders)
+            var colliders = physics.Colliders;
+            for (int i = 0; i < colliders.Count; i++)
             {
+                var c = colliders[i];
                 if (c == this || c.IsTrigger || c.GameObject == GameObject || !CollisionMask.Contains(c.GameObject.Layer)) continue;
                 c.Refresh();
                 ref readonly var s = ref c.Shape;
@@ -133,8 +143,10 @@ public sealed partial class CharacterController
         Build(out var me);
         var down = new Vector3(0, -(GroundProbe + SkinWidth), 0);
         float cos = CosSlope;
-        foreach (var c in physics.Colliders)
+        var colliders = physics.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (c == this || c.IsTrigger || c.GameObject == GameObject || !CollisionMask.Contains(c.GameObject.Layer)) continue;
             c.Refresh();
             if (!physics.CanInteract(this, c)) continue;
@@ -147,6 +159,8 @@ public sealed partial class CharacterController
     Vector3 RidePlatform()
     {
         if (_platform is null || !_platform.IsAlive) { _platform = null; return Vector3.Zero; }
+        // Placed somewhere else since the last move (a respawn, a warp): riding would drag it back to the platform.
+        if (Vector3.DistanceSquared(Transform.Position, _leftAt) > TeleportDistance * TeleportDistance) { _platform = null; return Vector3.Zero; }
         var now = _platform.TransformPoint(_platformLocal);
         var turn = _platform.Rotation * Quaternion.Conjugate(_platformRotation);
         var f = Vector3.Transform(Vector3.UnitZ, turn);
@@ -155,8 +169,11 @@ public sealed partial class CharacterController
         return now - Transform.Position;
     }
 
+    void ForgetPlatform() => _platform = null;
+
     void RememberPlatform()
     {
+        _leftAt = Transform.Position;
         if (Ground is null) { _platform = null; return; }
         _platform = Ground.Transform;
         _platformLocal = _platform.InverseTransformPoint(Transform.Position);

@@ -88,5 +88,13 @@ public sealed partial class CharacterController : Collider
 
     float _fallSpeed;
 
+    /// <summary>A copy made by instantiation stands on nothing until its own first move.</summary>
+    internal override void ResetEngineState()
+    {
+        base.ResetEngineState();
+        ForgetPlatform();
+        _fallSpeed = 0;
+    }
+
     float CosSlope => MathF.Cos(SlopeLimit * Mathf.Deg2Rad);
 }

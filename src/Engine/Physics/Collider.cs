@@ -8,7 +8,9 @@ namespace LastStanding.Engine.Physics;
 /// A solid or trigger volume attached to an object. Without a <see cref="Rigidbody"/> above it, a solid collider is
 /// static level geometry (it may still be moved through its transform); triggers fire between any two colliders,
 /// bodies or not (two triggers report to each other too). Disabling a collider or its object while it is inside a
-/// trigger sends no exit event; enabling it again there sends a fresh enter.
+/// trigger sends no exit event; enabling it again there sends a fresh enter. A collider whose own size is zero is
+/// refused with an error; one that is merely scaled to zero (popping in or out through a scale tween) stays registered
+/// but touches, blocks and reports nothing until it has a size again.
 /// </summary>
 public abstract class Collider : Behaviour
 {
@@ -18,6 +20,8 @@ public abstract class Collider : Behaviour
     internal int StaticVersion = int.MinValue;
     internal WorldShape StaticShape;
     internal bool Registered;
+    /// <summary>The world shape has no volume (the object is scaled to zero); it takes part in nothing.</summary>
+    internal bool Degenerate;
     internal Rigidbody? Body;
     internal Jitter2.Dynamics.RigidBody? StaticBody;
     internal Jitter2.Collision.Shapes.RigidBodyShape? JitterShape;
@@ -25,7 +29,8 @@ public abstract class Collider : Behaviour
     /// <summary>Local offset of the shape's centre.</summary>
     public Vector3 Center { get; set { field = value; Invalidate(); } }
 
-    /// <summary>A trigger reports overlaps and never blocks movement.</summary>
+    /// <summary>A trigger reports overlaps and never blocks movement. Switching it while touching something is like
+    /// disabling and enabling the collider: no exit of the old kind, a fresh enter of the new one.</summary>
     public bool IsTrigger { get; set { field = value; Owner?.OnColliderChanged(this); } }
 
     /// <summary>The body this collider moves with, if any (on its own object or a parent).</summary>
@@ -66,7 +71,12 @@ public abstract class Collider : Behaviour
         int v = Transform.Version;
         if (v == ShapeVersion) return;
         ShapeVersion = v;
-        Build(out Shape);
+        var before = Shape;
+        bool wasDegenerate = Degenerate;
+        Degenerate = !Build(out Shape);
+        // The body's simulated shapes were made at the old size (or without this one, while it was scaled to
+        // nothing): a new size, not a new pose, means they are remade.
+        if (Body is not null && (wasDegenerate != Degenerate || !PhysicsWorld.SameSize(before, Shape))) Body.ShapesDirty = true;
     }
 
     /// <summary>Marks the shape as changed in size or offset, so every cached copy is rebuilt.</summary>
@@ -82,7 +92,8 @@ public abstract class Collider : Behaviour
     protected override void OnEnable()
     {
         ShapeVersion = int.MinValue;
-        if (!Build(out Shape))
+        Degenerate = !Build(out Shape);
+        if (Degenerate && !IsScaledToZero(Transform))
         {
             Log.Error($"{GetType().Name} on '{GameObject.Name}' has zero size ({SizeDescription}); it is disabled.");
             Enabled = false;
@@ -101,4 +112,10 @@ public abstract class Collider : Behaviour
     }
 
     internal static Vector3 AbsScale(Transform t) => Vector3.Abs(t.LossyScale);
+
+    static bool IsScaledToZero(Transform t)
+    {
+        var s = AbsScale(t);
+        return s.X == 0f || s.Y == 0f || s.Z == 0f;
+    }
 }

@@ -11,7 +11,7 @@ namespace LastStanding.Engine.Physics;
 /// </summary>
 public abstract class Joint : Behaviour
 {
-    readonly List<Constraint> _constraints = new();
+    List<Constraint> _constraints = new();
     Rigidbody? _body;
     PhysicsWorld? _owner;
 
@@ -58,7 +58,8 @@ public abstract class Joint : Behaviour
     internal override void ResetEngineState()
     {
         base.ResetEngineState();
-        _constraints.Clear();
+        // A fresh list: the copy shares the original's until here, and clearing that one would cut the original loose.
+        _constraints = new List<Constraint>();
         _body = null; _owner = null;
     }
 }

@@ -146,7 +146,7 @@ public sealed partial class PhysicsWorld
         c.StaticVersion = c.Transform.Version;
     }
 
-    static bool SameSize(in WorldShape a, in WorldShape b) =>
+    internal static bool SameSize(in WorldShape a, in WorldShape b) =>
         a.Kind == b.Kind && MathF.Abs(a.Radius - b.Radius) < 1e-5f && Vector3.DistanceSquared(a.HalfExtents, b.HalfExtents) < 1e-10f
         && MathF.Abs(Vector3.Distance(a.A, a.B) - Vector3.Distance(b.A, b.B)) < 1e-5f;
 
@@ -158,19 +158,22 @@ public sealed partial class PhysicsWorld
     };
 
     /// <summary>A library shape for a convex world shape, with the world pose it should sit at.</summary>
+    /// <summary>Smallest extent handed to the library; a zero-sized shape would poison its mass and contact maths.</summary>
+    const float MinShapeExtent = 1e-3f;
+
     static (RigidBodyShape shape, Vector3 position, Quaternion rotation) MakeShape(in WorldShape w)
     {
         switch (w.Kind)
         {
-            case ShapeKind.Sphere: return (new SphereShape(w.Radius), w.A, Quaternion.Identity);
+            case ShapeKind.Sphere: return (new SphereShape(MathF.Max(w.Radius, MinShapeExtent)), w.A, Quaternion.Identity);
             case ShapeKind.Capsule:
             {
                 var axis = w.B - w.A;
                 float len = axis.Length();
                 var rot = Engine.Mathematics.Rot.FromToRotation(Vector3.UnitY, axis / len);
-                return (new CapsuleShape(w.Radius, len), w.Center, rot);
+                return (new CapsuleShape(MathF.Max(w.Radius, MinShapeExtent), len), w.Center, rot);
             }
-            default: return (new BoxShape(ToJ(w.HalfExtents * 2f)), w.Center, w.Rotation);
+            default: return (new BoxShape(ToJ(Vector3.Max(w.HalfExtents * 2f, new Vector3(MinShapeExtent)))), w.Center, w.Rotation);
         }
     }
 
@@ -186,6 +189,7 @@ public sealed partial class PhysicsWorld
         {
             if (c.Body != body || c.IsTrigger) continue;
             c.Refresh();
+            if (c.Degenerate) continue;
             var (shape, pos, rot) = MakeShape(c.Shape);
             var localPos = Vector3.Transform(pos - bodyPos, inv);
             var localRot = inv * rot;
@@ -221,8 +225,10 @@ public sealed partial class PhysicsWorld
     {
         // Static geometry only matters to bodies; without any, the simulation has nothing to do.
         if (_bodies.Count == 0) return;
+        _movedStatics.Clear();
         foreach (var c in _colliders)
-            if (c.StaticBody is not null && c.StaticVersion != c.Transform.Version) { c.Refresh(); BuildStatic(c); }
+            if (c.StaticBody is not null && c.StaticVersion != c.Transform.Version) { c.Refresh(); BuildStatic(c); _movedStatics.Add(c); }
+        if (_movedStatics.Count > 0) WakeBodiesTouching(_movedStatics);
 
         foreach (var body in _bodies)
         {
@@ -287,6 +293,25 @@ public sealed partial class PhysicsWorld
     }
 
     readonly List<Rigidbody> _writeOrder = new();
+    readonly List<Collider> _movedStatics = new();
+
+    /// <summary>How near a sleeping body must be to a moved static collider to be woken by it.</summary>
+    const float WakeMargin = 0.1f;
+
+    /// <summary>
+    /// Wakes sleeping bodies next to static colliders that were just moved through their transforms: the library
+    /// leaves a sleeping body where it is, so a lift or a door would otherwise pass straight through it.
+    /// </summary>
+    void WakeBodiesTouching(List<Collider> moved)
+    {
+        foreach (var c in _colliders)
+        {
+            if (c.Body is not { IsKinematic: false, IsSleeping: true } body) continue;
+            c.Refresh();
+            foreach (var s in moved)
+                if (c.Shape.BoundsOverlap(s.Shape, WakeMargin)) { body.WakeUp(); break; }
+        }
+    }
 
     static int Depth(Core.Transform t) { int d = 0; for (var p = t.Parent; p is not null; p = p.Parent) d++; return d; }
 

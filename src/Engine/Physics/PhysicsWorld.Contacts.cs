@@ -95,6 +95,7 @@ public sealed partial class PhysicsWorld
     {
         var a = _colliders[i]; var b = _colliders[j];
         if (!Interesting(a) && !Interesting(b)) return;
+        if (a.Degenerate || b.Degenerate) return;
         bool trigger = a.IsTrigger || b.IsTrigger;
         if (!trigger && a.Body is null && b.Body is null) return;
         int sa = SerialOf(a), sb = SerialOf(b);
@@ -154,49 +155,61 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // Delivery walks the receivers directly rather than through a callback: stay events go out for every touching
+    // pair on every step, and a closure holding the contact was garbage on each of them.
+
     static void DeliverTrigger(Collider self, Collider other, EventKind kind)
     {
-        ForEachReceiver(self, b =>
-        {
-            switch (kind)
-            {
-                case EventKind.Enter: (b as ITriggerEnter)?.OnTriggerEnter(other); break;
-                case EventKind.Stay: (b as ITriggerStay)?.OnTriggerStay(other); break;
-                default: (b as ITriggerExit)?.OnTriggerExit(other); break;
-            }
-        });
+        if (!self.IsAlive) return;
+        TriggerTo(self.GameObject, other, kind);
+        var body = self.Body;
+        if (body is not null && body.IsAlive && body.GameObject != self.GameObject) TriggerTo(body.GameObject, other, kind);
     }
 
-    static void DeliverCollision(Collider self, Collision c, EventKind kind)
-    {
-        ForEachReceiver(self, b =>
-        {
-            switch (kind)
-            {
-                case EventKind.Enter: (b as ICollisionEnter)?.OnCollisionEnter(c); break;
-                case EventKind.Stay: (b as ICollisionStay)?.OnCollisionStay(c); break;
-                default: (b as ICollisionExit)?.OnCollisionExit(c); break;
-            }
-        });
-    }
-
-    /// <summary>Every enabled behaviour on the collider's object, then on its body's object when that is another one.</summary>
-    static void ForEachReceiver(Collider self, Action<Behaviour> action)
+    static void DeliverCollision(Collider self, in Collision c, EventKind kind)
     {
         if (!self.IsAlive) return;
-        Visit(self.GameObject, action);
+        CollisionTo(self.GameObject, c, kind);
         var body = self.Body;
-        if (body is not null && body.IsAlive && body.GameObject != self.GameObject) Visit(body.GameObject, action);
+        if (body is not null && body.IsAlive && body.GameObject != self.GameObject) CollisionTo(body.GameObject, c, kind);
     }
 
-    static void Visit(GameObject obj, Action<Behaviour> action)
+    /// <summary>Every enabled behaviour on the object that handles this kind of trigger event.</summary>
+    static void TriggerTo(GameObject obj, Collider other, EventKind kind)
     {
         var list = obj.Components;
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
-            if (b is not (ITriggerEnter or ITriggerStay or ITriggerExit or ICollisionEnter or ICollisionStay or ICollisionExit)) continue;
-            try { action(b); }
+            try
+            {
+                switch (kind)
+                {
+                    case EventKind.Enter: (b as ITriggerEnter)?.OnTriggerEnter(other); break;
+                    case EventKind.Stay: (b as ITriggerStay)?.OnTriggerStay(other); break;
+                    default: (b as ITriggerExit)?.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception e) { Logging.Log.Exception(e, b.ToString()); }
+        }
+    }
+
+    /// <summary>Every enabled behaviour on the object that handles this kind of collision event.</summary>
+    static void CollisionTo(GameObject obj, in Collision c, EventKind kind)
+    {
+        var list = obj.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case EventKind.Enter: (b as ICollisionEnter)?.OnCollisionEnter(c); break;
+                    case EventKind.Stay: (b as ICollisionStay)?.OnCollisionStay(c); break;
+                    default: (b as ICollisionExit)?.OnCollisionExit(c); break;
+                }
+            }
             catch (Exception e) { Logging.Log.Exception(e, b.ToString()); }
         }
     }

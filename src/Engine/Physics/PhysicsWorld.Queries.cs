@@ -18,7 +18,10 @@ public sealed partial class PhysicsWorld
         };
     }
 
-    /// <summary>The nearest collider along a ray within <paramref name="maxDistance"/>.</summary>
+    /// <summary>
+    /// The nearest collider along a ray within <paramref name="maxDistance"/>. A collider the ray starts inside is
+    /// not hit (the usual rule: a ray cast from a character's position does not find the character's own volume).
+    /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         LayerMask? layerMask = null, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
         => SphereCast(origin, 0f, direction, out hit, maxDistance, layerMask, triggers);
@@ -38,16 +41,19 @@ public sealed partial class PhysicsWorld
         return hits;
     }
 
-    /// <summary>Sweeps a sphere along a ray and reports the first collider it touches.</summary>
+    /// <summary>Sweeps a sphere along a ray and reports the first collider it touches; colliders the sphere already overlaps at the start are not hit.</summary>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         LayerMask? layerMask = null, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
         hit = default;
-        var best = new RaycastHit[1];
-        bool any = Cast(origin, radius, direction, maxDistance, layerMask ?? LayerMask.Everything, triggers, null, best);
-        if (any) hit = best[0];
+        bool any = Cast(origin, radius, direction, maxDistance, layerMask ?? LayerMask.Everything, triggers, null, _nearest);
+        if (any) hit = _nearest[0];
+        _nearest[0] = default;
         return any;
     }
+
+    // One slot reused by every single-hit cast (queries run on the game's one thread), so a cast makes no garbage.
+    readonly RaycastHit[] _nearest = new RaycastHit[1];
 
     internal bool Cast(Vector3 origin, float radius, Vector3 direction, float maxDistance, LayerMask mask,
         QueryTriggerInteraction triggers, List<RaycastHit>? all, RaycastHit[]? nearest, Collider? skip = null)
@@ -64,9 +70,11 @@ public sealed partial class PhysicsWorld
         {
             if (c == skip || !Counts(c, mask, triggers)) continue;
             c.Refresh();
+            if (c.Degenerate) continue;
             ref readonly var s = ref c.Shape;
             if (s.Min.X > rmax.X || s.Max.X < rmin.X || s.Min.Y > rmax.Y || s.Max.Y < rmin.Y || s.Min.Z > rmax.Z || s.Max.Z < rmin.Z) continue;
             if (!Geometry.Raycast(s, origin, dir, all is null ? bestT : limit, radius, out float t, out var n)) continue;
+            if (t <= 0f) continue; // starts inside (or overlapping): not a hit
             var point = origin + dir * t - n * radius;
             var h = new RaycastHit(c, point, n, t);
             all?.Add(h);
@@ -123,7 +131,7 @@ public sealed partial class PhysicsWorld
         {
             if (!Counts(c, mask, triggers) || (filter is not null && !filter(c))) continue;
             c.Refresh();
-            if (!shape.BoundsOverlap(c.Shape)) continue;
+            if (c.Degenerate || !shape.BoundsOverlap(c.Shape)) continue;
             if (!Geometry.Overlap(shape, c.Shape, out _, out _)) continue;
             any = true;
             if (result is null) return true;

@@ -37,6 +37,7 @@ public sealed partial class PhysicsWorld : IWorldService
 
     public PhysicsWorld()
     {
+        _newSerial = _ => _nextSerial++;
         for (int i = 0; i < 32; i++) _layerCollides[i] = uint.MaxValue;
     }
 
@@ -79,13 +80,15 @@ public sealed partial class PhysicsWorld : IWorldService
     }
 
     readonly System.Runtime.CompilerServices.ConditionalWeakTable<Collider, object> _serials = new();
-    int SerialOf(Collider c) => (int)_serials.GetValue(c, _ => _nextSerial++);
+    // Made once: a lambda written at the call would allocate a fresh delegate on every pair test of every step.
+    readonly System.Runtime.CompilerServices.ConditionalWeakTable<Collider, object>.CreateValueCallback _newSerial;
+    int SerialOf(Collider c) => (int)_serials.GetValue(c, _newSerial);
 
     static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
     internal bool CanInteract(Collider a, Collider b)
     {
-        if (a == b) return false;
+        if (a == b || a.Degenerate || b.Degenerate) return false;
         if (!GetLayerCollision(a.GameObject.Layer, b.GameObject.Layer)) return false;
         if (a.Body is not null && a.Body == b.Body) return false;
         if (a.GameObject == b.GameObject) return false;
@@ -123,6 +126,9 @@ public sealed partial class PhysicsWorld : IWorldService
     internal void OnColliderChanged(Collider c)
     {
         if (!c.Registered) return;
+        // Its touches change kind (trigger ↔ solid): forget them as a disable would, so the next step reports
+        // each one afresh as what it now is.
+        DropPairsOf(c);
         DetachFromBody(c);
         AttachToBody(c);
     }

@@ -4,7 +4,10 @@ using LastStanding.Engine.Logging;
 
 namespace LastStanding.Engine.Routines;
 
-/// <summary>Runs the routines of one world: once per frame after Update, and after each fixed step for those waiting on it.</summary>
+/// <summary>
+/// Runs the routines of one world: once per frame after Update, after each fixed step for those waiting on it, and
+/// after LateUpdate for those waiting for the end of the frame.
+/// </summary>
 public sealed class RoutineRunner
 {
     readonly World _world;
@@ -46,6 +49,7 @@ public sealed class RoutineRunner
 
     internal void RunFrame() => Walk(fixedStep: false, endOfFrame: false);
     internal void RunFixedStep() => Walk(fixedStep: true, endOfFrame: false);
+    internal void RunEndOfFrame() => Walk(fixedStep: false, endOfFrame: true);
 
     void Walk(bool fixedStep, bool endOfFrame)
     {
@@ -56,7 +60,7 @@ public sealed class RoutineRunner
             {
                 var r = _running[i];
                 if (!r.IsRunning) continue;
-                if (Ready(r, fixedStep)) Advance(r);
+                if (Ready(r, fixedStep, endOfFrame)) Advance(r);
             }
         }
         finally { _walking = false; }
@@ -64,14 +68,15 @@ public sealed class RoutineRunner
         if (_added.Count > 0) { _running.AddRange(_added); _added.Clear(); }
     }
 
-    bool Ready(Routine r, bool fixedStep)
+    bool Ready(Routine r, bool fixedStep, bool endOfFrame)
     {
+        // The end-of-frame walk serves only routines waiting for it, and only it serves them.
+        if (endOfFrame || r.Kind == Routine.WaitKind.EndOfFrame) return endOfFrame && r.Kind == Routine.WaitKind.EndOfFrame;
         var t = _world.Time;
         switch (r.Kind)
         {
             case Routine.WaitKind.FixedStep: return fixedStep;
             case Routine.WaitKind.Frame: return !fixedStep && r.AdvancedOnFrame != t.FrameCount;
-            case Routine.WaitKind.EndOfFrame: return !fixedStep;
             case Routine.WaitKind.GameTime: return !fixedStep && t.GameTime + 1e-7 >= r.ResumeAt;
             case Routine.WaitKind.RealTime: return !fixedStep && t.RealTime + 1e-7 >= r.ResumeAt;
             case Routine.WaitKind.Until: return !fixedStep && r.Condition!();

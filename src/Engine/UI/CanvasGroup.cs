@@ -21,8 +21,10 @@ public sealed class CanvasGroup : Behaviour
     {
         for (var t = go.Transform; t is not null; t = t.Parent)
         {
-            foreach (var c in t.GameObject.Components)
-                if (c is CanvasGroup { IsActiveAndEnabled: true } g)
+            // Indexed, not foreach: every button asks this every frame, and the list's enumerator would be boxed.
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup { IsActiveAndEnabled: true } g)
                 {
                     if (!g.Interactable) return false;
                     if (g.IgnoreParentGroups) return true;

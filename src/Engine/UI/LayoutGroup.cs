@@ -20,12 +20,19 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
     protected override void OnEnable() => World.GetService<CanvasRegistry>().AddLayout(this);
     protected override void OnDisable() => World.GetService<CanvasRegistry>().RemoveLayout(this);
 
-    /// <summary>Active children that take part in the layout.</summary>
+    readonly List<RectTransform> _layoutChildren = new();
+
+    /// <summary>Active children that take part in the layout (a list reused by every pass; layout runs each frame).</summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>();
-        foreach (var c in Transform.Children)
+        var list = _layoutChildren;
+        list.Clear();
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
             if (c.GameObject.ActiveSelf && c.GameObject.GetComponent<RectTransform>() is { } rt && c.GameObject.GetComponent<LayoutIgnore>() is null) list.Add(rt);
+        }
         return list;
     }
 

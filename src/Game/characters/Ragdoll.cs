@@ -23,7 +23,8 @@ public sealed class Ragdoll : Behaviour
     /// <summary>Physics drives the bones.</summary>
     public void EnableRagdoll()
     {
-        foreach (var b in _ragdollBodies) b.IsKinematic = false;
+        // Bodies that rested as kinematic may be asleep; wake them or the body hangs in the air.
+        foreach (var b in _ragdollBodies) { b.IsKinematic = false; b.WakeUp(); }
         _isRagdollActive = true;
     }
 

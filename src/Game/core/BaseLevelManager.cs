@@ -44,7 +44,7 @@ public abstract partial class BaseLevelManager : Behaviour
     protected override void OnEnable()
     {
         Init();
-        // the in-scene ad controller picks up immersiveModels here once it exists
+        GameHooks.Ads.CheckImmersive(immersiveModels);
     }
 
     protected override void Start() => GameManager.Instance?.SetCurLevelManager(this);

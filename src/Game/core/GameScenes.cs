@@ -13,19 +13,24 @@ public static class GameScenes
     public const int HallBuildIndex = 2;
 
     /// <summary>
-    /// Registers every scene. Scenes already registered (the real hall and the mini-games, registered before this
-    /// call) are kept; the rest get placeholders.
+    /// Registers every scene. Scenes already registered (a replacement hall, or a test's own level scenes, registered
+    /// before this call) are kept; the hall defaults to the real lobby, each built mini-game builds its level scene
+    /// and placeholders fill the rest.
+    /// The autoplay driver joins the world here so that `--autoplay` and tests find it.
     /// </summary>
     public static void RegisterAll(World world)
     {
         var scenes = world.Scenes;
         scenes.Register(Startup, StartupBuildIndex, StartupScene.Build);
         scenes.Register(Main, MainBuildIndex, MainScene.Build);
-        if (!scenes.IsRegistered(Hall)) scenes.Register(Hall, HallBuildIndex, PlaceholderHall.Build);
+        if (!scenes.IsRegistered(Hall)) scenes.Register(Hall, HallBuildIndex, Hub.Lobby.HallScene.Build);
         for (int i = 0; i < GameManager.maxRoundLevel; i++)
         {
             string name = GameManager.LevelSceneName(i);
-            if (!scenes.IsRegistered(name)) scenes.Register(name, HallBuildIndex + 1 + i, PlaceholderLevelScene.Builder(i + 1));
+            if (scenes.IsRegistered(name)) continue;
+            var miniGame = MiniGames.MiniGameRegistry.ForLevel(i);
+            scenes.Register(name, HallBuildIndex + 1 + i, miniGame is not null ? miniGame.Build : PlaceholderLevelScene.Builder(i + 1));
         }
+        MiniGames.LevelAutoplay.For(world);
     }
 }

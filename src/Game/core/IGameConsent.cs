@@ -7,4 +7,10 @@ public interface IGameConsent
     bool Initialized { get; }
     /// <summary>The player granted the notification permission.</summary>
     bool AllowPermission { get; }
+
+    /// <summary>The settings must offer the privacy-options entry.</summary>
+    bool RequirePrivacyOptions => false;
+
+    /// <summary>Opens the privacy-options form (from the settings).</summary>
+    void ShowPrivacyOptionsForm() { }
 }

@@ -3,17 +3,19 @@ using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.Rendering;
+using LastStanding.Game.Characters.Dioramas;
 using LastStanding.Game.Data;
+using LastStanding.Game.Hub.Audio;
 
 namespace LastStanding.Game.Core;
 
-/// <summary>Build index 1: data controller, game controller, the main light and the result dioramas; all survive loads.</summary>
+/// <summary>Build index 1: data controller, game controller, audio, the main light and the result dioramas; all survive loads.</summary>
 public static class MainScene
 {
     public static void Build(Scene scene)
     {
         var data = new GameObject("DataController");
-        data.AddComponent<DataController>();
+        var dataController = data.AddComponent<DataController>();
         GameObject.KeepAcrossLoads(data);
 
         var sun = new GameObject("DirectionalLight");
@@ -24,39 +26,24 @@ public static class MainScene
         var dioramas = new GameObject("Dioramas");
         dioramas.Transform.Position = new Vector3(0f, -50f, 0f); // out of the way of every level
         GameObject.KeepAcrossLoads(dioramas);
-        var win = Diorama("win", dioramas.Transform);
-        var lose = Diorama("lose", dioramas.Transform);
-        var final = Diorama("final", dioramas.Transform);
-        var bgPig = new GameObject("bgPig");
-        bgPig.Transform.SetParent(dioramas.Transform, false);
-        bgPig.SetActive(false);
-        var pig = new GameObject("pig");
-        pig.Transform.SetParent(dioramas.Transform, false);
-        var spot = new GameObject("spotLightPig");
-        spot.Transform.SetParent(dioramas.Transform, false);
-        spot.Transform.LocalPosition = new Vector3(0f, 6f, -2f);
-        var spotLight = spot.AddComponent<Light>(l => { l.Type = LightType.Spot; l.Intensity = 0f; l.SpotAngle = 40f; });
+        var set = ResultDioramas.Build(dioramas.Transform);
+
+        var audio = new GameObject("AudioManager");
+        GameObject.KeepAcrossLoads(audio);
+        AudioManagerSetup.AddTo(audio);
 
         var gm = new GameObject("GameManager");
         GameObject.KeepAcrossLoads(gm);
-        gm.AddComponent<GameManager>(g =>
+        var controller = gm.AddComponent<GameManager>(g =>
         {
             g.drLight = drLight;
-            g.spotLightPig = spotLight;
-            g.win = win;
-            g.lose = lose;
-            g.final = final;
-            g.bgPig = bgPig;
-            g.pig = pig.Transform;
+            g.spotLightPig = set.SpotLightPig;
+            g.win = set.Win;
+            g.lose = set.Lose;
+            g.final = set.Final;
+            g.bgPig = set.BgPig;
+            g.pig = set.Pig;
         });
-    }
-
-    /// <summary>An empty result diorama; the result-screen work dresses it.</summary>
-    static GameObject Diorama(string name, Transform parent)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.SetActive(false);
-        return go;
+        Hub.Screens.MainScreens.Build(controller, dataController);
     }
 }

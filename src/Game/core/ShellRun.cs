@@ -16,6 +16,7 @@ public static class ShellRun
         BaseUIManager.Instance = null;
         PlaceholderLevelManager.Instance = null;
         Consts.ResetForNewRun();
+        Hub.HubRun.Reset();
         GameHooks.Reset();
         GameServices.Reset();
     }

@@ -11,14 +11,18 @@ public abstract class SingletonBehivour<T> : EventBehaviour where T : SingletonB
     {
         get
         {
-            if (_instance is null || _instance.IsDestroyed) _instance = World.HasCurrent ? GameObject.FindObjectOfType<T>() : null;
+            if (!IsLive(_instance)) _instance = World.HasCurrent ? GameObject.FindObjectOfType<T>() : null;
             return _instance;
         }
     }
 
+    // an instance left in a world that is no longer the current one (a finished run, a test's old world) is gone
+    static bool IsLive(T? instance) =>
+        instance is not null && !instance.IsDestroyed && World.HasCurrent && instance.World == World.Current;
+
     protected override void Awake()
     {
-        if (_instance is not null && !_instance.IsDestroyed && _instance != this) { GameObject.Destroy(GameObject); return; }
+        if (IsLive(_instance) && _instance != this) { GameObject.Destroy(GameObject); return; }
         _instance = (T)this;
     }
 }

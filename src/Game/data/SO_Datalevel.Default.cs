@@ -14,7 +14,7 @@ public sealed partial class SO_Datalevel
         {
             dataLevels =
             {
-                new(behind, 35f),                         // 1 stop-and-go race
+                new(new Vector3(0f, 4f, -8f), 9f),         // 1 stop-and-go race: low enough to keep the boss in view
                 new(new Vector3(0f, 8f, -7f), 40f),        // 2 glass-step bridge
                 new(side, 30f, -45f),                     // 3 tug of war
                 new(new Vector3(0f, 6f, -3f), 60f),        // 4 candy peeling

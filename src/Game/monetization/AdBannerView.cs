@@ -82,21 +82,21 @@ public sealed class AdBannerView : Behaviour
 
         var mrecRect = BottomArea("MRec", canvas.Transform, stretch: false, MrecSize);
         mrecRect.AnchoredPosition = new Vector2(0, 20);
-        var mrecArt = HouseAdArt.BuildUi(mrecRect, MrecSize.Y * 2.4f, compact: false);
+        var mrecArt = HouseAdArt.BuildUi(mrecRect, MrecSize, HouseAdArt.Layout.Box);
         mrecRect.GameObject.AddComponent<Button>().OnClick.AddListener(() => mediation.MRec.Click(KitMediation_MAX_Adapter.MrecAdUnitId));
 
         var bannerRect = BottomArea("Banner", canvas.Transform, stretch: true, new Vector2(0, BannerHeight));
-        var bannerArt = HouseAdArt.BuildUi(bannerRect, BannerHeight, compact: true);
+        var bannerArt = HouseAdArt.BuildUi(bannerRect, new Vector2(720, BannerHeight), HouseAdArt.Layout.Strip);
         bannerRect.GameObject.AddComponent<Button>().OnClick.AddListener(() => mediation.Banner.Click(KitMediation_MAX_Adapter.BannerAdUnitId));
 
         var collapRect = BottomArea("Collapsible", canvas.Transform, stretch: true, new Vector2(0, CollapsedHeight));
         collapRect.GameObject.AddComponent<Image>(i => i.Color = HouseAdArt.Backdrop);
         var collapsed = UiObject.Create("Collapsed", collapRect.Transform);
         collapsed.Stretch();
-        var collapsedArt = HouseAdArt.BuildUi(collapsed, CollapsedHeight, compact: true);
+        var collapsedArt = HouseAdArt.BuildUi(collapsed, new Vector2(720, CollapsedHeight), HouseAdArt.Layout.Strip);
         var expanded = UiObject.Create("Expanded", collapRect.Transform);
         expanded.Stretch();
-        var expandedArt = HouseAdArt.BuildUi(expanded, ExpandedHeight * 2.4f, compact: false);
+        var expandedArt = HouseAdArt.BuildUi(expanded, new Vector2(720, ExpandedHeight), HouseAdArt.Layout.Box);
         var collapse = UiObject.CreateButton("Collapse", collapRect.Transform, Sprites.Disc, new Color(0, 0, 0, 0.7f), new Vector2(1, 1), new Vector2(-45, 30), new Vector2(64, 64));
         UiObject.CreateImage("Arrow", collapse.Transform, Sprites.Cross, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34, 34)).RaycastTarget = false;
         collapse.OnClick.AddListener(() => displayAds.BannerView?.Collapse());

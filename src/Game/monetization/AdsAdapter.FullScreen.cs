@@ -36,8 +36,16 @@ public sealed partial class AdsAdapter
         Action? onInterComplete = null, Action? onInterFail = null)
     {
         if (!Switches.HienQc) return false;
-        if (!immediately && !(Now - _lastTimeShowInter > Switches.AdsInterval)) return false;
-        if (inter_status != ads_status.loaded) return false;
+        if (!immediately && !(Now - _lastTimeShowInter > Switches.AdsInterval))
+        {
+            Log.Debug($"Interstitial at {where} held back: {Now - _lastTimeShowInter:0.0} s since the last one.");
+            return false;
+        }
+        if (inter_status != ads_status.loaded)
+        {
+            Log.Debug($"Interstitial at {where} held back: the ad is {inter_status}.");
+            return false;
+        }
         var mediation = adapter;
         if (mediation == null) return false;
 

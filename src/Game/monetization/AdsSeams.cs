@@ -12,6 +12,9 @@ public static class AdsSeams
     public static IMonetizationShell Shell { get; set; } = new StandaloneShell();
     public static MonetizationServices? Services { get; set; }
 
+    /// <summary>Nobody is at the controls (scripted runs): prompts that wait for the player answer themselves.</summary>
+    public static bool Autoplay { get; set; }
+
     public static int Level => Shell.Level;
 
     /// <summary>Shows the notice through the shell; a shell failure is logged, never thrown.</summary>

@@ -18,7 +18,10 @@ public sealed class EventSinkTracking : ITrackingSink
     public bool? Consent { get; private set; }
 
     public void LogEvent(string name, IReadOnlyList<TrackingParameter>? parameters)
-        => _sink?.LogEvent(name, parameters?.Select(p => (p.Name, p.Value)).ToArray() ?? []);
+    {
+        if (parameters == null) _sink?.LogBareEvent(name);
+        else _sink?.LogEvent(name, parameters.Select(p => (p.Name, p.Value)).ToArray());
+    }
 
     public void LogAttribution(string name, IReadOnlyDictionary<string, string> parameters)
         => _sink?.LogAttribution(name, parameters.Select(p => (p.Key, (object)p.Value)).ToArray());
@@ -36,5 +39,9 @@ public sealed class EventSinkTracking : ITrackingSink
         _sink?.LogAttribution(RevenueRecordName, fields.ToArray());
     }
 
-    public void SetConsent(bool granted) => Consent = granted;
+    public void SetConsent(bool granted)
+    {
+        Consent = granted;
+        _sink?.SetConsent(granted);
+    }
 }

@@ -16,10 +16,28 @@ public sealed class GameAdsBridge : IGameAds
     public void ShowBanner() => Ads?.ShowBanner();
     public void HideBanner() => Ads?.HideBanner();
     public void ShowMRec() => Ads?.ShowMrec();
+    public void HideMRec() => Ads?.HideMrec();
+    public void ShowCollap(bool changeScreen) => Ads?.ShowCollap(changeScreen);
+    public void HideCollap(bool hideMrec) => Ads?.HideCollap(hideMrec);
+    public void ShowRate() => RateControl.Instance?.ShowRate();
+
+    public bool ShowInterstitial(int level, string where, bool immediately = false, bool needAdsBreak = false,
+        Action? onInterComplete = null, Action? onInterFail = null)
+    {
+        if (!TryPlacement(where, out var placement))
+        {
+            Log.Warning($"Unknown interstitial placement \"{where}\".");
+            return false;
+        }
+        return Ads?.ShowInterstitial(level, placement, immediately, needAdsBreak, onInterComplete, onInterFail) ?? false;
+    }
+
+    public void CheckImmersive(IReadOnlyList<IImmersiveModel> models)
+        => ImmersiveController.Instance?.CheckImmersive(models.OfType<ImmersiveAdsAdmob>().ToArray());
 
     public void ShowRewardedVideo(int level, Action onComplete, Action onFail, string where)
     {
-        if (!Enum.TryParse<AdsAdapter.@where>(where, out var placement))
+        if (!TryPlacement(where, out var placement))
         {
             Log.Warning($"Unknown rewarded placement \"{where}\".");
             onFail();
@@ -29,4 +47,8 @@ public sealed class GameAdsBridge : IGameAds
         else if (!AdsSeams.Switches.HienQc) AdsSeams.Notify(AdsText.NotifyNoAds);
         else onFail();
     }
+
+    // Only a placement's own name is accepted; numbers and combinations are not placements.
+    static bool TryPlacement(string name, out AdsAdapter.@where placement)
+        => Enum.TryParse(name, out placement) && Enum.IsDefined(placement) && placement.ToString() == name;
 }

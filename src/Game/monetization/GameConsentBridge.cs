@@ -7,4 +7,6 @@ public sealed class GameConsentBridge : IGameConsent
 {
     public bool Initialized => CMPManager.Initialized;
     public bool AllowPermission => NotificationPhone.allowPermission;
+    public bool RequirePrivacyOptions => UMP.IsPrivacyOptionsRequire();
+    public void ShowPrivacyOptionsForm() => UMP.ShowPrivacyOptionsForm();
 }

@@ -9,6 +9,9 @@ namespace LastStanding.Game.Monetization;
 
 public static partial class HouseAdArt
 {
+    /// <summary>How much room an ad surface has: a strip along the bottom, a box, or the whole window.</summary>
+    public enum Layout { Strip, Box, FullWindow }
+
     /// <summary>The widgets of one drawn house advertisement, refreshed when its kind changes.</summary>
     public sealed class Widgets
     {
@@ -26,33 +29,54 @@ public static partial class HouseAdArt
         }
     }
 
-    /// <summary>Fills <paramref name="area"/> with the house advertisement scaled to its height.</summary>
-    public static Widgets BuildUi(RectTransform area, float height, bool compact)
+    static readonly Color Skin = new(1f, 0.86f, 0.72f);
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>Fills <paramref name="area"/> (of <paramref name="size"/> design units) with the house advertisement.</summary>
+    public static Widgets BuildUi(RectTransform area, Vector2 size, Layout layout)
     {
         var background = area.GameObject.AddComponent<Image>(i => { i.Sprite = Sprites.Panel; i.Type = ImageType.Sliced; i.Color = Backdrop; });
         background.RaycastTarget = true;
-        float k = height / 1280f;
-        Vector2 centre = new(0.5f, 0.5f);
-        Sprite[] shapeSprites = [Sprites.Disc, Sprites.Square, Sprites.Triangle, Sprites.ShapeStar, Sprites.Circle];
-        if (compact)
+        return layout switch
         {
-            UiObject.CreateText("Title", area.Transform, Title, height * 0.36f, TitleColor, new Vector2(0.3f, 0.5f), new Vector2(0, height * 0.15f), new Vector2(height * 6f, height * 0.45f));
-            var tagline = UiObject.CreateText("Tagline", area.Transform, "", height * 0.24f, Color.White, new Vector2(0.3f, 0.5f), new Vector2(0, -height * 0.22f), new Vector2(height * 6f, height * 0.35f));
-            var shapes = new Image[5];
-            for (int i = 0; i < shapes.Length; i++)
-                shapes[i] = UiObject.CreateImage("Shape" + i, area.Transform, shapeSprites[i], Color.White, new Vector2(0.78f, 0.5f), new Vector2((i - 2) * height * 0.5f, 0), new Vector2(height * 0.42f, height * 0.42f));
-            return new Widgets { Tagline = tagline, Shapes = shapes };
-        }
-        UiObject.CreateText("Title", area.Transform, Title, 110 * k * 1.6f, TitleColor, centre, new Vector2(0, 330 * k), new Vector2(680, 160 * k));
-        var bigTagline = UiObject.CreateText("Tagline", area.Transform, "", 56 * k * 1.4f, Color.White, centre, new Vector2(0, -250 * k), new Vector2(680, 110 * k));
-        var big = new Image[5];
-        for (int i = 0; i < big.Length; i++)
-        {
-            var body = UiObject.CreateImage("Contestant" + i, area.Transform, shapeSprites[i], Color.White, centre, new Vector2((i - 2) * 130, 20 * k), new Vector2(110, 110));
-            UiObject.CreateImage("Head", body.Transform, Sprites.Disc, new Color(1f, 0.86f, 0.72f), centre, new Vector2(0, 95), new Vector2(60, 60)).RaycastTarget = false;
-            body.RaycastTarget = false;
-            big[i] = body;
-        }
-        return new Widgets { Tagline = bigTagline, Shapes = big };
+            Layout.Strip => Strip(area, size),
+            Layout.Box => Stacked(area, size, titleShare: 0.15f, rowAt: -0.08f, taglineAt: -0.34f),
+            _ => Stacked(area, size, titleShare: 0.085f, rowAt: 0.05f, taglineAt: -0.1f),
+        };
     }
+
+    // Title and tagline on the left, the five shapes on the right, all sized from the strip's height.
+    static Widgets Strip(RectTransform area, Vector2 size)
+    {
+        float h = size.Y;
+        UiObject.CreateText("Title", area.Transform, Title, h * 0.34f, TitleColor, new Vector2(0.27f, 0.5f), new Vector2(0, h * 0.17f), new Vector2(h * 4.2f, h * 0.42f));
+        var tagline = UiObject.CreateText("Tagline", area.Transform, "", h * 0.22f, Color.White, new Vector2(0.27f, 0.5f), new Vector2(0, -h * 0.2f), new Vector2(h * 4.2f, h * 0.32f));
+        var shapes = new Image[5];
+        for (int i = 0; i < shapes.Length; i++)
+            shapes[i] = UiObject.CreateImage("Shape" + i, area.Transform, ShapeSprites[i], Color.White, new Vector2(0.78f, 0.5f), new Vector2((i - 2) * h * 0.48f, 0), new Vector2(h * 0.4f, h * 0.4f));
+        return new Widgets { Tagline = tagline, Shapes = shapes };
+    }
+
+    // The title in two lines above a row of five contestants, the tagline below; every measure follows the area.
+    static Widgets Stacked(RectTransform area, Vector2 size, float titleShare, float rowAt, float taglineAt)
+    {
+        float w = size.X, h = size.Y;
+        float titleFont = Math.Min(h * titleShare, w * 0.15f);
+        UiObject.CreateText("Title", area.Transform, "LAST\nSTANDING", titleFont, TitleColor, Centre,
+            new Vector2(0, h * (rowAt + 0.5f) / 2f + titleFont * 0.35f), new Vector2(w * 0.94f, titleFont * 2.4f));
+        float cell = Math.Min(w * 0.9f / 5f, h * 0.16f);
+        var shapes = new Image[5];
+        for (int i = 0; i < shapes.Length; i++)
+        {
+            var body = UiObject.CreateImage("Contestant" + i, area.Transform, ShapeSprites[i], Color.White, Centre, new Vector2((i - 2) * cell, h * rowAt), new Vector2(cell * 0.8f, cell * 0.8f));
+            UiObject.CreateImage("Head", body.Transform, Sprites.Disc, Skin, Centre, new Vector2(0, cell * 0.7f), new Vector2(cell * 0.45f, cell * 0.45f)).RaycastTarget = false;
+            body.RaycastTarget = false;
+            shapes[i] = body;
+        }
+        var tagline = UiObject.CreateText("Tagline", area.Transform, "", Math.Min(h * titleShare * 0.55f, w * 0.085f), Color.White, Centre,
+            new Vector2(0, h * taglineAt), new Vector2(w * 0.92f, h * 0.22f));
+        return new Widgets { Tagline = tagline, Shapes = shapes };
+    }
+
+    static readonly Sprite[] ShapeSprites = [Sprites.Disc, Sprites.Square, Sprites.Triangle, Sprites.ShapeStar, Sprites.Circle];
 }

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Routines;
+using LastStanding.Game.Characters;
+using LastStanding.Game.Core;
 using LastStanding.Services.DisplayAds;
 
 namespace LastStanding.Game.Monetization;
@@ -10,7 +12,7 @@ namespace LastStanding.Game.Monetization;
 /// An ad placeholder: a board in the scene (or a frame on a canvas) that requests an in-scene display ad once the
 /// display-ad service is ready, places it on its holder and shows it when the player can see it or a screen asks.
 /// </summary>
-public partial class ImmersiveAdsAdmob : Behaviour
+public partial class ImmersiveAdsAdmob : Behaviour, IImmersiveModel, IImmersivePlaceholder
 {
     public const string DefaultUnitId = "pub-4821937506142873/7305519462";
 

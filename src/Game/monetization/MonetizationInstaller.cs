@@ -1,4 +1,5 @@
 using LastStanding.Engine.Core;
+using LastStanding.Engine.Hosting;
 using LastStanding.Game.Core;
 using LastStanding.Services.Common;
 
@@ -11,10 +12,22 @@ namespace LastStanding.Game.Monetization;
 /// </summary>
 public static class MonetizationInstaller
 {
-    public static MonetizationServices Install(World world, string dataFolder, IScheduler scheduler, TimeProvider clock)
+    /// <summary>
+    /// Installs the services of <paramref name="dataFolder"/>. With <paramref name="autoplay"/> nobody is at the
+    /// controls: unless the settings file says otherwise, the consent dialog accepts by itself and full-window
+    /// ads close as soon as their close button appears; the rating panel gets five stars.
+    /// </summary>
+    public static MonetizationServices Install(World world, string dataFolder, IScheduler scheduler, TimeProvider clock, bool autoplay = false)
     {
         MonetizationRoot.ResetForNewRun();
         var services = MonetizationServices.FromDataFolder(dataFolder, scheduler, world.Random, clock);
+        AdsSeams.Autoplay = autoplay;
+        if (autoplay)
+        {
+            services.Consent.Settings.AutoAnswer ??= true;
+            services.Mediation.Settings.AutoCloseAfterSeconds ??= 0f;
+        }
+        FollowWindow(world.GetService<ApplicationState>());
         AdsSeams.Services = services;
         AdsSeams.Switches = new PrefDataSwitches();
         AdsSeams.Shell = new ShellBridge();
@@ -23,6 +36,17 @@ public static class MonetizationInstaller
         GameHooks.Consent = new GameConsentBridge();
         GameHooks.Tracking = new GameTrackingBridge();
         return services;
+    }
+
+    // The window's focus and close become the app's pause, resume and quit.
+    static void FollowWindow(ApplicationState app)
+    {
+        app.PauseChanged += paused =>
+        {
+            if (paused) AppLifecycle.Pause();
+            else AppLifecycle.Resume();
+        };
+        app.Quitting += AppLifecycle.Quit;
     }
 
     /// <summary>Builds the persistent objects when the services are installed; the start-up scene calls this.</summary>

@@ -32,6 +32,8 @@ public static class MonetizationRoot
         go.AddComponent<ForceUpdateGame>();
         go.AddComponent<RateControl>(r => r.canvasTrans = rateCanvas.Transform);
         go.AddComponent<AdmobManager>();
+        go.AddComponent<ImmersiveController>();
+        go.AddComponent<FullScreenAdPause>(p => p.presentation = services.Mediation.Presentation);
         return go.AddComponent<AdsAdapter>(a => a.collapFake = banners.collapFake);
     }
 
@@ -46,6 +48,7 @@ public static class MonetizationRoot
         NotificationPhone.ResetFlags();
         RateControl.popupShowing = false;
         RatePackage.isShowing = false;
+        AdsSeams.Autoplay = false;
         UMP.onConsentValidated = null;
     }
 }

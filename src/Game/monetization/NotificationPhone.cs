@@ -71,21 +71,25 @@ public sealed class NotificationPhone : Behaviour
     public void OnApplicationQuit() => SendMultipleNotis();
 
     /// <summary>The span from now to the next <paramref name="hour"/>:00, moved (<paramref name="addDay"/> − 1) days further.</summary>
-    public TimeSpan CalculateTimeUntil(int hour, int addDay)
+    public TimeSpan CalculateTimeUntil(int hour, int addDay) => CalculateTimeUntil(hour, addDay, Now());
+
+    /// <summary>The same from a given moment, so a whole plan counts from one instant and lands on the hour exactly.</summary>
+    public static TimeSpan CalculateTimeUntil(int hour, int addDay, DateTimeOffset now)
     {
-        var now = (Service?.Clock ?? TimeProvider.System).GetLocalNow();
         var target = new DateTimeOffset(now.Year, now.Month, now.Day, hour, 0, 0, now.Offset);
         if (target < now) target = target.AddDays(1);
         if (addDay > 1) target = target.AddDays(addDay - 1);
         return target - now;
     }
 
-    public void SendNoti(int id, TimeSpan timeSpan, string title, string content)
+    public void SendNoti(int id, TimeSpan timeSpan, string title, string content) => SendNoti(id, timeSpan, title, content, Now());
+
+    void SendNoti(int id, TimeSpan timeSpan, string title, string content, DateTimeOffset now)
     {
         var service = Service;
         if (service == null) return;
         // Scheduling replaces a pending reminder with the same id, so no reminder is ever pending twice.
-        service.Schedule(new ScheduledNotification(id, channelID, title, content, service.Clock.GetLocalNow() + timeSpan, SmallIcon, LargeIcon, ShowTimestamp: true));
+        service.Schedule(new ScheduledNotification(id, channelID, title, content, now + timeSpan, SmallIcon, LargeIcon, ShowTimestamp: true));
     }
 
     public void SendMultipleNotis()
@@ -93,9 +97,12 @@ public sealed class NotificationPhone : Behaviour
         var service = Service;
         if (service == null) return;
         service.CancelAll();
+        var now = Now();
         foreach (var entry in ReminderPlan.Entries)
-            SendNoti(entry.Id, CalculateTimeUntil(entry.Hour, entry.Day), _title1, ContentFor(entry.Content));
+            SendNoti(entry.Id, CalculateTimeUntil(entry.Hour, entry.Day, now), _title1, ContentFor(entry.Content), now);
     }
+
+    static DateTimeOffset Now() => (Service?.Clock ?? TimeProvider.System).GetLocalNow();
 
     string ContentFor(int index) => index switch
     {

@@ -17,6 +17,9 @@ public sealed partial class RatePackage : Behaviour
 {
     public const string ThankYouNotice = "Thank you for rating us!";
 
+    /// <summary>Real seconds a scripted run leaves the panel up before it taps the fifth star.</summary>
+    public const float AutoplayAnswerSeconds = 2f;
+
     public Text? txtNameGame;
     public List<GameObject> starsOn = new();
     public RectTransform? starRow;
@@ -64,6 +67,13 @@ public sealed partial class RatePackage : Behaviour
         seq.SetUpdate(true);
         seq.OnComplete(() => btnBackdrop?.OnClick.AddListener(HidePopup));
         sequence1 = seq;
+        if (AdsSeams.Autoplay) StartRoutine(AnswerForAutoplay());
+    }
+
+    IEnumerator AnswerForAutoplay()
+    {
+        yield return Wait.Realtime(AutoplayAnswerSeconds);
+        if (isShowing) OnStarClick(ReviewService.TopStar);
     }
 
     public void HidePopup()

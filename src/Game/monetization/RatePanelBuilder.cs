@@ -11,8 +11,7 @@ public static class RatePanelBuilder
 {
     static readonly Color Card = new(0.98f, 0.96f, 0.92f);
     static readonly Color Ink = new(0.2f, 0.16f, 0.3f);
-    static readonly Color StarOff = new(0.75f, 0.72f, 0.7f);
-    static readonly Color StarOn = new(1f, 0.78f, 0.1f);
+    static readonly Color StarOff = new(0.82f, 0.8f, 0.84f);
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static RatePackage Build(Transform parent)
@@ -55,8 +54,8 @@ public static class RatePanelBuilder
         for (int i = 0; i < 5; i++)
         {
             int value = i;
-            var star = UiObject.CreateButton("Star" + i, starRow.Transform, Sprites.Star, StarOff, Centre, new Vector2((i - 2) * 108, 0), new Vector2(96, 96));
-            var lit = UiObject.CreateImage("On", star.Transform, Sprites.Star, StarOn, Centre, Vector2.Zero, new Vector2(96, 96));
+            var star = UiObject.CreateButton("Star" + i, starRow.Transform, Sprites.ShapeStar, StarOff, Centre, new Vector2((i - 2) * 108, 0), new Vector2(96, 96));
+            var lit = UiObject.CreateImage("On", star.Transform, Sprites.Star, Color.White, Centre, Vector2.Zero, new Vector2(96, 96));
             lit.RaycastTarget = false;
             lit.GameObject.SetActive(false);
             package.starsOn.Add(lit.GameObject);

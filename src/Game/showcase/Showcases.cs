@@ -12,6 +12,7 @@ public static class Showcases
         new("scene", SceneShowcase.SceneName, "thirty contestants on a lit stage with shadows, glass, particles and a tracer", SceneShowcase.Build),
         new("ui", UiShowcaseScene.Name, "the interface kit: sprites, texts, buttons, fills, slider, scrolling grid, joystick", _ => UiShowcaseScene.Build()),
         new("rigs", RigPreviewScene.Name, "one contestant cycling through every animation state, every hair part and hat", _ => RigPreviewScene.Build()),
+        new("characters", CharactersShowcase.SceneName, "player and bots in every skin, guards firing, the follow camera fading a wall, the result scenes", CharactersShowcase.Build),
     ];
 
     /// <summary>The showcase opened when none is named.</summary>

@@ -7,13 +7,15 @@ namespace LastStanding.Services.Analytics;
 
 /// <summary>
 /// Analytics and attribution events, one JSON line each (<c>{"kind":..,"name":..,"params":{..}}</c>, parameters in
-/// the order given), appended to <see cref="FileName"/> in the data folder. Write failures are swallowed after one log line.
+/// the order given; a bare event has no "params"), appended to <see cref="FileName"/> in the data folder, and the
+/// player's consent answer as a "consent" line. Write failures are swallowed after one log line.
 /// </summary>
 public sealed class EventSink
 {
     public const string FileName = "events.jsonl";
     public const string AnalyticsKind = "analytics";
     public const string AttributionKind = "attribution";
+    public const string ConsentKind = "consent";
 
     readonly string _path;
     bool _failureReported;
@@ -28,10 +30,23 @@ public sealed class EventSink
 
     public void LogEvent(string name, params (string Name, object Value)[] parameters) => Append(AnalyticsKind, name, parameters);
 
+    /// <summary>An analytics event without a parameter list (not the same as an empty one).</summary>
+    public void LogBareEvent(string name) => Append(AnalyticsKind, name, null);
+
+    /// <summary>The consent answer the analytics and attribution records are collected under; null until told.</summary>
+    public bool? HasUserConsent { get; private set; }
+
+    /// <summary>Records the player's answer exactly as given.</summary>
+    public void SetConsent(bool granted)
+    {
+        HasUserConsent = granted;
+        Append(ConsentKind, granted ? "granted" : "refused", null);
+    }
+
     public void LogAttribution(string name, params (string Name, object Value)[] parameters) => Append(AttributionKind, name, parameters);
 
     /// <summary>The JSON line for one event.</summary>
-    public static string Format(string kind, string name, IEnumerable<(string Name, object Value)> parameters)
+    public static string Format(string kind, string name, IEnumerable<(string Name, object Value)>? parameters)
     {
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer))
@@ -39,26 +54,31 @@ public sealed class EventSink
             w.WriteStartObject();
             w.WriteString("kind", kind);
             w.WriteString("name", name);
-            w.WriteStartObject("params");
-            foreach (var (key, value) in parameters)
-            {
-                switch (value)
-                {
-                    case int i: w.WriteNumber(key, i); break;
-                    case long l: w.WriteNumber(key, l); break;
-                    case float f: w.WriteNumber(key, f); break;
-                    case double d: w.WriteNumber(key, d); break;
-                    case bool b: w.WriteBoolean(key, b); break;
-                    default: w.WriteString(key, Convert.ToString(value, CultureInfo.InvariantCulture)); break;
-                }
-            }
-            w.WriteEndObject();
+            if (parameters is not null) WriteParameters(w, parameters);
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    void Append(string kind, string name, (string Name, object Value)[] parameters)
+    static void WriteParameters(Utf8JsonWriter w, IEnumerable<(string Name, object Value)> parameters)
+    {
+        w.WriteStartObject("params");
+        foreach (var (key, value) in parameters)
+        {
+            switch (value)
+            {
+                case int i: w.WriteNumber(key, i); break;
+                case long l: w.WriteNumber(key, l); break;
+                case float f: w.WriteNumber(key, f); break;
+                case double d: w.WriteNumber(key, d); break;
+                case bool b: w.WriteBoolean(key, b); break;
+                default: w.WriteString(key, Convert.ToString(value, CultureInfo.InvariantCulture)); break;
+            }
+        }
+        w.WriteEndObject();
+    }
+
+    void Append(string kind, string name, (string Name, object Value)[]? parameters)
     {
         try
         {

@@ -63,4 +63,47 @@ public class RoutineTimingTests
         Assert.False(r.IsRunning);
         owner.StopRoutine(r);
     }
+
+    sealed class Stamper : Behaviour
+    {
+        public readonly List<string> Log = new();
+        protected override void FixedUpdate() => Log.Add("fixed");
+        protected override void Update() => Log.Add("update");
+        protected override void LateUpdate() => Log.Add("late");
+    }
+
+    public static TheoryData<string, string[]> WaitPlacements => new()
+    {
+        // Started between frames: where in the frames that follow does the routine go on?
+        { "frame", ["update", "resumed", "late"] },
+        { "fixed", ["fixed", "resumed", "update", "late"] },
+        { "end", ["update", "late", "resumed"] },
+        { "while", ["update", "late", "update", "resumed", "late"] },   // the condition turns false in the second frame
+    };
+
+    [Theory]
+    [MemberData(nameof(WaitPlacements))]
+    public void EachWaitResumesAtItsPlaceInTheFrame(string wait, string[] expected)
+    {
+        var host = new HeadlessHost(frameSeconds: 0.02f);
+        var s = new GameObject("s").AddComponent<Stamper>();
+        host.Step();
+        s.Log.Clear();
+        int frames = 0;
+        host.BeforeFrame += _ => frames++;
+        IEnumerator Body()
+        {
+            yield return wait switch
+            {
+                "frame" => null,
+                "fixed" => Wait.FixedStep,
+                "end" => Wait.EndOfFrame,
+                _ => Wait.While(() => frames < 2),
+            };
+            s.Log.Add("resumed");
+        }
+        s.StartRoutine(Body());
+        host.Step(2);
+        Assert.Equal(expected, s.Log.Where(e => e != "fixed" || wait == "fixed").Take(expected.Length));
+    }
 }

@@ -206,4 +206,96 @@ public class NavigationTests
         int corners = agent.Path.Corners.Count;
         Assert.Equal(2 * 12 + corners - 1, debug.Lines.Count);
     }
+
+    [Theory]
+    [InlineData(0.3f, 0f, NavMeshPathStatus.PathComplete)]    // a kerb below the climb height
+    [InlineData(0.8f, 0f, NavMeshPathStatus.PathPartial)]     // a ledge above it
+    [InlineData(2f, 20f, NavMeshPathStatus.PathComplete)]     // a gentle ramp up to a high deck
+    [InlineData(2f, 60f, NavMeshPathStatus.PathPartial)]      // a ramp steeper than the slope limit
+    public void TheSurfaceClimbsStepsAndSlopesOnlyWithinItsLimits(float deck, float rampDegrees, NavMeshPathStatus expected)
+    {
+        var host = new HeadlessHost();
+        Floor(30f);
+        Box("Deck", new Vector3(7, deck / 2, 0), new Vector3(6, deck, 6));
+        if (rampDegrees > 0)
+        {
+            float rad = rampDegrees * MathF.PI / 180f, run = deck / MathF.Tan(rad), length = deck / MathF.Sin(rad) + 0.4f;
+            Box("Ramp", new Vector3(4 - run / 2, deck / 2 - 0.1f / MathF.Cos(rad), 0), new Vector3(length, 0.2f, 4),
+                rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rad));
+        }
+        var nav = host.World.GetService<NavMeshWorld>();
+        Assert.Equal(new Vector3(0.4f, 1.8f, 45f), new Vector3(nav.MaxClimb, nav.AgentHeight, nav.MaxSlope));
+
+        var path = new NavMeshPath();
+        NavMesh.CalculatePath(new Vector3(-6, 0, 0), new Vector3(7, deck, 0), path);
+        Assert.Equal(expected, path.Status);
+        if (expected == NavMeshPathStatus.PathComplete) Assert.Equal(deck, path.Corners[^1].Y, 1);
+    }
+
+    [Fact]
+    public void TheFloorUnderATableTooLowToStandUnderIsNotWalkable()
+    {
+        var host = new HeadlessHost();
+        Floor(20f);
+        Box("Table", new Vector3(0, 1.1f, 0), new Vector3(4, 0.2f, 4));   // underside 1 m up: less than the agent's height
+        Box("Shelf", new Vector3(0, 2.6f, 8), new Vector3(4, 0.2f, 3));   // underside 2.5 m up: room to walk under
+        Assert.False(NavMesh.SamplePosition(new Vector3(0, 0, 0), out _, 0.5f));
+        Assert.True(NavMesh.SamplePosition(new Vector3(0, 0, 8), out var under, 0.5f));
+        Assert.Equal(0f, under.Position.Y, 2);
+        Assert.True(NavMesh.SamplePosition(new Vector3(0, 1.2f, 0), out var top, 0.5f), "the table top itself is a floor");
+        Assert.Equal(1.2f, top.Position.Y, 2);
+        _ = host;
+    }
+
+    [Fact]
+    public void AgentsSpawnedOnOneSpotSplitApartTheSameWayInEveryRun()
+    {
+        (Vector3, Vector3) Run()
+        {
+            var host = new HeadlessHost();
+            Floor(20f);
+            var first = Agent(new Vector3(2, 0, 2));
+            var clone = GameObject.Instantiate(first.GameObject).GetComponent<NavMeshAgent>()!;
+            host.RunFor(1f);
+            return (first.Transform.Position, clone.Transform.Position);
+        }
+
+        var (a, b) = Run();
+        Assert.True(Vector3.Distance(a, b) > 0.8f, $"still {Vector3.Distance(a, b)} apart");
+        Assert.Equal((a, b), Run());
+    }
+
+    [Fact]
+    public void AnInstantiatedAgentPlansAndWalksItsOwnPath()
+    {
+        var host = new HeadlessHost();
+        Floor(20f);
+        var template = Agent(new Vector3(0, 0, 0));
+        template.SetDestination(new Vector3(0, 0, 6));
+        var copy = GameObject.Instantiate(template.GameObject).GetComponent<NavMeshAgent>()!;
+        Assert.False(copy.HasPath);
+        copy.SetDestination(new Vector3(0, 0, -6));
+        Assert.NotSame(template.Path, copy.Path);
+        Assert.True(host.RunUntil(() => !template.HasPath && !copy.HasPath, 10f));
+        Assert.True(template.Transform.Position.Z > 5.5f, $"the template ended at {template.Transform.Position}");
+        Assert.True(copy.Transform.Position.Z < -5.5f, $"the copy ended at {copy.Transform.Position}");
+    }
+
+    [Theory]
+    [InlineData(2, 0.2f)]   // with the agent stopped exactly on its stopping distance, these ended a hair outside
+    [InlineData(4, 0.2f)]   // it and never reported arriving
+    [InlineData(8, 0.2f)]
+    [InlineData(5, 0.5f)]
+    [InlineData(3, 0f)]
+    public void AnArrivingAgentEndsWithinItsStoppingDistanceAndSaysSo(int k, float stopping)
+    {
+        var host = new HeadlessHost();
+        Floor(20f);
+        var agent = Agent(new Vector3(-0.013f * k, 0, 0.07f * k), stopping);
+        var goal = new Vector3(1.3f + 0.11f * k, 0, 6 - 0.17f * k);
+        agent.SetDestination(goal);
+        Assert.True(host.RunUntil(() => !agent.HasPath, 10f), $"still on its way at {agent.Transform.Position}, {agent.RemainingDistance} left");
+        Assert.True(agent.RemainingDistance <= agent.StoppingDistance, $"{agent.RemainingDistance} left");
+        Assert.InRange(Vector3.Distance(agent.Transform.Position, goal), stopping - 0.01f, stopping + 1e-4f);
+    }
 }

@@ -109,4 +109,23 @@ public class CharacterControllerTests
         Assert.True(cc.IsGrounded);
         _ = walker;
     }
+
+    [Fact]
+    public void ACharacterPlacedOffATurningPlatformStaysWhereItWasPut()
+    {
+        var host = new HeadlessHost();
+        Floor();
+        var disc = Box("Carousel", new Vector3(0, 0.25f, 0), new Vector3(10, 0.5f, 10));
+        disc.GameObject.AddComponent<Spinner>(s => s.DegreesPerSecond = 90f);
+        var cc = Character(new Vector3(3, 0.5f, 0));
+        cc.GameObject.AddComponent<Walker>();
+        host.RunFor(0.5f);
+        Assert.Equal("Carousel", cc.Ground?.Name);
+
+        var respawn = new Vector3(12, 0, 12);
+        cc.Transform.Position = respawn;   // a respawn, not a move
+        host.RunFor(0.5f);
+        Assert.True(Vector3.Distance(respawn, cc.Transform.Position with { Y = 0 }) < 0.05f, $"dragged to {cc.Transform.Position}");
+        Assert.Equal("Floor", cc.Ground?.Name);
+    }
 }

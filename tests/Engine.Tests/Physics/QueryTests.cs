@@ -96,4 +96,24 @@ public class QueryTests
         Assert.Equal(child.Transform, hit.Transform);
         _ = host;
     }
+
+    [Theory]
+    [InlineData(false, "Cone")]
+    [InlineData(true, "Wall")]
+    public void ARayCastFromInsideACharactersOwnVolumeSeesPastIt(bool wallBetween, string expected)
+    {
+        var host = new HeadlessHost();
+        var bot = new GameObject("Bot");
+        bot.AddComponent<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = 0.5f; c.Height = 2f; });
+        bot.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.6f, 1.8f, 0.6f));
+        Sphere("Cone", new Vector3(0, 0, 6), 0.5f, trigger: true);
+        if (wallBetween) Box("Wall", new Vector3(0, 0, 3), new Vector3(4, 3, 0.3f));
+        var physics = host.World.GetService<PhysicsWorld>();
+
+        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 6f, null, QueryTriggerInteraction.Collide));
+        Assert.Equal(expected, hit.Collider.Name);
+        Assert.True(physics.SphereCast(Vector3.Zero, 0.2f, Vector3.UnitZ, out var swept, 6f, null, QueryTriggerInteraction.Collide));
+        Assert.Equal(expected, swept.Collider.Name);
+        Assert.DoesNotContain(physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 6f, null, QueryTriggerInteraction.Collide), h => h.Collider.Name == "Bot");
+    }
 }

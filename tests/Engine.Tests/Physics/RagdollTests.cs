@@ -97,4 +97,54 @@ public class RagdollTests
         var hips = bones[0].Transform.Position;
         Assert.True(hips.Y < 0.5f && new Vector2(hips.X, hips.Z).Length() < 0.3f, $"hips came to rest at {hips}");
     }
+
+    [Theory]
+    [InlineData(true, 30f, 30f)]
+    [InlineData(true, 180f, 90f)]
+    [InlineData(false, 40f, 40f)]
+    [InlineData(false, 180f, 90f)]   // 180 or more: no cone at all
+    public void AnArmHeldOutSidewaysDropsOnlyAsFarAsItsJointLimitAllows(bool hinge, float limit, float expectedDrop)
+    {
+        var host = new HeadlessHost();
+        var shoulder = Box("Shoulder", new Vector3(0, 3, 0), new Vector3(0.2f, 0.2f, 0.2f)).GameObject.AddComponent<Rigidbody>(b => b.IsKinematic = true);
+        var arm = new GameObject("Arm");
+        arm.Transform.Position = new Vector3(0, 3, 0.6f);
+        arm.AddComponent<CapsuleCollider>(c => { c.Radius = 0.1f; c.Height = 1f; c.Direction = CapsuleAxis.Z; });
+        arm.AddComponent<Rigidbody>(b => { b.Mass = 2f; b.Drag = 4f; b.AngularDrag = 4f; }); // damped, so it settles instead of swinging
+        if (hinge) arm.AddComponent<HingeJoint>(j => { j.ConnectedBody = shoulder; j.Anchor = new Vector3(0, 0, -0.6f); j.Axis = Vector3.UnitX; j.MinAngle = -limit; j.MaxAngle = limit; });
+        else arm.AddComponent<BallSocketJoint>(j => { j.ConnectedBody = shoulder; j.Anchor = new Vector3(0, 0, -0.6f); j.Axis = Vector3.UnitZ; j.ConeLimitDegrees = limit; });
+
+        host.RunFor(3f);
+        var along = arm.Transform.Forward;
+        float drop = MathF.Asin(Math.Clamp(-along.Y, -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(drop > expectedDrop - 6f && drop < expectedDrop + 4f, $"dropped {drop}°");
+        Assert.True(Vector3.Distance(arm.Transform.TransformPoint(new Vector3(0, 0, -0.6f)), shoulder.Transform.Position) < 0.05f, "the arm stays on its shoulder");
+    }
+
+    [Fact]
+    public void CloningAJointedBodyLeavesTheOriginalsJointItsOwnAndReleasable()
+    {
+        var host = new HeadlessHost();
+        var bones = Chain();
+        host.Step(2);
+        var joint = bones[1].GetComponent<BallSocketJoint>()!;
+        Assert.True(joint.IsConnected);
+
+        var copy = GameObject.Instantiate(bones[0].GameObject);
+        copy.Transform.Position += new Vector3(5, 0, 0);
+        Assert.True(joint.IsConnected, "the original keeps its joint");
+        host.Step(2);
+        var copyJoint = copy.Transform.GetChild(0).GetComponent<BallSocketJoint>()!;
+        Assert.True(copyJoint.IsConnected);
+        Assert.Same(copy.GetComponent<Rigidbody>(), copyJoint.ConnectedBody);
+
+        // Released, the original's spine must fly free: a joint left behind in the simulation would hold it.
+        bones[2].GetComponent<HingeJoint>()!.Enabled = false;
+        joint.Enabled = false;
+        bones[1].IsKinematic = false;
+        host.Step();
+        bones[1].Velocity = new Vector3(0, 0, 4);
+        host.RunFor(0.5f);
+        Assert.True(Vector3.Distance(bones[1].Transform.Position, bones[0].Transform.Position) > 1f, "the spine flew away from the hips");
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Hosting;
+using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.Physics;
 using static LastStanding.Engine.Tests.Physics.Fixtures;
 
@@ -118,5 +119,79 @@ public class RigidbodyTests
         ball.Sleep();
         host.Step();
         Assert.True(ball.IsSleeping);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1f)]   // as tall as it is wide: both ends meet in one point
+    [InlineData(0.3f, 2f)]
+    public void ABallAsleepOnABodylessPostIsWokenAndLiftedWhenThePostRises(float radius, float height)
+    {
+        var host = new HeadlessHost();
+        var post = new GameObject("Post");
+        post.AddComponent<CapsuleCollider>(c => { c.Radius = radius; c.Height = height; });
+        var ball = Ball("Ball", new Vector3(0, 3, 0), 0.25f);
+        Assert.True(host.RunUntil(() => ball.IsSleeping, 3f));
+        host.BeforeFrame += h => { if (post.Transform.Position.Y < 0.5f) post.Transform.Position += new Vector3(0, 0.5f * h.FrameSeconds, 0); };
+        host.RunFor(1.5f);
+        float top = MathF.Max(radius, height / 2) + post.Transform.Position.Y;
+        Assert.False(float.IsNaN(ball.Transform.Position.Y));
+        Assert.InRange(ball.Transform.Position.Y, top + 0.2f, top + 0.3f);
+    }
+
+    sealed class Twist : Behaviour
+    {
+        public Vector3 Torque;
+        public ForceMode Mode;
+        bool _done;
+        protected override void FixedUpdate()
+        {
+            if (_done) return;
+            _done = true;
+            GetComponent<Rigidbody>()!.AddTorque(Torque, Mode);
+        }
+    }
+
+    [Theory]
+    [InlineData(ForceMode.VelocityChange, 1f)]
+    [InlineData(ForceMode.Impulse, 0.8f)]       // inertia of the 2 kg body taken as 0.4 · m
+    [InlineData(ForceMode.Force, 40f)]          // for one 0.02 s step
+    [InlineData(ForceMode.Acceleration, 50f)]
+    public void ATorqueForOneStepSpinsAFloatingBodyAtThePredictedRate(ForceMode mode, float amount)
+    {
+        var host = new HeadlessHost();
+        var ball = Ball("Spinner", Vector3.Zero, 0.5f, mass: 2f);
+        ball.UseGravity = false;
+        ball.AngularDrag = 0f;
+        ball.GameObject.AddComponent<Twist>(t => { t.Torque = new Vector3(0, amount, 0); t.Mode = mode; });
+        host.RunFor(0.5f);
+        Assert.Equal(1f, ball.AngularVelocity.Y, 0.02f);   // rad/s
+        Assert.Equal(0f, ball.Transform.Position.Length(), 3);
+        host.RunFor(1f);
+        Assert.InRange(Rot.Angle(Quaternion.Identity, ball.Transform.Rotation), 80f, 95f); // ≈ 1.5 rad turned
+    }
+
+    [Fact]
+    public void ABodyThatGrowsFromZeroScaleLandsOnItsFullSize()
+    {
+        var host = new HeadlessHost();
+        Floor();
+        var ball = Ball("Ball", new Vector3(0, 3, 0), 0.5f);
+        ball.Transform.LocalScale = Vector3.Zero;
+        host.RunFor(0.1f);                          // a few steps at no size at all
+        ball.Transform.LocalScale = Vector3.One;    // popped in
+        host.RunFor(2f);
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.56f);
+    }
+
+    [Fact]
+    public void ABallScaledUpWhileRestingStandsOnItsNewSize()
+    {
+        var host = new HeadlessHost();
+        Floor();
+        var ball = Ball("Ball", new Vector3(0, 0.5f, 0), 0.5f);
+        host.RunFor(1f);
+        ball.Transform.LocalScale = new Vector3(2, 2, 2);   // now a 1 m radius
+        host.RunFor(1.5f);
+        Assert.InRange(ball.Transform.Position.Y, 0.95f, 1.06f);
     }
 }

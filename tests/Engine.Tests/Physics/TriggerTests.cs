@@ -145,4 +145,88 @@ public class TriggerTests
         }
         finally { Log.RemoveSink(sink); }
     }
+
+    [Fact]
+    public void ACoinPoppingInFromZeroScaleIsKeptAndTriggersOnlyOnceItHasASize()
+    {
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            var host = new HeadlessHost();
+            var zone = Box("Zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true).GameObject.AddComponent<EventLog>();
+            var coin = new GameObject("Coin");
+            coin.Transform.LocalScale = Vector3.Zero;
+            var collider = coin.AddComponent<SphereCollider>(c => c.Radius = 0.3f);
+            var physics = host.World.GetService<PhysicsWorld>();
+            host.Step(3);
+            Assert.True(collider.Enabled);
+            Assert.Empty(zone.Events);
+            Assert.Empty(physics.OverlapSphere(Vector3.Zero, 0.5f, -1, QueryTriggerInteraction.Ignore));
+
+            coin.Transform.ScaleTo(Vector3.One, 0.3f);
+            host.RunFor(0.5f);
+            Assert.Equal(new[] { "enter Coin" }, zone.Events);
+            Assert.Single(physics.OverlapSphere(Vector3.Zero, 0.5f, -1, QueryTriggerInteraction.Ignore));
+
+            coin.Transform.ScaleTo(Vector3.Zero, 0.3f);
+            host.RunFor(0.5f);
+            Assert.Equal(new[] { "enter Coin", "exit Coin" }, zone.Events);
+            Assert.DoesNotContain(sink.Entries, e => e.Level >= LogLevel.Warning);
+        }
+        finally { Log.RemoveSink(sink); }
+    }
+
+    interface IHittable { void Hit(); }
+
+    sealed class Target : Behaviour, IHittable
+    {
+        public int Hits;
+        public void Hit() => Hits++;
+    }
+
+    /// <summary>Hits whatever it lands on through the contract, as a level's projectile does.</summary>
+    sealed class Striker : Behaviour, ICollisionEnter
+    {
+        public void OnCollisionEnter(Collision c) => c.Collider.GetComponent<IHittable>()?.Hit();
+    }
+
+    [Fact]
+    public void ACollisionReachesAContractOnTheOtherObjectAndEndsWithAnExitWhenTheyPart()
+    {
+        var host = new HeadlessHost();
+        var paddle = Box("Paddle", Vector3.Zero, new Vector3(2, 0.2f, 2));
+        paddle.GameObject.AddComponent<Rigidbody>(b => b.IsKinematic = true);
+        var target = paddle.GameObject.AddComponent<Target>();
+        var paddleLog = paddle.GameObject.AddComponent<EventLog>();
+        var ball = Ball("Ball", new Vector3(0, 1.5f, 0));
+        ball.GameObject.AddComponent<Striker>();
+        var ballLog = ball.GameObject.AddComponent<EventLog>();
+
+        host.RunFor(1f);
+        Assert.Equal(1, target.Hits);
+        Assert.Equal(new[] { "hit Paddle" }, ballLog.Events);
+
+        paddle.Transform.Position = new Vector3(10, 0, 0);   // pulled away from under the ball
+        host.RunFor(0.5f);
+        Assert.Equal(new[] { "hit Paddle", "unhit Paddle" }, ballLog.Events);
+        Assert.Equal(new[] { "hit Ball", "unhit Ball" }, paddleLog.Events);
+        Assert.True(ball.Transform.Position.Y < 0f, "the ball fell once the paddle was gone");
+    }
+
+    [Fact]
+    public void ATriggerTurnedSolidUnderABodyReportsAFreshCollisionAndItsEnd()
+    {
+        var host = new HeadlessHost();
+        var gate = Box("Gate", Vector3.Zero, new Vector3(2, 0.2f, 2), trigger: true);
+        var log = gate.GameObject.AddComponent<EventLog>();
+        var ball = Ball("Ball", new Vector3(0, 0.3f, 0), 0.3f);
+        ball.UseGravity = false;
+        host.Step(3);
+        gate.IsTrigger = false;   // a trapdoor closing under the ball
+        host.Step(3);
+        ball.Transform.Position = new Vector3(5, 5, 5);
+        host.Step(3);
+        Assert.Equal(new[] { "enter Ball", "hit Ball", "unhit Ball" }, log.Events);
+    }
 }

@@ -61,22 +61,31 @@ public class SkinCharacterTests
         var skin = ContestantFactory.AddSkin(ContestantRig.Build());
         var good = new List<int>();
         var epic = new List<int>();
-        for (int i = 0; i < 400; i++)
+        for (int i = 0; i < 600; i++)
         {
+            int goodBefore = Consts.BotHairGoodIndex, epicBefore = Consts.BotHairEpicIndex;
             skin.Bot_GeneratorSkin();
             int h = skin._curHairIndex;
-            if (h <= SkinCharacter.LastGoodHair) { good.Add(h); Assert.True(ShownClothes(skin) >= 0); }
-            else if (h != RigParts.MouseHairIndex || skin.mouseTail!.ActiveSelf) epic.Add(h);
             Assert.Single(skin.hairSkin, p => p.ActiveSelf);
+            if (Consts.BotHairGoodIndex != goodBefore)
+            {
+                Assert.Equal(goodBefore, h);
+                Assert.True(ShownClothes(skin) >= 0, "a good bot hair comes with clothes");
+                good.Add(h);
+            }
+            else if (Consts.BotHairEpicIndex != epicBefore)
+            {
+                Assert.Equal(epicBefore, h);
+                Assert.Equal(-1, ShownClothes(skin));
+                epic.Add(h);
+            }
+            else Assert.Equal(RigParts.MouseHairIndex, h);
         }
-        Assert.DoesNotContain(11, good);
-        Assert.Equal(Enumerable.Range(0, 11), good.Take(11));
-        Assert.Equal(0, good[11]);
-        // The epic cycle runs from 12 to the last hair and starts again at 12, never at 0.
-        int wrap = epic.IndexOf(12, 1);
-        Assert.True(wrap > 0);
-        Assert.Equal(skin.hairSkin.Length - 1, epic.Where(h => h != RigParts.MouseHairIndex).Prepend(0).Max() + (skin.hairSkin.Length - 1 > 21 ? 1 : 0));
-        Assert.All(epic, h => Assert.InRange(h, 12, skin.hairSkin.Length - 1));
+        // Good hairs cycle 0..10 (11 is the player's only); epic hairs cycle 12..last and start again at 12, never 0.
+        Assert.Equal(good.Select((_, i) => i % 11), good);
+        int epicCount = skin.hairSkin.Length - SkinCharacter.FirstEpicHair;
+        Assert.Equal(epic.Select((_, i) => SkinCharacter.FirstEpicHair + i % epicCount), epic);
+        Assert.True(good.Count > 11 && epic.Count > epicCount, "both counters wrapped at least once");
     }
 
     [Fact]

@@ -39,12 +39,15 @@ public sealed class GameProgressTests : IDisposable
         Assert.Equal(LevelState.Failed, DataController.GetStatusLevel(23));
         Assert.Equal(25, Consts.LV);
 
-        _f.Host.RunFor(5f); // the result stand-in shows the final screen, then goes to the hall
+        var screens = LastStanding.Game.Hub.Screens.UIController.Instance!;
+        screens.btnNextLevelLose!.Click(); // the lose screen's next button brings up the final screen once
         Assert.Equal(GameManager.FinalRoundReward, DataController.UserMoney);
         Assert.False(_f.Game.FinalLevel());
         Assert.Equal(GameManager.FinalRoundReward, DataController.UserMoney);
-        Assert.Equal(GameScenes.Hall, _f.World.Scenes.ActiveScene.Name);
-        Assert.Equal(1, ((PlaceholderHall)GameHooks.Hall!).InitCount); // the new round starts on a fresh board
+        screens.btnNextRound!.Click();
+        Assert.True(_f.Host.RunUntil(() => _f.World.Scenes.ActiveScene.Name == GameScenes.Hall && GameHooks.Hall is not null, 10f));
+        _f.Host.Step(2);
+        Assert.DoesNotContain(_f.Game.itemHalls.Cast<LastStanding.Game.Hub.Lobby.ItemHall>(), c => c.die); // the new round starts on a fresh board
     }
 
     [Fact]

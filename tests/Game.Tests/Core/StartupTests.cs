@@ -1,3 +1,4 @@
+using LastStanding.Engine.Logging;
 using LastStanding.Engine.Preferences;
 using LastStanding.Game.Core;
 using LastStanding.Game.Data;
@@ -80,7 +81,14 @@ public sealed class StartupTests : IDisposable
         Assert.False(InitGame.config_loaded);
         Assert.True(InitGame.InitAds);
         Assert.Equal(40, PrefData.ads_interval);
-        _f.Host.RunFor(2.1f);
+        Assert.Equal(FireBaseRemote.OfflineNotice, Assert.Single(_f.Log.Entries, e => e.Level >= LogLevel.Warning).Message);
+        bool online = false;
+        LastStanding.Game.Hub.Popups.NoInternetPopup.IsReachable = () => online;
+        _f.Host.RunFor(2.1f); // the no-internet popup holds the game until the network is back
+        Assert.Equal(0f, _f.World.Time.TimeScale);
+        Assert.Equal(0, _f.Ads.BannerHidden);
+        online = true;
+        _f.Host.RunFor(2.7f);
         Assert.Equal(1, _f.Ads.BannerHidden);
     }
 

@@ -1,51 +1,20 @@
-using LastStanding.Engine.Hosting;
 using LastStanding.Game.Core;
-using LastStanding.Game.Data;
 using LastStanding.Game.Monetization;
-using LastStanding.Services.Common;
 using LastStanding.Services.Mediation;
-using LastStanding.Services.RemoteConfig;
 
 namespace LastStanding.Game.Tests.Monetization;
 
 /// <summary>The real start-up sequence with the ads installed as the launcher installs them.</summary>
 public sealed class StartupWiringTests : IDisposable
 {
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "ls-startup-" + Guid.NewGuid().ToString("N"));
-    readonly HeadlessHost _host = new();
-    readonly FixedClock _clock = new(new DateTimeOffset(2026, 3, 10, 12, 0, 0, TimeSpan.Zero));
-    MonetizationServices? _services;
-
-    void Launch(int level, int previousOpens, bool firstOpenSwitch)
-    {
-        Directory.CreateDirectory(_folder);
-        File.WriteAllText(Path.Combine(_folder, "ads-settings.json"),
-            """{ "ads": { "autoCloseAfterSeconds": 0.5 }, "consent": { "autoAnswer": true } }""");
-        var world = _host.World;
-        world.MakeCurrent();
-        PrefData.Backend = new MemoryPrefsBackend();
-        PrefData.count_open_app = previousOpens;
-        DataController.UserLevel = level - 1;
-        GameHooks.Reset();
-        InitGame.ResetForNewRun();
-        var scheduler = world.GetService<WorldScheduler>();
-        GameServices.Reset();
-        GameServices.Scheduler = scheduler;
-        GameServices.Dependencies = new DependencyCheck(scheduler);
-        string config = Path.Combine(_folder, "remote_config.json");
-        File.WriteAllText(config, DefaultRemoteConfig.Json.Replace("\"show_open_ads_first_open\": false", $"\"show_open_ads_first_open\": {(firstOpenSwitch ? "true" : "false")}"));
-        GameServices.RemoteConfig = new RemoteConfigService(scheduler, config);
-        GameScenes.RegisterAll(world);
-        _services = MonetizationInstaller.Install(world, _folder, scheduler, _clock);
-        world.Scenes.LoadScene(GameScenes.StartupBuildIndex);
-    }
+    readonly LaunchedGame _game = new();
 
     bool AppOpenDuringLoading()
     {
         bool seen = false;
-        _host.RunUntil(() =>
+        _game.Host.RunUntil(() =>
         {
-            seen |= _services!.Mediation.Presentation is { IsShowing: true, Format: AdFormat.AppOpen };
+            seen |= _game.Services.Mediation.Presentation is { IsShowing: true, Format: AdFormat.AppOpen };
             return InitGame.LoadComplete;
         }, 20f);
         return seen;
@@ -58,7 +27,7 @@ public sealed class StartupWiringTests : IDisposable
     [InlineData(1, 3, true, false)]  // level 1 never gets one
     public void TheLoadingScreenShowsAnAppOpenAdOnlyWhenStartUpAllowsIt(int level, int previousOpens, bool firstOpenSwitch, bool expected)
     {
-        Launch(level, previousOpens, firstOpenSwitch);
+        _game.Launch(level, previousOpens, firstOpenSwitch);
         Assert.Equal(expected, AppOpenDuringLoading());
         Assert.True(InitGame.LoadComplete);
     }
@@ -66,30 +35,36 @@ public sealed class StartupWiringTests : IDisposable
     [Fact]
     public void AfterTheLoadingScreenTheBannerShowsAndLevelEventsGoThroughTheTracker()
     {
-        Launch(level: 2, previousOpens: 1, firstOpenSwitch: false);
-        Assert.True(_host.RunUntil(() => _services!.Mediation.Banner.Visible != null, 25f));
+        _game.Launch(level: 2, previousOpens: 1);
+        Assert.True(_game.Host.RunUntil(() => _game.Services.Mediation.Banner.Visible != null, 25f));
         Assert.IsType<GameAdsBridge>(GameHooks.Ads);
         Assert.IsType<GameConsentBridge>(GameHooks.Consent);
         Assert.IsType<GameTrackingBridge>(GameHooks.Tracking);
         Assert.True(GameHooks.Ads.HasMediationAdapter);
     }
 
-    public void Dispose()
+    [Fact]
+    public void LeavingTheWindowSchedulesTheRemindersAndComingBackShowsTheResumeAd()
     {
-        // The start-up controller keeps itself across runs; end it with this world so the next test gets its own.
-        if (InitGame.Instance is { } init)
-        {
-            Engine.Core.GameObject.Destroy(init.GameObject);
-            _host.Step();
-        }
-        MonetizationRoot.ResetForNewRun();
-        GameHooks.Reset();
-        GameServices.Reset();
-        InitGame.ResetForNewRun();
-        AdsSeams.Services = null;
-        AdsSeams.Switches = new AdsSwitches();
-        AdsSeams.Shell = new StandaloneShell();
-        PrefData.Backend = new MemoryPrefsBackend();
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
+        _game.Launch(level: 2, previousOpens: 1);
+        Assert.True(_game.Host.RunUntil(() => InitGame.LoadComplete && AdsAdapter.inter_status == ads_status.loaded, 25f));
+        var notifications = _game.Services.Notifications;
+        Assert.Empty(notifications.Pending);
+
+        _game.App.SetPaused(true);
+        Assert.Equal(13, notifications.Pending.Count);
+        Assert.Equal(new DateTimeOffset(2026, 3, 10, 18, 0, 0, TimeSpan.Zero), notifications.Pending[1].FireTime);
+
+        _game.App.SetPaused(false);
+        _game.Host.RunFor(0.9f);
+        Assert.False(_game.Services.Mediation.Presentation.IsShowing); // the resume ad waits a second
+        Assert.True(_game.Host.RunUntil(() => _game.Services.Mediation.Presentation is { IsShowing: true, Format: AdFormat.Interstitial }, 3f));
+        Assert.Equal("inter_resume_app", _game.Services.Mediation.Presentation.Placement);
+
+        notifications.CancelAll();
+        _game.App.Quit();
+        Assert.Equal(13, notifications.Pending.Count);
     }
+
+    public void Dispose() => _game.Dispose();
 }

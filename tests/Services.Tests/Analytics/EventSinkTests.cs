@@ -25,4 +25,24 @@ public sealed class EventSinkTests
         }
         finally { Directory.Delete(folder, true); }
     }
+
+    [Theory]
+    [InlineData(true, "granted")]
+    [InlineData(false, "refused")]
+    public void ABareEventHasNoParameterListAndTheConsentAnswerIsRecordedAsGiven(bool granted, string line)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "ls-events-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var sink = new EventSink(folder);
+            sink.LogBareEvent("app_open");
+            sink.SetConsent(granted);
+
+            var lines = File.ReadAllLines(sink.FilePath);
+            Assert.Equal("""{"kind":"analytics","name":"app_open"}""", lines[0]);
+            Assert.Equal("{\"kind\":\"consent\",\"name\":\"" + line + "\"}", lines[1]);
+            Assert.Equal(granted, sink.HasUserConsent);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
 }

@@ -27,9 +27,7 @@ public sealed class ObstacleFader : Behaviour
 
     protected override void Update()
     {
-        foreach (var r in fadedRenderers)
-            if (r.IsAlive && originalMaterials.TryGetValue(r, out var m)) r.SharedMaterial = m;
-        fadedRenderers.Clear();
+        RestoreFaded();
 
         if (player is null || Camera.Main is not { } cam) return;
         var from = cam.Transform.Position;
@@ -49,6 +47,16 @@ public sealed class ObstacleFader : Behaviour
             r.SharedMaterial = FadedCopy(r, original);
             fadedRenderers.Add(r);
         }
+    }
+
+    // A fader switched off leaves no wall see-through behind it.
+    protected override void OnDisable() => RestoreFaded();
+
+    void RestoreFaded()
+    {
+        foreach (var r in fadedRenderers)
+            if (r.IsAlive && originalMaterials.TryGetValue(r, out var m)) r.SharedMaterial = m;
+        fadedRenderers.Clear();
     }
 
     Material FadedCopy(MeshRenderer r, Material original)

@@ -68,12 +68,19 @@ public static partial class ContestantClips
 
     static AnimationClip Carrying(string name, bool lifted)
     {
-        // Lifting a load over the head, or lowering it back down.
-        var c = new AnimationClip(name, 0.5f, loop: false);
-        var down = c.At(lifted ? 0f : 0.5f);
-        down.Hips(5, 0, 0, 0.06f).Torso(20).Head(5).Arms(60, 20, 30).Legs(20, 40, -10, 8);
-        var up = c.At(lifted ? 0.5f : 0f);
-        up.Hips(0, 0, 0, 0f).Torso(-6).Head(-6).Arms(165, 25, 40).Legs(0, 5, 0, 8);
+        // Carrying a load on raised hands while stepping slowly; the front carrier ("CarryingStart") and the rear one
+        // ("CarryingEnd") step half a cycle apart so a pair does not march in lockstep.
+        const float period = 1.1f;
+        const int keys = 4;
+        var c = new AnimationClip(name, period);
+        float phase = lifted ? 0f : 0.5f;
+        for (int i = 0; i <= keys; i++)
+        {
+            float a = (i / (float)keys + phase) * MathF.Tau;
+            float step = MathF.Sin(a), bob = MathF.Abs(MathF.Cos(a));
+            c.At(i * period / keys).Hips(0, 4 * step, 2 * step, 0.025f * bob).Torso(-4, -3 * step).Head(-4)
+                .Arms(168, 22, 35).LegR(22 * step, 10 + 25 * MathF.Max(0, step)).LegL(-22 * step, 10 + 25 * MathF.Max(0, -step));
+        }
         return c;
     }
 

@@ -5,7 +5,9 @@ namespace LastStanding.Game.Core.MiniGames;
 /// <summary>
 /// One mini-game as the rest of the game sees it: the level scene it owns, the code that builds that scene, and
 /// the scripted players that can win or lose it on purpose (autoplay and the level table test use them).
-/// Implementations need a public parameterless constructor; <see cref="MiniGameRegistry"/> finds them.
+/// Implementations need a public parameterless constructor; <see cref="MiniGameRegistry"/> finds them, the game's
+/// scene list builds the level scene with <see cref="Build"/>, and <see cref="LevelAutoplay"/> plays it with the
+/// scripts. A new mini-game also adds its level index to the rows of the level table test.
 /// </summary>
 public interface IMiniGame
 {

@@ -1,0 +1,48 @@
+using System.Numerics;
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Mathematics;
+using LastStanding.Engine.UI;
+using LastStanding.Engine.UI.Sprites;
+using LastStanding.Game.Core;
+using LastStanding.Game.Hub.Popups;
+
+namespace LastStanding.Game.Hub.Screens;
+
+/// <summary>The test devices' level select: one item per level of the round.</summary>
+public sealed class PopupSelectLv : BasePopup
+{
+    public ItemSelectLevel[] itemSelectLvs = Array.Empty<ItemSelectLevel>();
+    public Sprite?[] avatars = Array.Empty<Sprite?>();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        for (int k = 0; k < itemSelectLvs.Length; k++) itemSelectLvs[k].Init(k + 1, k < avatars.Length ? avatars[k] : null);
+    }
+
+    public static PopupSelectLv Build(Transform parent, Sprite?[] avatars)
+    {
+        var p = Create<PopupSelectLv>("PopupSelectLv", parent, "SELECT LEVEL", new Vector2(660f, 900f), out var card);
+        var grid = UiObject.Create("Grid", card.Transform);
+        grid.Place(HubUi.Center, new Vector2(0f, -30f), new Vector2(600f, 760f));
+        grid.GameObject.AddComponent<GridLayoutGroup>(g =>
+        {
+            g.CellSize = new Vector2(110f, 110f); g.Spacing = new Vector2(12f, 14f);
+            g.Constraint = GridConstraint.FixedColumnCount; g.ConstraintCount = 5; g.ChildAlignment = TextAnchor.UpperCenter;
+        });
+        var items = new ItemSelectLevel[GameManager.maxRoundLevel];
+        for (int k = 0; k < items.Length; k++)
+        {
+            var cell = UiObject.CreateImage("Item" + k, grid.Transform, Sprites.Panel, HubUi.Well, Vector2.Zero, Vector2.Zero, new Vector2(110f, 110f));
+            cell.Type = ImageType.Sliced;
+            cell.PixelsPerUnitMultiplier = 2.5f;
+            var button = cell.GameObject.AddComponent<ButtonEffectLogic>();
+            var icon = HubUi.Icon("avatar", cell.Transform, null, Color.White, HubUi.Center, new Vector2(0f, 12f), new Vector2(72f, 72f));
+            var txt = HubUi.Label("txtLv", cell.Transform, "", 30, HubUi.Ink, HubUi.Bottom, new Vector2(0f, 18f), new Vector2(100f, 36f));
+            items[k] = cell.GameObject.AddComponent<ItemSelectLevel>(i => { i.txtLv = txt; i.avatar = icon; i.button = button; i.popup = p; });
+        }
+        p.itemSelectLvs = items;
+        p.avatars = avatars;
+        return p;
+    }
+}

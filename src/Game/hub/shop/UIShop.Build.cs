@@ -1,0 +1,94 @@
+using System.Numerics;
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Mathematics;
+using LastStanding.Engine.UI;
+using LastStanding.Engine.UI.Sprites;
+using LastStanding.Game.Hub.Popups;
+
+namespace LastStanding.Game.Hub.Shop;
+
+public sealed partial class UIShop
+{
+    /// <summary>Columns of the skin grid.</summary>
+    public const int GridColumns = 4;
+    static readonly Vector2 CellSize = new(136f, 136f);
+
+    /// <summary>Builds the shop popup (hidden) with its preview stage at <paramref name="stageAt"/> on <paramref name="layer"/>.</summary>
+    public static UIShop Build(Transform parent, Vector3 stageAt, int layer)
+    {
+        var shop = Create<UIShop>("UIShop", parent, "SHOP", new Vector2(680f, 1160f), out var card);
+        var t = card.Transform;
+        shop.moneyText = HubUi.MoneyBar("MoneyBar", t, HubUi.TopLeft, new Vector2(150f, -120f), 240f);
+
+        // the preview: a glow behind the contestant drawn into a texture
+        var (stage, cam, texture, skin) = ShopPreview.Build(stageAt, layer);
+        HubUi.Icon("Glow", t, Sprites.Disc, new Color(1f, 0.85f, 0.35f, 0.45f), HubUi.Top, new Vector2(0f, -330f), new Vector2(380f, 380f));
+        var raw = UiObject.Create("rawImage", t);
+        raw.Place(HubUi.Top, new Vector2(0f, -330f), new Vector2(330f, 396f), HubUi.Center);
+        shop.rawImage = raw.GameObject.AddComponent<RawImage>(r => r.RaycastTarget = false);
+        shop.shopDemo = stage; shop.renderCamera = cam; shop.renderTexture = texture; shop.skinCharacter = skin;
+
+        // buy, worn mark and the rewarded money
+        shop.btnBuy = HubUi.Button("btnBuy", t, "", HubUi.Orange, HubUi.Top, new Vector2(-140f, -575f), new Vector2(250f, 96f), 42, Sprites.Coin);
+        shop.buyText = HubUi.Label("buyText", shop.btnBuy.Transform, "2000", 42, Color.White, HubUi.Center, new Vector2(30f, 4f), new Vector2(150f, 80f), outline: true);
+        var selected = HubUi.Panel("skinSelected", t, HubUi.Green, HubUi.Top, new Vector2(-140f, -575f), new Vector2(250f, 96f));
+        HubUi.Icon("Check", selected.Transform, Sprites.Check, Color.White, new Vector2(0f, 0.5f), new Vector2(46f, 0f), new Vector2(54f, 54f));
+        HubUi.Label("Wearing", selected.Transform, "WEARING", 36, Color.White, HubUi.Center, new Vector2(24f, 2f), new Vector2(170f, 80f), outline: true);
+        shop.skinSelected = selected.GameObject;
+        shop.btnReward = HubUi.Button("btnReward", t, "+2000", HubUi.Green, HubUi.Top, new Vector2(140f, -575f), new Vector2(250f, 96f), 40);
+        HubUi.AdBadge(shop.btnReward);
+
+        // tabs
+        shop.btnGoodTab = HubUi.Button("btnGoodTab", t, "GOOD", HubUi.Blue, HubUi.Top, new Vector2(-150f, -685f), new Vector2(270f, 84f), 40);
+        shop.btnEpicTab = HubUi.Button("btnEpicTab", t, "EPIC", HubUi.Purple, HubUi.Top, new Vector2(150f, -685f), new Vector2(270f, 84f), 40, Sprites.Star);
+        shop.goodContent = TabMark(shop.btnGoodTab.Transform);
+        shop.epicContent = TabMark(shop.btnEpicTab.Transform);
+
+        // the grid: a masked window over two containers, one per tab
+        var viewport = HubUi.Panel("Viewport", t, HubUi.Well, HubUi.Top, new Vector2(0f, -740f), new Vector2(620f, 390f), shadow: false);
+        viewport.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        viewport.GameObject.AddComponent<Mask>();
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>(s => { s.Vertical = true; s.Horizontal = false; s.Viewport = viewport.RectTransform; });
+        shop.shopScrollRect = scroll;
+        shop.parentGoodSkin = Container("parentGoodSkin", viewport.Transform);
+        shop.parentEpicSkin = Container("parentEpicSkin", viewport.Transform);
+        shop.itemShop = MakeItem;
+        return shop;
+    }
+
+    static GameObject TabMark(Transform tab)
+    {
+        var mark = HubUi.Icon("Selected", tab, Sprites.Frame, Color.White, HubUi.Center, Vector2.Zero, new Vector2(290f, 104f));
+        mark.Type = ImageType.Sliced;
+        mark.PreserveAspect = false;
+        return mark.GameObject;
+    }
+
+    static RectTransform Container(string name, Transform viewport)
+    {
+        var c = UiObject.Create(name, viewport);
+        c.AnchorMin = new Vector2(0f, 1f); c.AnchorMax = new Vector2(1f, 1f); c.Pivot = new Vector2(0.5f, 1f);
+        c.SizeDelta = new Vector2(0f, 100f); c.AnchoredPosition = Vector2.Zero;
+        c.GameObject.AddComponent<GridLayoutGroup>(g =>
+        {
+            g.CellSize = CellSize; g.Spacing = new Vector2(14f, 14f); g.Padding = new RectPadding(14, 14, 14, 14);
+            g.Constraint = GridConstraint.FixedColumnCount; g.ConstraintCount = GridColumns; g.ChildAlignment = TextAnchor.UpperCenter;
+            g.FitContent = true;
+        });
+        return c;
+    }
+
+    /// <summary>The item template: background, icon and selection frame.</summary>
+    static ItemShop MakeItem(Transform parent, UIShop shop)
+    {
+        var bg = UiObject.CreateImage("ItemShop", parent, HubArt.ItemLocked, Color.White, Vector2.Zero, Vector2.Zero, CellSize);
+        bg.Type = ImageType.Sliced;
+        var button = bg.GameObject.AddComponent<ButtonEffectLogic>();
+        var icon = HubUi.Icon("iconImage", bg.Transform, null, Color.White, HubUi.Center, new Vector2(0f, 2f), CellSize - new Vector2(16f, 16f));
+        var choose = HubUi.Icon("choose", bg.Transform, Sprites.Frame, HubUi.Gold, HubUi.Center, Vector2.Zero, CellSize + new Vector2(14f, 14f));
+        choose.Type = ImageType.Sliced;
+        choose.PreserveAspect = false;
+        choose.GameObject.SetActive(false);
+        return bg.GameObject.AddComponent<ItemShop>(i => { i.btnSkin = button; i.bgImage = bg; i.iconImage = icon; i.choose = choose.GameObject; i.shop = shop; });
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Mathematics;
+using LastStanding.Engine.Rendering;
+using LastStanding.Engine.Scenes;
+using LastStanding.Game.Characters.LevelCam;
+using MeshFactory = LastStanding.Engine.Rendering.Meshes.Meshes;
+
+namespace LastStanding.Game.Minigames.Game01;
+
+/// <summary>
+/// Builds "Game_1": a long sandy course along +Z between painted walls, the start line, the finish arch, the giant
+/// boss on its pedestal at the far end, guards on towers along both walls, twenty bots and the player, the camera
+/// rig with its start pose, and the level interface.
+/// </summary>
+public static partial class G1_Scene
+{
+    /// <summary>Level time limit in seconds.</summary>
+    public const int LevelTime = 60;
+    /// <summary>Bots in the field. The sweep visits each for 0.1 s, so 20 bots fill the 2 s watch and no more.</summary>
+    public const int BotCount = 20;
+    public const float StartLineZ = 0f;
+    public const float FinishLineZ = 90f;
+    public const float BossZ = 103f;
+    /// <summary>Half the runnable width; the walls stand just outside.</summary>
+    public const float HalfWidth = 8f;
+    public const float CourseBackZ = -9f;
+    public const float CourseEndZ = 112f;
+    public static readonly Vector3 PlayerStart = new(0f, 0f, -2.5f);
+    /// <summary>The win shot: close in front of the dancing player, the arch and the boss behind.</summary>
+    static readonly Vector3 WinOffset = new(0f, 1.5f, -7.5f);
+    const float WinPitch = -8f; // looking up a little: the dancer low in the frame, the boss towering behind
+
+    public static void Build(Scene scene)
+    {
+        var world = World.Current;
+        var settings = world.GetService<RenderWorld>().Settings;
+        settings.AmbientColor = new Color(0.5f, 0.5f, 0.6f);
+        settings.SkyTop = Color.FromHex("#4FA8FF");
+        settings.SkyHorizon = Color.FromHex("#FFE6CC");
+        settings.Fog = true;
+        settings.FogColor = Color.FromHex("#FFE6CC");
+        settings.FogStart = 70f;
+        settings.FogEnd = 190f;
+
+        var (cam, camInit) = BuildCamera();
+        BuildCourse();
+        var boss = BuildBoss();
+        var guards = BuildGuards();
+        BuildBulletPool();
+        var ui = BuildInterface(cam);
+        var player = BuildPlayer(ui);
+        var bots = BuildBots(world);
+        var botManager = new GameObject("BotManager").AddComponent<G1_BotManager>(m => m.botPlayers.AddRange(bots));
+        var dead = new GameObject("uiDead");
+        dead.SetActive(false);
+
+        new GameObject("LevelManager").AddComponent<G1_LevelManager>(l =>
+        {
+            l.levelTime = LevelTime;
+            l.uiDead = dead;
+            l._player = player;
+            l._uiManager = ui;
+            l._botManager = botManager;
+            l.bossAnimator = boss;
+            l.camInit = camInit;
+            l.enemyShootings.AddRange(guards);
+            l.winOffset = WinOffset;
+            l.winRotation = Rot.Euler(WinPitch, 0f, 0f);
+        });
+    }
+
+    static (Camera cam, Transform camInit) BuildCamera()
+    {
+        var init = new GameObject("camInit");
+        init.Transform.Position = new Vector3(0f, 4.2f, -11.5f);
+        init.Transform.Rotation = Rot.Euler(7f, 0f, 0f);
+
+        // levels share one rig when the game keeps one; otherwise the level brings its own
+        if (CamController.Instance is { cam: { } kept }) return (kept, init.Transform);
+        var rig = new GameObject("Main Camera") { Tag = Tags.MainCamera };
+        rig.Transform.Position = init.Transform.Position;
+        rig.Transform.Rotation = init.Transform.Rotation;
+        var cam = rig.AddComponent<Camera>(c => { c.FieldOfView = 58f; c.FarClip = 400f; });
+        rig.AddComponent<CamController>(c => c.cam = cam);
+        return (cam, init.Transform);
+    }
+
+    static MeshRenderer Prop(string name, Transform? parent, Mesh mesh, Material mat, Vector3 pos, Vector3 scale, Vector3 euler = default, bool shadows = true)
+    {
+        var go = new GameObject(name);
+        if (parent is not null) go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = pos;
+        go.Transform.LocalScale = scale;
+        go.Transform.LocalRotation = Rot.Euler(euler);
+        return go.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = mat; r.CastShadows = shadows; });
+    }
+
+    static Mesh Box => MeshFactory.Box();
+}

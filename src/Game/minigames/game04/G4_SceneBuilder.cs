@@ -1,0 +1,140 @@
+using System.Numerics;
+using LastStanding.Engine.Animation;
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Mathematics;
+using LastStanding.Engine.Rendering;
+using LastStanding.Engine.Rendering.Meshes;
+using LastStanding.Engine.Scenes;
+using LastStanding.Game.Characters;
+using LastStanding.Game.Characters.LevelCam;
+using LastStanding.Game.Core;
+
+namespace LastStanding.Game.Minigames.Game04;
+
+/// <summary>
+/// Lays out "Game_4": a bright candy workshop with the player's table of four gift boxes, decorative contestants at
+/// their own tables, two guards, the camera rig with its fly-over, the candy templates and the level interface.
+/// </summary>
+public static partial class G4_SceneBuilder
+{
+    /// <summary>Countdown of the level in seconds.</summary>
+    public const int LevelTime = 60;
+    public const int BoxCount = 4;
+    /// <summary>Height of the table tops.</summary>
+    public const float TableHeight = 0.9f;
+    /// <summary>Strain of every candy: a hold cracks it after two seconds and warns after one.</summary>
+    public static readonly G4_CandyFactory.Strain CandyStrain = new(0.1f, 0.1f, 0.3f);
+
+    static readonly Vector3 PlayerSpot = new(0f, 0f, 0.75f);
+
+    public static void Build(Scene scene)
+    {
+        var settings = World.Current.GetService<RenderWorld>().Settings;
+        settings.AmbientColor = new Color(0.42f, 0.40f, 0.46f);
+        settings.SkyTop = Color.FromHex("#FFB3D9");
+        settings.SkyHorizon = Color.FromHex("#FFF1E0");
+        settings.Fog = false;
+
+        var rig = BuildCameraRig();
+        BuildLights();
+        BuildRoom();
+        var level = new GameObject("LevelManager");
+        level.SetActive(false);
+        var manager = level.AddComponent<G4_LevelManager>();
+        manager.levelTime = LevelTime;
+
+        var boxes = BuildPlayerTable(out var tableCentre);
+        var player = ContestantFactory.CreatePlayer<G4_Player>(null, PlayerSpot, init: false);
+        player.Transform.Rotation = Rot.Euler(0f, 180f, 0f);
+        player.confettiParticle = player.Transform.Find("Confetti")?.GameObject;
+        var bots = BuildDecorativeContestants();
+        var guards = BuildGuards(player.Transform.Position);
+
+        var templates = new[]
+        {
+            G4_CandyFactory.Build(level.Transform, G4_CandyShape.Circle(0.105f), CandyStrain),
+            G4_CandyFactory.Build(level.Transform, G4_CandyShape.Triangle(0.13f), CandyStrain),
+            G4_CandyFactory.Build(level.Transform, G4_CandyShape.FivePointStar(0.13f, 0.062f), CandyStrain),
+        };
+
+        var camInit = Point("camInit", new Vector3(-1.4f, 2.2f, -2.6f), new Vector3(0f, 1.0f, 0.6f));
+        var camChoose = new Vector3(0f, 2.25f, -1.35f);
+        var pathCam = BuildPathCamera(camInit, camChoose, tableCentre);
+        var camLose = Point("camLose", new Vector3(1.2f, 2.3f, -2.6f), new Vector3(0f, 1.0f, 1.3f));
+        var camWin = Point("camWin", new Vector3(0f, 1.65f, -1.1f), new Vector3(0f, 1.25f, 0.75f));
+        var chooseHint = BuildChooseHint(boxes);
+
+        var ui = BuildInterface(manager, rig);
+        manager._player = player;
+        manager._uiManager = ui;
+        manager.tutorialChooseCase = chooseHint;
+        manager.camInit = camInit;
+        manager.camLose = camLose;
+        manager.camWin = camWin;
+        manager._pathCam = pathCam;
+        manager.botSkinCharacters = bots.Select(b => b.skinCharacter!).ToArray();
+        manager._listCandyBoxs = boxes;
+        manager.candyTemplates = templates;
+        manager.enemyShootings = guards;
+        manager.uiDead = ui.timeUp;
+        level.SetActive(true);
+    }
+
+    static Transform Point(string name, Vector3 position, Vector3 lookAt)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        go.Transform.LookAt(lookAt);
+        return go.Transform;
+    }
+
+    static Camera BuildCameraRig()
+    {
+        var go = new GameObject("Main Camera") { Tag = Tags.MainCamera };
+        var cam = go.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.NearClip = 0.05f; c.FarClip = 80f; c.ClearColor = Color.FromHex("#FFD6E8"); });
+        go.AddComponent<CamController>(c => { c.cam = cam; c.speedCamera = 4f; });
+        return cam;
+    }
+
+    static void BuildLights()
+    {
+        var sun = new GameObject("Sun");
+        sun.Transform.Rotation = Rot.Euler(55f, -25f, 0f);
+        sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Color = Color.FromHex("#FFF4E6"); l.Intensity = 0.7f; l.Shadows = LightShadows.Soft; l.ShadowStrength = 0.5f; });
+        var lamp = new GameObject("TableLamp");
+        lamp.Transform.Position = new Vector3(0f, 2.4f, 0f);
+        lamp.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = Color.FromHex("#FFE3B8"); l.Intensity = 0.45f; l.Range = 3.5f; });
+        var fill = new GameObject("PinkFill");
+        fill.Transform.Position = new Vector3(-2.5f, 2.2f, -1.5f);
+        fill.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = Color.FromHex("#FF9ED2"); l.Intensity = 0.5f; l.Range = 5f; });
+    }
+
+    /// <summary>The fly-over: from the wide opening shot round and down to the view over the boxes.</summary>
+    static Transform BuildPathCamera(Transform camInit, Vector3 choosePos, Vector3 lookAt)
+    {
+        var go = new GameObject("PathCamera");
+        go.Transform.Position = camInit.Position;
+        go.Transform.Rotation = camInit.Rotation;
+        var clip = new TransformClip("G4_PathCamera", G4_LevelManager.FlyOverSeconds, loop: false);
+        var mid = new Vector3(1.6f, 3.0f, -1.8f);
+        clip.Pose(TransformClip.Self, 0f, camInit.Position, Rot.ToEuler(camInit.Rotation));
+        clip.Pose(TransformClip.Self, 1.0f, mid, Rot.ToEuler(Rot.LookRotation(lookAt - mid)));
+        clip.Pose(TransformClip.Self, G4_LevelManager.FlyOverSeconds, choosePos, Rot.ToEuler(Rot.LookRotation(lookAt - choosePos)));
+        var anim = go.AddComponent<Animator>();
+        anim.AddState("G4_PathCamera", clip);
+        return go.Transform;
+    }
+
+    internal static Material Mat(string name, string hex, float gloss = 0.3f) => new(name, Color.FromHex(hex)) { Glossiness = gloss };
+
+    internal static GameObject Block(string name, Transform? parent, Mesh mesh, Material material, Vector3 localPosition, Vector3 scale, Quaternion? rotation = null)
+    {
+        var go = new GameObject(name);
+        if (parent is not null) go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = localPosition;
+        go.Transform.LocalScale = scale;
+        if (rotation is { } r) go.Transform.LocalRotation = r;
+        go.AddComponent<MeshRenderer>(m => { m.Mesh = mesh; m.SharedMaterial = material; });
+        return go;
+    }
+}

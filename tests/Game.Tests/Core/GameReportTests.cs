@@ -1,0 +1,48 @@
+using System.Text.Json;
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Logging;
+using LastStanding.Game.Core;
+using Xunit;
+
+namespace LastStanding.Game.Tests.Core;
+
+public sealed class GameReportTests : IDisposable
+{
+    readonly ShellFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    sealed class Faulty : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("broken prop");
+    }
+
+    [Fact]
+    public void TheReportListsScenesLevelResultsProgressAndEveryErrorButNoWarnings()
+    {
+        using var report = new GameReport(_f.World);
+        _f.Play();
+        _f.Level.OnWinLevel();
+        _f.Host.RunFor(3.2f);
+        var prop = new GameObject("Prop").AddComponent<Faulty>();
+        _f.Host.Step();
+        GameObject.Destroy(prop.GameObject);
+        Log.Warning("only a warning");
+        report.RecordFrame(1); report.RecordFrame(3); report.RecordFrame(2);
+
+        using var json = JsonDocument.Parse(report.ToJson());
+        var root = json.RootElement;
+        Assert.Equal(["scenes", "levels", "money", "userLevel", "userRound", "exceptions", "frames"], root.EnumerateObject().Select(p => p.Name));
+        var scenes = root.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()).ToList();
+        Assert.Equal([GameScenes.Hall, GameManager.LevelSceneName(0)], scenes.Take(2));
+        var level = Assert.Single(root.GetProperty("levels").EnumerateArray());
+        Assert.Equal(1, level.GetProperty("level").GetInt32());
+        Assert.Equal(GameManager.LevelSceneName(0), level.GetProperty("scene").GetString());
+        Assert.Equal("Win", level.GetProperty("result").GetString());
+        Assert.Equal(1, root.GetProperty("userLevel").GetInt32());
+        var error = Assert.Single(root.GetProperty("exceptions").EnumerateArray()).GetString();
+        Assert.Contains("broken prop", error);
+        Assert.Equal(3, root.GetProperty("frames").GetProperty("count").GetInt32());
+        Assert.Equal(2, root.GetProperty("frames").GetProperty("medianMs").GetDouble());
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using LastStanding.Engine.Rendering;
+using LastStanding.Game.Core;
+using LastStanding.Game.Minigames.Game04;
+
+namespace LastStanding.Game.Tests.Minigames.Game04;
+
+/// <summary>The candy level loaded through the real shell, with helpers that act as a player's finger would.</summary>
+sealed class CandyFixture : IDisposable
+{
+    public readonly LevelFixture Shell = new();
+
+    public CandyFixture(int round = 0)
+    {
+        Shell.EnterLevel(3, round);
+    }
+
+    public G4_LevelManager Level => G4_LevelManager.Instance ?? throw new InvalidOperationException("no candy level");
+    public G4_UIManager UI => (G4_UIManager)Shell.UI;
+    public G4_Candy Candy => Level._currentCandy ?? throw new InvalidOperationException("no candy yet");
+    public Engine.Hosting.HeadlessHost Host => Shell.Host;
+    public Engine.Input.ScriptedInput Finger => Shell.Host.Input;
+
+    public void PressPlay()
+    {
+        UI.btnPlay!.Click();
+        Host.Step();
+    }
+
+    /// <summary>Touches the screen over a box for one frame and lets go.</summary>
+    public void Tap(G4_CandyBox box)
+    {
+        var c = box._boxCollider!;
+        var screen = Camera.Main!.WorldToScreenPoint((c.BoundsMin + c.BoundsMax) * 0.5f);
+        Finger.PointerPress(new Vector2(screen.X, screen.Y));
+        Host.Step();
+        Finger.PointerRelease();
+        Host.Step();
+    }
+
+    /// <summary>Play and the fly-over: the boxes wait to be tapped and the candy is drawn, still hidden.</summary>
+    public void ReadyToChoose()
+    {
+        PressPlay();
+        if (!Host.RunUntil(() => Level.ChoosingBox, 5f)) throw new InvalidOperationException("the boxes never became tappable");
+    }
+
+    /// <summary>Play, the fly-over, a box tapped and the lid open: the needle is ready for the first hold.</summary>
+    public void ReadyToPeel(int box = 0, Action<G4_Candy>? beforeTap = null)
+    {
+        ReadyToChoose();
+        beforeTap?.Invoke(Candy);
+        Tap(Level._listCandyBoxs[box]);
+        if (!Host.RunUntil(() => Candy._canMoveNeedle, 3f)) throw new InvalidOperationException("the needle never unlocked");
+    }
+
+    /// <summary>Moves a body piece of the still hidden candy onto the needle's path, <paramref name="waypoint"/> waypoints in.</summary>
+    public static G4_Fragments BodyPieceOnPath(G4_Candy candy, int waypoint, int which = 0)
+    {
+        var piece = candy.listFragment.Where(f => f.isInSideCandy).ElementAt(which);
+        piece.Transform.LocalPosition = candy.path[waypoint];
+        return piece;
+    }
+
+    /// <summary>Starts holding the screen (the needle moves while the game runs).</summary>
+    public void Press() => Finger.PointerPress(new Vector2(360, 800));
+
+    public void Release()
+    {
+        Finger.PointerRelease();
+        Host.Step();
+    }
+
+    /// <summary>The guards that have fired so far.</summary>
+    public int GuardsThatFired => Level.enemyShootings.Count(g => g._tweenHide is not null);
+
+    /// <summary>Holds for <paramref name="seconds"/> of game time (or until the strain tutorial freezes the game) and lets go.</summary>
+    public void Hold(float seconds)
+    {
+        Finger.PointerPress(new Vector2(360, 800));
+        double until = Shell.World.Time.GameTime + seconds;
+        Host.RunUntil(() => Shell.World.Time.GameTime >= until || Level.TutorialFreezing, seconds * 2 + 1);
+        Finger.PointerRelease();
+        Host.Step();
+    }
+
+    public void Dispose() => Shell.Dispose();
+}

@@ -1,0 +1,59 @@
+using LastStanding.Game.Core;
+using LastStanding.Game.Core.MiniGames;
+
+namespace LastStanding.Game.Tests.Minigames;
+
+/// <summary>Every built mini-game, played through the real shell by its own scripted players.</summary>
+public sealed class LevelTableTests : IDisposable
+{
+    /// <summary>One row per built mini-game: its level index.</summary>
+    static readonly int[] Rows =
+    [
+        0,
+        1,
+        3,
+    ];
+
+    public static TheoryData<int> Levels => new(Rows);
+
+    /// <summary>Game seconds a script may take to reach its end.</summary>
+    const float PlayLimit = 240f;
+
+    readonly LevelFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheWinningScriptWinsAndTheWinReachesTheGameController(int levelIndex)
+    {
+        _f.EnterLevel(levelIndex);
+        _f.Autoplay.Play(AutoplayGoal.Win);
+        _f.Host.Step();
+        Assert.Same(MiniGameRegistry.ForLevel(levelIndex), _f.Autoplay.MiniGame);
+
+        Assert.True(_f.Host.RunUntil(() => _f.Results.Count > 0, PlayLimit), "the level never handed a result over");
+        Assert.Equal((levelIndex + 1, GameManager.LevelSceneName(levelIndex), GamePlayState.Win), _f.Results[0]);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheLosingScriptIsOfferedARevivalThenLosesAndTheLossReachesTheGameController(int levelIndex)
+    {
+        _f.EnterLevel(levelIndex);
+        _f.Autoplay.Play(AutoplayGoal.Lose);
+
+        Assert.True(_f.Host.RunUntil(() => _f.UI.uiRevive is { ActiveInHierarchy: true }, PlayLimit), "no revive offer came");
+        Assert.Empty(_f.Results);
+        Assert.Equal(GamePlayState.Lose, _f.Level.GamePlayState);
+
+        Assert.True(_f.Host.RunUntil(() => _f.Results.Count > 0, PlayLimit), "the level never handed a result over");
+        Assert.Equal((levelIndex + 1, GameManager.LevelSceneName(levelIndex), GamePlayState.Lose), _f.Results[0]);
+    }
+
+    [Fact]
+    public void EveryRegisteredMiniGameHasARow()
+    {
+        Assert.All(MiniGameRegistry.All, g => Assert.Contains(g.LevelIndex, Rows));
+    }
+}

@@ -1,0 +1,57 @@
+using LastStanding.Game.Core;
+using LastStanding.Game.Data;
+using LastStanding.Game.Monetization;
+
+namespace LastStanding.Game.Tests.Monetization;
+
+/// <summary>Whole autoplayed runs of the game with its real ads, good and failing.</summary>
+public sealed class GameRunTests : IDisposable
+{
+    readonly LaunchedGame _game = new();
+
+    [Fact]
+    public void ARewardedVideoRevivesThePlayerTheFirstWinAsksForARatingAndAnInterstitialFollowsOnceTheIntervalHasPassed()
+    {
+        _game.Launch(level: 1, previousOpens: 0, autoplay: true);
+        Assert.True(_game.RunUntilEvent("ads_inter_show_success", 200f), "no interstitial between levels");
+
+        var names = _game.EventNames.ToList();
+        // The revive offer is answered by the video, the player plays on and wins the level it had lost.
+        int lost = names.IndexOf("lose_level_001"), rewarded = names.IndexOf("rw_revive_lv_1");
+        int revived = names.IndexOf("revive_level_1"), won = names.IndexOf("win_level_001");
+        Assert.True(lost >= 0 && lost < rewarded && rewarded < revived && revived < won, string.Join(", ", names));
+
+        var inter = _game.Tracking.Events.First(e => e.Name == "ads_inter_show_success");
+        Assert.Equal("inter_next_lv_win", inter.Parameters![0].Value);
+        // The rewarded video restarted the pacing, so at least level 2 ended without one (how many more levels
+        // pass depends on how long the walk through the hall takes).
+        Assert.InRange((long)inter.Parameters[1].Value!, 3L, 4L);
+        Assert.Contains("af_inters_displayed_1_times", _game.Tracking.Attributions.Select(a => a.Name));
+        // The scripted player gives the rating panel five stars; the review ends with the thank-you notice.
+        Assert.Contains(RatePackage.ThankYouNotice, _game.Notices);
+        Assert.True(PrefData.show_rate);
+    }
+
+    [Theory]
+    [InlineData("""{ "ads": { "rewarded": { "fillRate": 0 }, "interstitial": { "fillRate": 0 } } }""", true)]
+    [InlineData("""{ "ads": { "rewarded": { "showFailureRate": 1 }, "interstitial": { "showFailureRate": 1 } } }""", true)]
+    [InlineData("""{ "ads": { "rewarded": { "loadDelaySeconds": 100000 }, "interstitial": { "loadDelaySeconds": 100000 } } }""", true)]
+    [InlineData("""{ "ads": { "initializeDelaySeconds": 100000 } }""", true)]
+    [InlineData("""{ "ads": [ "not", "settings" ], "consent": 7 """, false)]
+    public void AFailingStandInLeavesTheGamePlayableWithTheNotice(string settings, bool reviveFails)
+    {
+        _game.Launch(level: 1, previousOpens: 0, settings: settings, autoplay: true);
+
+        Assert.True(_game.RunUntilEvent("start_level_003", 200f), "the game stopped: " + string.Join(", ", _game.EventNames));
+        var names = _game.EventNames.ToList();
+        Assert.Equal(!reviveFails, names.Contains("revive_level_1"));
+        if (reviveFails)
+        {
+            Assert.Contains(AdsText.NotifyFailAds, _game.Notices);
+            Assert.False(CMPManager.Pause && !CMPManager.Initialized);
+        }
+        Assert.Equal(1f, _game.Host.World.Time.TimeScale);
+    }
+
+    public void Dispose() => _game.Dispose();
+}
