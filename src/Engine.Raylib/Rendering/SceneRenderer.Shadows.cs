@@ -10,6 +10,8 @@ namespace LastStanding.Engine.Raylib.Rendering;
 public sealed partial class SceneRenderer
 {
     const float ShadowEyeDistance = 60f, ShadowFar = 130f, ShadowFocusAhead = 14f;
+    /// <summary>Casters with a radius under this many shadow texels are left out of the map.</summary>
+    const float SubTexelCaster = 1.5f;
     readonly Dictionary<EMesh, List<Matrix4x4>> _casters = new();
 
     /// <summary>Renders the casters' depth from the sun over the area the main camera looks at; returns the light's view-projection.</summary>
@@ -40,9 +42,12 @@ public sealed partial class SceneRenderer
 
         foreach (var list in _casters.Values) list.Clear();
         if (_casters.Count > 256) _casters.Clear();
+        // A caster smaller than a texel and a half leaves no mark in the map (eyes, buttons): skip it.
+        float minCaster = texel * SubTexelCaster;
         foreach (ref var item in CollectionsMarshal.AsSpan(_items))
         {
             if (!item.CastShadows || item.Transparent || !sun.CullingMask.Contains(item.Key.Layer)) continue;
+            if (UseCulling && item.Radius < minCaster) continue;
             if (UseCulling)
             {
                 var d = item.Center - focus;
