@@ -7,7 +7,7 @@ cd "$(dirname "$0")/.."
 
 if ! command -v Xvfb >/dev/null 2>&1; then
     apt-get update
-    apt-get install -y xvfb
+    DEBIAN_FRONTEND=noninteractive apt-get install -y xvfb
 fi
 
 DLL=src/Desktop/bin/Debug/net10.0/LastStanding.dll
