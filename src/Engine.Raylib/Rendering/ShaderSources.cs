@@ -129,8 +129,8 @@ public static class ShaderSources
                 float diff = mix(half_ * half_, smoothstep(0.42, 0.58, half_) * 0.8 + 0.2 * half_, 0.55);
                 float shadow = shadowing(n) * uShadowStrength;
                 vec3 h = normalize(v - uLightDir);
-                float spec = pow(max(dot(n, h), 0.0), mix(8.0, 64.0, uGloss)) * uGloss * 0.6;
-                light += uLightColor * (diff + spec) * (1.0 - shadow);
+                float specular = pow(max(dot(n, h), 0.0), mix(8.0, 64.0, uGloss)) * uGloss * 0.6;
+                light += uLightColor * (diff + specular) * (1.0 - shadow);
             }
             for (int i = 0; i < uLocalCount; i++)
             {
