@@ -53,5 +53,15 @@ public sealed class GameRunTests : IDisposable
         Assert.Equal(1f, _game.Host.World.Time.TimeScale);
     }
 
+    [Fact]
+    public void AfterTheRatingPanelOnTheFirstRealLevelTheNextLevelStillStarts()
+    {
+        // The rating panel closes over the win screen; once slid away it must not keep covering the next play button.
+        _game.Launch(level: 1, previousOpens: 0, autoplay: true, realLevels: true);
+
+        Assert.True(_game.RunUntilEvent("start_level_002", 300f), "the game stopped: " + string.Join(", ", _game.EventNames));
+        Assert.Contains(RatePackage.ThankYouNotice, _game.Notices);
+    }
+
     public void Dispose() => _game.Dispose();
 }
