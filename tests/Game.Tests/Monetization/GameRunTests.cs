@@ -1,5 +1,6 @@
 using LastStanding.Game.Core;
 using LastStanding.Game.Data;
+using LastStanding.Game.Hub.Lobby;
 using LastStanding.Game.Monetization;
 
 namespace LastStanding.Game.Tests.Monetization;
@@ -7,6 +8,9 @@ namespace LastStanding.Game.Tests.Monetization;
 /// <summary>Whole autoplayed runs of the game with its real ads, good and failing.</summary>
 public sealed class GameRunTests : IDisposable
 {
+    /// <summary>Seconds the hall is watched after a level for an advert that should not be there.</summary>
+    const float HallLookSeconds = 8f;
+
     readonly LaunchedGame _game = new();
 
     [Fact]
@@ -58,7 +62,14 @@ public sealed class GameRunTests : IDisposable
     {
         // The rating panel closes over the win screen; once slid away it must not keep covering the next play button.
         _game.Launch(level: 1, previousOpens: 0, autoplay: true, realLevels: true);
+        var scenes = _game.Host.World.Scenes;
+        Assert.True(_game.RunUntilEvent("win_level_001", 300f), "level 1 never ended: " + string.Join(", ", _game.EventNames));
+        Assert.True(_game.Host.RunUntil(() => scenes.ActiveScene.Name == "Hall" && Hall_Player.Instance is { IsAlive: true, CantMove: false }, 60f),
+            "no way back to the hall");
 
+        // The interstitial after the rating panel must not bring the win screen's box ad back over the hall.
+        _game.Host.RunUntil(() => AdsAdapter.mrec_status == ads_status.showing, HallLookSeconds);
+        Assert.NotEqual(ads_status.showing, AdsAdapter.mrec_status);
         Assert.True(_game.RunUntilEvent("start_level_002", 300f), "the game stopped: " + string.Join(", ", _game.EventNames));
         Assert.Contains(RatePackage.ThankYouNotice, _game.Notices);
     }

@@ -101,6 +101,8 @@ public sealed partial class UIController
     /// <summary>The loading panel is done in the hall: refresh the path and let the player walk.</summary>
     public void ActiveSceneHall()
     {
+        // An ad break that began on the result screen puts its box ad back when it ends, even after the player left.
+        HubAds.HideMrec();
         uiHome?.NextLevel(DataController.UserLevel);
         GameManager.Instance?.ActiveWin(false);
         if (Hall_Player.Instance is { IsAlive: true } player)
