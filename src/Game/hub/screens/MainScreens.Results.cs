@@ -9,33 +9,36 @@ namespace LastStanding.Game.Hub.Screens;
 
 public static partial class MainScreens
 {
-    /// <summary>A result screen: a title, a big emblem, the detail, what it pays, the rewarded button and the next button.</summary>
+    /// <summary>
+    /// A result screen: a title, a big emblem, the detail, what it pays, the rewarded button and the next button, all
+    /// kept in the upper part of the screen so the box ad shown at the bottom of a result never covers a button.
+    /// </summary>
     static GameObject BuildResult(Transform canvas, string name, string title, Color accent, Sprite emblem, string pays, string reward, string next,
         out Text detail, out ButtonEffectLogic btnReward, out ButtonEffectLogic btnNext)
     {
         var root = HubUi.Layer(name, canvas, new Color(0.08f, 0.05f, 0.2f, 0.78f));
         var t = root.Transform;
         var rays = UiObject.Create("Rays", t);
-        rays.Place(HubUi.Center, new Vector2(0f, 250f), new Vector2(1500f, 1500f));
+        rays.Place(HubUi.Center, new Vector2(0f, 355f), new Vector2(1500f, 1500f));
         rays.GameObject.AddComponent<RawImage>(r => { r.Texture = Sunburst(accent); r.RaycastTarget = false; r.Color = new Color(1f, 1f, 1f, 0.55f); });
         rays.GameObject.AddComponent<Spin>();
 
-        HubUi.Icon("Glow", t, Sprites.Disc, accent with { A = 0.35f }, HubUi.Center, new Vector2(0f, 250f), new Vector2(420f, 420f));
-        HubUi.Icon("Emblem", t, emblem, Color.White, HubUi.Center, new Vector2(0f, 250f), new Vector2(230f, 230f)).GameObject.AddComponent<Bob>();
-        HubUi.Label("Title", t, title, 96, accent, HubUi.Center, new Vector2(0f, 470f), new Vector2(700f, 130f), outline: true);
-        detail = HubUi.Label("Detail", t, "", 40, Color.White, HubUi.Center, new Vector2(0f, 90f), new Vector2(600f, 60f), outline: true);
+        HubUi.Icon("Glow", t, Sprites.Disc, accent with { A = 0.35f }, HubUi.Center, new Vector2(0f, 355f), new Vector2(300f, 300f));
+        HubUi.Icon("Emblem", t, emblem, Color.White, HubUi.Center, new Vector2(0f, 355f), new Vector2(190f, 190f)).GameObject.AddComponent<Bob>();
+        HubUi.Label("Title", t, title, 96, accent, HubUi.Center, new Vector2(0f, 555f), new Vector2(700f, 130f), outline: true);
+        detail = HubUi.Label("Detail", t, "", 40, Color.White, HubUi.Center, new Vector2(0f, 170f), new Vector2(600f, 60f), outline: true);
 
         if (pays.Length > 0)
         {
-            var pill = HubUi.Panel("Pays", t, new Color(1f, 1f, 1f, 0.95f), HubUi.Center, new Vector2(0f, -10f), new Vector2(300f, 96f));
+            var pill = HubUi.Panel("Pays", t, new Color(1f, 1f, 1f, 0.95f), HubUi.Center, new Vector2(0f, 75f), new Vector2(300f, 96f));
             HubUi.Icon("Coin", pill.Transform, Sprites.Coin, Color.White, new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(72f, 72f));
             HubUi.Label("Amount", pill.Transform, pays, 52, HubUi.Ink, HubUi.Center, new Vector2(34f, 2f), new Vector2(200f, 90f));
         }
-        else HubUi.Label("Comfort", t, "So close! Try again?", 40, new Color(1f, 1f, 1f, 0.85f), HubUi.Center, new Vector2(0f, -10f), new Vector2(600f, 60f));
+        else HubUi.Label("Comfort", t, "So close! Try again?", 40, new Color(1f, 1f, 1f, 0.85f), HubUi.Center, new Vector2(0f, 75f), new Vector2(600f, 60f));
 
-        btnReward = HubUi.Button("btnReward", t, reward.StartsWith('+') ? "  " + reward : "  " + reward, HubUi.Green, HubUi.Center, new Vector2(0f, -170f), new Vector2(440f, 124f), 50, reward.StartsWith('+') ? Sprites.Coin : null);
+        btnReward = HubUi.Button("btnReward", t, reward.StartsWith('+') ? "  " + reward : "  " + reward, HubUi.Green, HubUi.Center, new Vector2(0f, -45f), new Vector2(440f, 124f), 50, reward.StartsWith('+') ? Sprites.Coin : null);
         HubUi.AdBadge(btnReward);
-        btnNext = HubUi.Button("btnNext", t, next, HubUi.Blue, HubUi.Center, new Vector2(0f, -330f), new Vector2(340f, 104f), 44);
+        btnNext = HubUi.Button("btnNext", t, next, HubUi.Blue, HubUi.Center, new Vector2(0f, -162f), new Vector2(340f, 96f), 44);
         root.GameObject.SetActive(false);
         return root.GameObject;
     }
