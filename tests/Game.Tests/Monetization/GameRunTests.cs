@@ -74,5 +74,22 @@ public sealed class GameRunTests : IDisposable
         Assert.Contains(RatePackage.ThankYouNotice, _game.Notices);
     }
 
+    [Theory]
+    [InlineData(1, 720, 1280)]
+    [InlineData(1, 1280, 720)]
+    [InlineData(2, 1280, 720)]
+    [InlineData(4, 1280, 720)]
+    public void ARealLevelIsWonWithoutALossInAnyWindowShape(int level, int width, int height)
+    {
+        // The scripted finger must land clear of the banner, which takes more of a short window's height.
+        _game.Host.World.Screen.Width = width;
+        _game.Host.World.Screen.Height = height;
+        _game.Launch(level, previousOpens: 0, autoplay: true, realLevels: true);
+        string win = $"win_level_{level:000}", lose = $"lose_level_{level:000}";
+
+        Assert.True(_game.Host.RunUntil(() => _game.EventNames.Any(n => n == win || n == lose), 300f), $"level {level} never ended");
+        Assert.DoesNotContain(lose, _game.EventNames);
+    }
+
     public void Dispose() => _game.Dispose();
 }
