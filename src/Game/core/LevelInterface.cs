@@ -15,6 +15,8 @@ public static class LevelInterface
     public static Canvas Build(BaseUIManager ui, string levelTitle, string tutorialHint = "Tap and hold to move")
     {
         var canvas = UiObject.CreateCanvas("LevelCanvas", sortingOrder: 10);
+        // The panels are laid out for a tall screen; a landscape window keeps the whole layout instead of squeezing it.
+        canvas.GetComponent<CanvasScaler>()!.Expand = true;
         var root = canvas.Transform;
         ui.canvas = canvas;
 
