@@ -94,7 +94,7 @@ public sealed partial class UIController
             gm.ActiveLose(false);
         }
         gm.StartRoutine(gm.LoadHall(() => { }));
-        Action afterLoading = win ? () => gm.MovePig(false, ActiveSceneHall) : ActiveSceneHall;
+        Action afterLoading = win ? () => { HubAds.HideMrec(); gm.MovePig(false, ActiveSceneHall); } : ActiveSceneHall;
         panelLoadingInGame?.Show(null, afterLoading, true);
     }
 
