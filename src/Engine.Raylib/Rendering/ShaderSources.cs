@@ -162,8 +162,8 @@ public static class ShaderSources
                 float shadow = 0.0;
         #endif
                 vec3 h = normalize(v - uLightDir);
-                float spec = pow(max(dot(n, h), 0.0), mix(8.0, 64.0, uGloss)) * uGloss * 0.6;
-                light += uLightColor * (diff + spec) * (1.0 - shadow);
+                float specular = pow(max(dot(n, h), 0.0), mix(8.0, 64.0, uGloss)) * uGloss * 0.6;
+                light += uLightColor * (diff + specular) * (1.0 - shadow);
             }
         #ifdef LOCAL_LIGHTS
             // A fixed count, so the loop unrolls and every index is a constant; masks and cones are arithmetic.

@@ -1,5 +1,6 @@
 using LastStanding.Game.Core;
 using LastStanding.Game.Data;
+using LastStanding.Game.Hub.Lobby;
 using LastStanding.Game.Monetization;
 
 namespace LastStanding.Game.Tests.Monetization;
@@ -10,6 +11,9 @@ namespace LastStanding.Game.Tests.Monetization;
 /// </summary>
 public sealed class GameRunTests : IDisposable
 {
+    /// <summary>Seconds the hall is watched after a level for an advert that should not be there.</summary>
+    const float HallLookSeconds = 8f;
+
     readonly LaunchedGame _game = new();
 
     [Fact]
@@ -53,6 +57,40 @@ public sealed class GameRunTests : IDisposable
             Assert.False(CMPManager.Pause && !CMPManager.Initialized);
         }
         Assert.Equal(1f, _game.Host.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void AfterTheRatingPanelOnTheFirstRealLevelTheNextLevelStillStarts()
+    {
+        // The rating panel closes over the win screen; once slid away it must not keep covering the next play button.
+        _game.Launch(level: 1, previousOpens: 0, autoplay: true, realLevels: true);
+        var scenes = _game.Host.World.Scenes;
+        Assert.True(_game.RunUntilEvent("win_level_001", 300f), "level 1 never ended: " + string.Join(", ", _game.EventNames));
+        Assert.True(_game.Host.RunUntil(() => scenes.ActiveScene.Name == "Hall" && Hall_Player.Instance is { IsAlive: true, CantMove: false }, 60f),
+            "no way back to the hall");
+
+        // The interstitial after the rating panel must not bring the win screen's box ad back over the hall.
+        _game.Host.RunUntil(() => AdsAdapter.mrec_status == ads_status.showing, HallLookSeconds);
+        Assert.NotEqual(ads_status.showing, AdsAdapter.mrec_status);
+        Assert.True(_game.RunUntilEvent("start_level_002", 300f), "the game stopped: " + string.Join(", ", _game.EventNames));
+        Assert.Contains(RatePackage.ThankYouNotice, _game.Notices);
+    }
+
+    [Theory]
+    [InlineData(1, 720, 1280)]
+    [InlineData(1, 1280, 720)]
+    [InlineData(2, 1280, 720)]
+    [InlineData(4, 1280, 720)]
+    public void ARealLevelIsWonWithoutALossInAnyWindowShape(int level, int width, int height)
+    {
+        // The scripted finger must land clear of the banner, which takes more of a short window's height.
+        _game.Host.World.Screen.Width = width;
+        _game.Host.World.Screen.Height = height;
+        _game.Launch(level, previousOpens: 0, autoplay: true, realLevels: true);
+        string win = $"win_level_{level:000}", lose = $"lose_level_{level:000}";
+
+        Assert.True(_game.Host.RunUntil(() => _game.EventNames.Any(n => n == win || n == lose), 300f), $"level {level} never ended");
+        Assert.DoesNotContain(lose, _game.EventNames);
     }
 
     public void Dispose() => _game.Dispose();

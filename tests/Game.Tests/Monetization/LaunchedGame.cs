@@ -23,7 +23,8 @@ sealed class LaunchedGame : IDisposable
     public readonly List<string> Notices = new();
     public MonetizationServices Services { get; private set; } = null!;
 
-    public void Launch(int level, int previousOpens, bool firstOpenSwitch = false, string settings = FastSettings, bool autoplay = false)
+    /// <summary>Starts the game; <paramref name="realLevels"/> keeps the registered mini-games instead of the quick stand-in levels.</summary>
+    public void Launch(int level, int previousOpens, bool firstOpenSwitch = false, string settings = FastSettings, bool autoplay = false, bool realLevels = false)
     {
         Directory.CreateDirectory(Folder);
         File.WriteAllText(Path.Combine(Folder, "ads-settings.json"), settings);
@@ -46,7 +47,7 @@ sealed class LaunchedGame : IDisposable
         GameServices.RemoteConfig = new RemoteConfigService(scheduler, config);
         // These runs are about the ads around the levels, so every level is the quick stand-in level whose
         // scripted player loses once, takes the revive offer and then wins.
-        for (int i = 0; i < GameManager.maxRoundLevel; i++)
+        for (int i = 0; !realLevels && i < GameManager.maxRoundLevel; i++)
             world.Scenes.Register(GameManager.LevelSceneName(i), GameScenes.HallBuildIndex + 1 + i, PlaceholderLevelScene.Builder(i + 1));
         GameScenes.RegisterAll(world);
         Services = MonetizationInstaller.Install(world, Folder, scheduler, Clock, autoplay);
