@@ -2,6 +2,7 @@ using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.Rendering;
+using LastStanding.Engine.Rendering.Meshes;
 using LastStanding.Engine.UI;
 using LastStanding.Services.DisplayAds;
 
@@ -42,8 +43,33 @@ public partial class ImmersiveAdsAdmob
                 r.SharedMaterial = material;
                 r.CastShadows = false;
             });
+            AddFrame(board.Transform, aspect);
             _board = board;
         }
         _board.SetActive(false);
+    }
+
+    static readonly Material FrameMaterial = new("ad board frame", new Color(0.16f, 0.12f, 0.3f)) { Glossiness = 0.4f };
+    const float FrameBorder = 0.06f, FrameDepth = 0.06f, PostWidth = 0.1f;
+
+    // A dark frame behind the picture and, for a free-standing board, two posts down to the ground; both belong to
+    // the ad, so nothing of the board is seen before an ad has loaded.
+    void AddFrame(Transform board, float aspect)
+    {
+        var box = Meshes.Box();
+        Part(board, "Frame", box, new Vector3(0f, 0f, FrameDepth * 0.5f + 0.005f), new Vector3(aspect + FrameBorder * 2f, 1f + FrameBorder * 2f, FrameDepth));
+        if (standHeight <= 0f || size <= 0f) return;
+        float legs = standHeight / size;
+        foreach (float side in new[] { -1f, 1f })
+            Part(board, "Post", box, new Vector3(side * aspect * 0.35f, -0.5f - legs * 0.5f, FrameDepth * 0.5f), new Vector3(PostWidth, legs, PostWidth));
+    }
+
+    static void Part(Transform parent, string name, Mesh mesh, Vector3 at, Vector3 scale)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = at;
+        go.Transform.LocalScale = scale;
+        go.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = FrameMaterial; });
     }
 }

@@ -26,6 +26,8 @@ public partial class ImmersiveAdsAdmob : Behaviour, IImmersiveModel, IImmersiveP
     public string unit_id = DefaultUnitId;
     public (int x, int y) adSize = (1, 1);
     public float size = 1f;
+    /// <summary>Height of the posts under a free-standing board (0 for a board on a wall), in the holder's units.</summary>
+    public float standHeight;
     public bool isUI;
     public bool loadNow;
     public bool showNow;

@@ -52,6 +52,8 @@ public static partial class HallScene
         }, init: false);
         BuildGuideArrow(player.Transform, finish);
 
+        var boards = BuildAdBoards();
+
         var appear = new GameObject("parAppear");
         var par = appear.AddComponent<ParticleSystem>(p => { ParticlePresets.Confetti(p); p.PlayOnAwake = false; });
         new GameObject("Hall").AddComponent<Hall>(h =>
@@ -60,8 +62,26 @@ public static partial class HallScene
             h.parAppear = par;
             h.botManager = manager;
             h.avatars = HubArt.Avatars;
+            h.immersiveModels = boards;
         });
         _ = camera;
+    }
+
+    /// <summary>Height of the hall's ad boards on the back wall, either side of the gate.</summary>
+    const float AdBoardHeight = 2.3f;
+    static readonly Vector3 AdBoardAt = new(5.6f, 2.15f, RoomBack - 0.06f);
+
+    // Two boards on the back wall either side of the gate, off until the hall switches them on, and the floor as
+    // the area that hands them to the player.
+    static Monetization.ImmersiveAdsAdmob[] BuildAdBoards()
+    {
+        var boards = new[]
+        {
+            Monetization.AdBoards.Board("AdBoardLeft", AdBoardAt with { X = -AdBoardAt.X }, Vector3.UnitZ, AdBoardHeight, (1, 1), loadNow: true, active: false),
+            Monetization.AdBoards.Board("AdBoardRight", AdBoardAt, Vector3.UnitZ, AdBoardHeight, (1, 1), loadNow: true, active: false),
+        };
+        Monetization.AdBoards.Area("AdArea", new Vector3(0f, 1f, (RoomBack + RoomFront) * 0.5f), new Vector3(RoomHalfWidth * 2f, 2f, RoomBack - RoomFront), boards);
+        return boards;
     }
 
     static CamController BuildCamera()
