@@ -95,7 +95,9 @@ public partial class ImmersiveAdsAdmob : Behaviour, IImmersiveModel, IImmersiveP
         if (_loaded || !_canRequest || !_inited) return;
         _canRequest = false;
         RequestImmersiveInGameDisplayAd();
-        Invoke(ResetCanRequest, RequestSpacingSeconds);
+        // A switched-off board cannot run the timer; it is ready again at once, as a board being switched off is.
+        if (IsActiveAndEnabled) Invoke(ResetCanRequest, RequestSpacingSeconds);
+        else _canRequest = true;
     }
 
     public void ResetCanRequest() => _canRequest = true;

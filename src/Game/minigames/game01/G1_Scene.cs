@@ -52,6 +52,7 @@ public static partial class G1_Scene
         var player = BuildPlayer(ui);
         var bots = BuildBots(world);
         var botManager = new GameObject("BotManager").AddComponent<G1_BotManager>(m => m.botPlayers.AddRange(bots));
+        var adBoards = BuildAdBoards();
         var dead = new GameObject("uiDead");
         dead.SetActive(false);
 
@@ -67,6 +68,7 @@ public static partial class G1_Scene
             l.enemyShootings.AddRange(guards);
             l.winOffset = WinOffset;
             l.winRotation = Rot.Euler(WinPitch, 0f, 0f);
+            l.immersiveModels = adBoards;
         });
     }
 

@@ -46,6 +46,7 @@ public static partial class G2_Scene
         BuildStartPlatform();
         BuildFloor();
         var tutorialSteps = BuildTutorialArrows(round);
+        var adBoards = BuildAdBoards();
 
         var player = BuildPlayer();
         var botManager = BuildBots();
@@ -69,6 +70,7 @@ public static partial class G2_Scene
             l.endMap = endMap;
             l.tutorialSteps = tutorialSteps;
             l.uiDead = BuildDeadFlash();
+            l.immersiveModels = adBoards;
         });
         ui.level = levelRef;
     }

@@ -77,6 +77,7 @@ public static partial class G4_SceneBuilder
         manager.candyTemplates = templates;
         manager.enemyShootings = guards;
         manager.uiDead = ui.timeUp;
+        manager.immersiveModels = BuildAdBoards();
         level.SetActive(true);
     }
 
