@@ -76,6 +76,7 @@ public static class GameLauncher
         IClock clock = options.Headless ? new ManualClock() : new SystemClock();
         var world = new World(clock, options.Seed ?? DefaultSeed);
         world.MakeCurrent();
+        world.GetService<LastStanding.Engine.Hosting.ScreenshotRequests>().Folder = folder;
         using var report = new GameReport(world);
         var store = new PreferencesStore(folder);
         world.SetService(store);

@@ -62,6 +62,8 @@ public sealed partial class RaylibHost
         Renderer = renderer;
         var clock = new SystemClock();
         var app = _world.GetService<ApplicationState>();
+        var shots = _world.GetService<ScreenshotRequests>();
+        shots.HostSaves = true;
         double started = clock.Now, nextShot = _options.ScreenshotEverySeconds ?? 0;
         bool seenFocus = false;
         double last = clock.Now;
@@ -94,6 +96,7 @@ public sealed partial class RaylibHost
                     try { pass.Draw(_world); }
                     catch (Exception e) { Log.Exception(e, $"frame pass {pass.GetType().Name}"); }
                 }
+                if (shots.TryTake(out var asked)) SaveScreenshot(asked);
                 if (lastFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
                 else if (_options is { ScreenshotPath: { } series, ScreenshotEverySeconds: > 0 } && now - started >= nextShot)
                 {

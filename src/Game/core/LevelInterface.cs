@@ -40,6 +40,14 @@ public static class LevelInterface
         play.SetActive(false);
         ui.uiGameplay = play;
 
+        // tutorial panel: a hint over the gameplay panel, built before the revive panel so the offer (with its veil)
+        // always draws over the hint and takes the taps on REVIVE and No thanks
+        var tutorial = ShellUi.Layer("uiTutorial", root);
+        ShellUi.Panel("HintCard", tutorial.Transform, ShellUi.Veil, ShellUi.Center, new Vector2(0, -250), new Vector2(560, 150));
+        UiObject.CreateImage("Finger", tutorial.Transform, Sprites.Finger, Color.White, ShellUi.Center, new Vector2(0, -80), new Vector2(140, 140));
+        ShellUi.Label("Hint", tutorial.Transform, tutorialHint, 46, Color.White, ShellUi.Center, new Vector2(0, -250), new Vector2(540, 130));
+        tutorial.SetActive(false);
+        ui.uiTutorial = tutorial;
         // revive panel: veil, ring with the seconds inside, revive and skip
         var revive = ShellUi.Layer("uiRevive", root, ShellUi.Veil);
         ShellUi.Label("ReviveTitle", revive.Transform, "SECOND CHANCE?", 64, Color.White, ShellUi.Center, new Vector2(0, 380), new Vector2(640, 110));
@@ -55,13 +63,6 @@ public static class LevelInterface
         revive.SetActive(false);
         ui.uiRevive = revive;
 
-        // tutorial panel: a hint over the gameplay panel
-        var tutorial = ShellUi.Layer("uiTutorial", root);
-        ShellUi.Panel("HintCard", tutorial.Transform, ShellUi.Veil, ShellUi.Center, new Vector2(0, -250), new Vector2(560, 150));
-        UiObject.CreateImage("Finger", tutorial.Transform, Sprites.Finger, Color.White, ShellUi.Center, new Vector2(0, -80), new Vector2(140, 140));
-        ShellUi.Label("Hint", tutorial.Transform, tutorialHint, 46, Color.White, ShellUi.Center, new Vector2(0, -250), new Vector2(540, 130));
-        tutorial.SetActive(false);
-        ui.uiTutorial = tutorial;
         return canvas;
     }
 }

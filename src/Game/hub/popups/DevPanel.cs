@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using LastStanding.Engine.Core;
+using LastStanding.Engine.Hosting;
 using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.UI;
 using LastStanding.Engine.UI.Sprites;
@@ -12,15 +13,9 @@ namespace LastStanding.Game.Hub.Popups;
 /// <summary>The developer panel behind the settings popup: jump to any level of the round, and take a screenshot.</summary>
 public sealed class DevPanel : BasePopup
 {
-    /// <summary>Saves the current frame to a file; set by a host with a window.</summary>
-    public static Action<string>? TakeScreenshot;
-    /// <summary>Folder screenshots go to (the data folder when the launcher sets it).</summary>
-    public static string ScreenshotFolder = Path.GetTempPath();
-
     public Text? txtLevel;
     public ButtonEffectLogic? btnPrev, btnNext, btnJump, btnShot;
     public int selectedLevel;
-    int _shots;
 
     protected override void OnCreate()
     {
@@ -51,11 +46,11 @@ public sealed class DevPanel : BasePopup
         Screens.UIController.Instance?.ShowLoading();
     }
 
+    // The window host saves the next frame into the data folder; a headless run has no frame to save.
     void Screenshot()
     {
-        string path = Path.Combine(ScreenshotFolder, "screenshot_" + (++_shots).ToString("000", CultureInfo.InvariantCulture) + ".png");
-        if (TakeScreenshot is { } take) { take(path); InitGame.Instance?.Notify("Saved " + Path.GetFileName(path)); }
-        else InitGame.Instance?.Notify("Screenshots need the game window");
+        var path = World.GetService<ScreenshotRequests>().Request();
+        InitGame.Instance?.Notify(path is null ? "Screenshots need the game window" : "Saved " + Path.GetFileName(path));
     }
 
     public static DevPanel Build(Transform parent)
