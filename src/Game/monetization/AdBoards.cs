@@ -40,10 +40,11 @@ public static class AdBoards
     }
 
     /// <summary>A canvas placeholder of <paramref name="size"/> design units; it shows its ad as soon as it loads.</summary>
-    public static T Frame<T>(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, (int x, int y) aspect)
+    public static T Frame<T>(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, (int x, int y) aspect, bool active = true)
         where T : ImmersiveAdsAdmob, new()
     {
         var rect = UiObject.Create(name, parent);
+        if (!active) rect.GameObject.SetActive(false);
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = anchor;
         rect.AnchoredPosition = position;
         rect.SizeDelta = size;

@@ -101,7 +101,9 @@ public static partial class MainScreens
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
+        // the ad covers the TV's picture while the bar fills
+        var ad = Monetization.AdBoards.Frame<Monetization.ImmersiveAdsAdmob>("immersiveLoading", screen.Transform, HubUi.Center, Vector2.Zero, new Vector2(480f, 360f), (4, 3));
         root.GameObject.SetActive(false);
-        return root.GameObject.AddComponent<PanelLoadingInGame>(p => { p.fill = fill; p.canvasScaler = canvas.GetComponent<CanvasScaler>(); p.tv = tv.RectTransform; });
+        return root.GameObject.AddComponent<PanelLoadingInGame>(p => { p.fill = fill; p.canvasScaler = canvas.GetComponent<CanvasScaler>(); p.tv = tv.RectTransform; p.immersiveLoading = ad; });
     }
 }

@@ -22,6 +22,8 @@ public static partial class MainScreens
     public static readonly Vector3 HallCamPosition = new(0f, 9.5f, -17f);
     public const float HallCamPitch = 21f;
     /// <summary>Shown under the final screen's title.</summary>
+    /// <summary>Side of the home display's square ad frame, in design units.</summary>
+    const float HomeAdSize = 170f;
     public const string FinalSubtitle = "You are the last one standing!";
 
     public static UIController Build(GameManager gm, DataController data)
@@ -56,6 +58,9 @@ public static partial class MainScreens
         var lose = BuildResult(resultCanvas.Transform, "uiLose", "ELIMINATED", HubUi.Red, Sprites.Cross, "", "RETRY", "NEXT", out var loseDetail, out var btnRewardLose, out var btnNextLose);
         var final = BuildResult(resultCanvas.Transform, "uiFinal", "ROUND CLEAR!", HubUi.Teal, Sprites.Coin, "+" + GameManager.FinalRoundReward, "+" + UIController.RewardCoins, "NEXT ROUND", out var finalDetail, out var btnRewardFinal, out var btnNextRound);
         finalDetail.Content = FinalSubtitle;
+        // the home display's ad frame waits off screen on the left and slides in once its ad has loaded
+        var homeAd = Monetization.AdBoards.Frame<Monetization.ImmersiveAdsAdmobUI>("immersiveHome", home.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 80f),
+            new Vector2(HomeAdSize, HomeAdSize), (1, 1), active: false);
         var loading = BuildLoading(loadingCanvas);
         var settings = BuildSettings(popupCanvas.Transform);
         var shop = UIShop.Build(popupCanvas.Transform, StageAt, PreviewLayer);
@@ -76,6 +81,7 @@ public static partial class MainScreens
             c.panelLoadingInGame = loading;
             c.settingPopup = settings; c.selectLvPopup = select; c.internetPopup = internet; c.uiShop = shop; c.devPanel = dev;
             c.collapFake = HubAds.CollapFake;
+            c.immersiveHome = homeAd.GetComponent<RectTransform>();
         });
         go.AddComponent<ScreensAutoplay>(a => a.controller = controller);
         return controller;

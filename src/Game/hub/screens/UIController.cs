@@ -137,7 +137,10 @@ public sealed partial class UIController : Behaviour, IGameScreens
     {
         if (immersiveHome is null) return;
         immersiveHome.GameObject.SetActive(active);
-        if (active) immersiveHome.GameObject.GetComponent<ImmersiveAdsAdmob>()?.CheckShow();
+        if (!active) return;
+        var ad = immersiveHome.GameObject.GetComponent<ImmersiveAdsAdmob>();
+        ad?.CheckShow();
+        (ad as ImmersiveAdsAdmobUI)?.CheckLoadDisplayUI();
     }
 
     public void ShowCollapFake() => collapFake?.Show();

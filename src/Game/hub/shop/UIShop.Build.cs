@@ -41,6 +41,8 @@ public sealed partial class UIShop
         // tabs
         shop.btnGoodTab = HubUi.Button("btnGoodTab", t, "GOOD", HubUi.Blue, HubUi.Top, new Vector2(-150f, -685f), new Vector2(270f, 84f), 40);
         shop.btnEpicTab = HubUi.Button("btnEpicTab", t, "EPIC", HubUi.Purple, HubUi.Top, new Vector2(150f, -685f), new Vector2(270f, 84f), 40, Sprites.Star);
+        // a small square ad beside the preview, shown when the shop opens
+        shop.immersive = Monetization.AdBoards.Frame<Monetization.ImmersiveAdsAdmob>("immersive", t, HubUi.Top, new Vector2(262f, -262f), new Vector2(136f, 136f), (1, 1));
         shop.goodContent = TabMark(shop.btnGoodTab.Transform);
         shop.epicContent = TabMark(shop.btnEpicTab.Transform);
 

@@ -7,7 +7,7 @@ public static partial class G2_Scene
 {
     /// <summary>Where along the bridge the two pairs of ad boards stand, on tall posts from the plain below.</summary>
     static readonly float[] AdBoardZ = [12f, 24f];
-    const float AdBoardX = 4.6f, AdBoardY = 1.6f, AdBoardHeight = 2.6f;
+    const float AdBoardX = 5f, AdBoardY = 1.6f, AdBoardHeight = 2.6f;
     /// <summary>The boards turn this far from straight down the bridge, towards the jumpers.</summary>
     const float AdBoardTurn = 25f;
 
