@@ -24,7 +24,7 @@ sealed class LaunchedGame : IDisposable
     public MonetizationServices Services { get; private set; } = null!;
 
     /// <summary>Starts the game; <paramref name="realLevels"/> keeps the registered mini-games instead of the quick stand-in levels.</summary>
-    public void Launch(int level, int previousOpens, bool firstOpenSwitch = false, string settings = FastSettings, bool autoplay = false, bool realLevels = false)
+    public void Launch(int level, int previousOpens, bool firstOpenSwitch = false, string settings = FastSettings, bool autoplay = false, bool realLevels = false, Func<string, string>? remoteConfig = null)
     {
         Directory.CreateDirectory(Folder);
         File.WriteAllText(Path.Combine(Folder, "ads-settings.json"), settings);
@@ -43,7 +43,7 @@ sealed class LaunchedGame : IDisposable
         GameServices.Dependencies = new DependencyCheck(scheduler);
         GameServices.Autoplay = autoplay;
         string config = Path.Combine(Folder, "remote_config.json");
-        File.WriteAllText(config, DefaultRemoteConfig.Json.Replace("\"show_open_ads_first_open\": false", $"\"show_open_ads_first_open\": {(firstOpenSwitch ? "true" : "false")}"));
+        File.WriteAllText(config, (remoteConfig ?? (j => j))(DefaultRemoteConfig.Json).Replace("\"show_open_ads_first_open\": false", $"\"show_open_ads_first_open\": {(firstOpenSwitch ? "true" : "false")}"));
         GameServices.RemoteConfig = new RemoteConfigService(scheduler, config);
         // These runs are about the ads around the levels, so every level is the quick stand-in level whose
         // scripted player loses once, takes the revive offer and then wins.
