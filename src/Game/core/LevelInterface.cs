@@ -1,5 +1,6 @@
 using LastStanding.Engine.UI.Sprites;
 using System.Numerics;
+using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.UI;
 
@@ -40,12 +41,13 @@ public static class LevelInterface
         play.SetActive(false);
         ui.uiGameplay = play;
 
-        // tutorial panel: a hint over the gameplay panel, built before the revive panel so the offer (with its veil)
-        // always draws over the hint and takes the taps on REVIVE and No thanks
+        // tutorial panel: a hint over the gameplay panel, built before the revive panel so the offer always draws
+        // over it and takes the taps on REVIVE and No thanks; the hint itself steps aside while the offer shows
         var tutorial = ShellUi.Layer("uiTutorial", root);
-        ShellUi.Panel("HintCard", tutorial.Transform, ShellUi.Veil, ShellUi.Center, new Vector2(0, -250), new Vector2(560, 150));
-        UiObject.CreateImage("Finger", tutorial.Transform, Sprites.Finger, Color.White, ShellUi.Center, new Vector2(0, -80), new Vector2(140, 140));
-        ShellUi.Label("Hint", tutorial.Transform, tutorialHint, 46, Color.White, ShellUi.Center, new Vector2(0, -250), new Vector2(540, 130));
+        var hint = ShellUi.Layer("HintGroup", tutorial.Transform);
+        ShellUi.Panel("HintCard", hint.Transform, ShellUi.Veil, ShellUi.Center, new Vector2(0, -250), new Vector2(560, 150));
+        UiObject.CreateImage("Finger", hint.Transform, Sprites.Finger, Color.White, ShellUi.Center, new Vector2(0, -80), new Vector2(140, 140));
+        ShellUi.Label("Hint", hint.Transform, tutorialHint, 46, Color.White, ShellUi.Center, new Vector2(0, -250), new Vector2(540, 130));
         tutorial.SetActive(false);
         ui.uiTutorial = tutorial;
         // revive panel: veil, ring with the seconds inside, revive and skip
@@ -61,8 +63,17 @@ public static class LevelInterface
         ui.btnRevive = ShellUi.AdBadge(ShellUi.Button("btnRevive", revive.Transform, "REVIVE", ShellUi.Teal, ShellUi.Center, new Vector2(0, -170), new Vector2(440, 140), 52));
         ui.btnNext = ShellUi.Button("btnNext", revive.Transform, "No thanks", new Color(1f, 1f, 1f, 0.22f), ShellUi.Center, new Vector2(0, -330), new Vector2(300, 90), 38);
         revive.SetActive(false);
+        revive.AddComponent<HintAsideWhileShown>(h => h.hint = hint);
         ui.uiRevive = revive;
 
         return canvas;
+    }
+
+    /// <summary>Hides the tutorial hint while its object (the revive offer) is shown, and brings it back after.</summary>
+    sealed class HintAsideWhileShown : Behaviour
+    {
+        public GameObject? hint;
+        protected override void OnEnable() => hint?.SetActive(false);
+        protected override void OnDisable() => hint?.SetActive(true);
     }
 }
