@@ -1,6 +1,5 @@
 using System.Numerics;
 using LastStanding.Engine.Logging;
-using LastStanding.Engine.Mathematics;
 
 namespace LastStanding.Engine.Animation;
 
@@ -88,7 +87,7 @@ public sealed partial class Animator
     {
         Array.Clear(set, 0, n);
         var clip = s.Clip;
-        float t = clip.ClipTime(time);
+        var sample = SampleOf(s, clip.ClipTime(time));
         var curves = clip.Curves;
         var map = s.BoneOfCurve!;
         for (int c = 0; c < curves.Count; c++)
@@ -96,10 +95,22 @@ public sealed partial class Animator
             int b = map[c];
             if (b < 0) continue;
             var curve = curves[c];
-            if (curve.Rotation is not null) { rot[b] = Rot.Euler(curve.Rotation.Sample(t, clip.Length, clip.Loop)); set[b] |= RotChannel; }
-            if (curve.Position is not null) { pos[b] = curve.Position.Sample(t, clip.Length, clip.Loop); set[b] |= PosChannel; }
-            if (curve.Scale is not null) { scl[b] = curve.Scale.Sample(t, clip.Length, clip.Loop); set[b] |= SclChannel; }
+            if (curve.Rotation is not null) { rot[b] = sample.Rotation[c]; set[b] |= RotChannel; }
+            if (curve.Position is not null) { pos[b] = sample.Position[c]; set[b] |= PosChannel; }
+            if (curve.Scale is not null) { scl[b] = sample.Scale[c]; set[b] |= SclChannel; }
         }
+    }
+
+    ClipSample SampleOf(AnimatorState s, float clipTime)
+    {
+        var cache = _system?.Samples ?? (_ownSamples ??= new ClipSampleCache());
+        if (s.SampleCache != cache)
+        {
+            s.Sample = cache.For(s.Clip);
+            s.SampleCache = cache;
+        }
+        s.Sample!.At(s.Clip, clipTime);
+        return s.Sample;
     }
 
     void WritePose(int n)

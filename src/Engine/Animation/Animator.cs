@@ -24,6 +24,7 @@ public sealed partial class Animator : Behaviour
     bool[] _hasOffset = Array.Empty<bool>();
     HashSet<string>? _reportedUnknown;
     AnimationSystem? _system;
+    ClipSampleCache? _ownSamples; // for an animator evaluated outside a world's animation system
     internal int SystemSlot = -1;
 
     const byte RotChannel = 1, PosChannel = 2, SclChannel = 4;

@@ -12,7 +12,11 @@ public sealed class Vector3Curve
     readonly List<Vector3> _values = new();
 
     /// <summary>Whether values ease through the keys (true) or move in straight lines between them.</summary>
-    public bool Smooth { get; set; } = true;
+    public bool Smooth { get => _smooth; set { _smooth = value; Owner?.Changed(); } }
+    bool _smooth = true;
+
+    /// <summary>The clip holding this curve, told of every change.</summary>
+    internal AnimationClip? Owner { get; init; }
 
     /// <summary>Number of keys.</summary>
     public int Count => _times.Count;
@@ -23,6 +27,7 @@ public sealed class Vector3Curve
     /// <summary>Adds a key; keys may be added in any order.</summary>
     public Vector3Curve Key(float time, Vector3 value)
     {
+        Owner?.Changed();
         int i = _times.Count;
         while (i > 0 && _times[i - 1] > time) i--;
         if (i > 0 && _times[i - 1] == time) { _values[i - 1] = value; return this; }
@@ -58,7 +63,7 @@ public sealed class Vector3Curve
         GetKey(seg + 1, n, length, loop, out float t2, out Vector3 p2);
         float span = t2 - t1;
         float u = span > 1e-6f ? (time - t1) / span : 0f;
-        if (!Smooth) return Vector3.Lerp(p1, p2, u);
+        if (!_smooth) return Vector3.Lerp(p1, p2, u);
         GetKey(seg - 1, n, length, loop, out float t0, out Vector3 p0);
         GetKey(seg + 2, n, length, loop, out float t3, out Vector3 p3);
         // Tangents scaled for uneven key spacing keep the motion from overshooting near close keys.

@@ -1,0 +1,43 @@
+using System.Numerics;
+using LastStanding.Engine.Mathematics;
+
+namespace LastStanding.Engine.Animation;
+
+/// <summary>
+/// One clip's curves sampled at one time. Sampling is a pure function of the clip and the time, and a crowd of
+/// characters mostly plays the same clips in step (or holds the end of the same pose), so the last sample of each
+/// clip is kept and reused as long as the time and the clip's keys are the same.
+/// </summary>
+internal sealed class ClipSample
+{
+    float _time = float.NaN;
+    int _revision = -1;
+
+    /// <summary>Rotation of each curve (index as in the clip's curve list), valid where the curve has rotation keys.</summary>
+    public Quaternion[] Rotation = Array.Empty<Quaternion>();
+    public Vector3[] Position = Array.Empty<Vector3>();
+    public Vector3[] Scale = Array.Empty<Vector3>();
+
+    /// <summary>Brings the sample to clip time <paramref name="t"/> (already wrapped or clamped by the clip), sampling only on a change.</summary>
+    public void At(AnimationClip clip, float t)
+    {
+        if (t == _time && clip.Revision == _revision) return;
+        var curves = clip.Curves;
+        int n = curves.Count;
+        if (Rotation.Length < n)
+        {
+            Array.Resize(ref Rotation, n); Array.Resize(ref Position, n); Array.Resize(ref Scale, n);
+        }
+        float length = clip.Length;
+        bool loop = clip.Loop;
+        for (int c = 0; c < n; c++)
+        {
+            var curve = curves[c];
+            if (curve.Rotation is not null) Rotation[c] = Rot.Euler(curve.Rotation.Sample(t, length, loop));
+            if (curve.Position is not null) Position[c] = curve.Position.Sample(t, length, loop);
+            if (curve.Scale is not null) Scale[c] = curve.Scale.Sample(t, length, loop);
+        }
+        _time = t;
+        _revision = clip.Revision;
+    }
+}
