@@ -49,13 +49,13 @@ public sealed partial class Animator
         BindState(target);
         if (l.From is not null) BindState(l.From);
         n = _bones.Count;
-        Sample(target, l.Time, l.BRot, l.BPos, l.BScl, l.BSet, n);
         if (!l.InTransition)
         {
-            Array.Copy(l.BRot, l.OutRot, n); Array.Copy(l.BPos, l.OutPos, n);
-            Array.Copy(l.BScl, l.OutScl, n); Array.Copy(l.BSet, l.OutSet, n);
+            // Nothing to blend: the target's pose is the layer's output (bones it leaves unset are never read).
+            Sample(target, l.Time, l.OutRot, l.OutPos, l.OutScl, l.OutSet, n);
             return;
         }
+        Sample(target, l.Time, l.BRot, l.BPos, l.BScl, l.BSet, n);
         if (l.FromSnapshot)
         {
             Array.Copy(l.SnapRot, l.ARot, n); Array.Copy(l.SnapPos, l.APos, n);
@@ -133,10 +133,7 @@ public sealed partial class Animator
                 if ((set & SclChannel) != 0) sc = Vector3.Lerp(sc, l.OutScl[b], w);
             }
             if (_hasOffset[b]) r = _offset[b] * r;
-            var t = _bones[b];
-            if ((channels & RotChannel) != 0) t.LocalRotation = r;
-            if ((channels & PosChannel) != 0) t.LocalPosition = p;
-            if ((channels & SclChannel) != 0) t.LocalScale = sc;
+            _bones[b].SetLocalChannels((channels & RotChannel) != 0, r, (channels & PosChannel) != 0, p, (channels & SclChannel) != 0, sc);
         }
     }
 
