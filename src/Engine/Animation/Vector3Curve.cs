@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace LastStanding.Engine.Animation;
 
@@ -42,9 +43,12 @@ public sealed class Vector3Curve
     /// <summary>Value at <paramref name="time"/>; a looping curve of period <paramref name="length"/> wraps.</summary>
     public Vector3 Sample(float time, float length, bool loop)
     {
-        int n = _times.Count;
+        // Sampled for every animated bone of every character each frame: read the keys as spans.
+        ReadOnlySpan<float> times = CollectionsMarshal.AsSpan(_times);
+        ReadOnlySpan<Vector3> values = CollectionsMarshal.AsSpan(_values);
+        int n = times.Length;
         if (n == 0) return Vector3.Zero;
-        if (n == 1) return _values[0];
+        if (n == 1) return values[0];
         if (loop && length > 0f)
         {
             time %= length;
@@ -52,20 +56,20 @@ public sealed class Vector3Curve
         }
         else
         {
-            if (time <= _times[0]) return _values[0];
-            if (time >= _times[n - 1]) return _values[n - 1];
+            if (time <= times[0]) return values[0];
+            if (time >= times[n - 1]) return values[n - 1];
         }
 
         // Segment i .. i+1 (virtual indices may pass the ends when looping).
         int seg = n - 1;
-        for (int k = 0; k < n; k++) if (_times[k] > time) { seg = k - 1; break; }
-        GetKey(seg, n, length, loop, out float t1, out Vector3 p1);
-        GetKey(seg + 1, n, length, loop, out float t2, out Vector3 p2);
+        for (int k = 0; k < n; k++) if (times[k] > time) { seg = k - 1; break; }
+        GetKey(times, values, seg, length, loop, out float t1, out Vector3 p1);
+        GetKey(times, values, seg + 1, length, loop, out float t2, out Vector3 p2);
         float span = t2 - t1;
         float u = span > 1e-6f ? (time - t1) / span : 0f;
         if (!_smooth) return Vector3.Lerp(p1, p2, u);
-        GetKey(seg - 1, n, length, loop, out float t0, out Vector3 p0);
-        GetKey(seg + 2, n, length, loop, out float t3, out Vector3 p3);
+        GetKey(times, values, seg - 1, length, loop, out float t0, out Vector3 p0);
+        GetKey(times, values, seg + 2, length, loop, out float t3, out Vector3 p3);
         // Tangents scaled for uneven key spacing keep the motion from overshooting near close keys.
         Vector3 m1 = t2 - t0 > 1e-6f ? (p2 - p0) / (t2 - t0) * span : Vector3.Zero;
         Vector3 m2 = t3 - t1 > 1e-6f ? (p3 - p1) / (t3 - t1) * span : Vector3.Zero;
@@ -73,20 +77,21 @@ public sealed class Vector3Curve
         return (2 * u3 - 3 * u2 + 1) * p1 + (u3 - 2 * u2 + u) * m1 + (-2 * u3 + 3 * u2) * p2 + (u3 - u2) * m2;
     }
 
-    void GetKey(int index, int n, float length, bool loop, out float time, out Vector3 value)
+    static void GetKey(ReadOnlySpan<float> times, ReadOnlySpan<Vector3> values, int index, float length, bool loop, out float time, out Vector3 value)
     {
+        int n = times.Length;
         if (!loop)
         {
             int c = Math.Clamp(index, 0, n - 1);
-            time = _times[c];
-            value = _values[c];
+            time = times[c];
+            value = values[c];
             if (index < 0) time -= 1f;
             else if (index > n - 1) time += 1f;
             return;
         }
         int cycles = (int)MathF.Floor(index / (float)n);
         int i = index - cycles * n;
-        time = _times[i] + cycles * length;
-        value = _values[i];
+        time = times[i] + cycles * length;
+        value = values[i];
     }
 }
