@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using LastStanding.Engine.Mathematics;
 
 namespace LastStanding.Engine.Animation;
@@ -31,6 +32,9 @@ public class AnimationClip
 
     /// <summary>All bone curves.</summary>
     public IReadOnlyList<BoneCurve> Curves => _curves;
+
+    /// <summary>The curves as a span, for sampling every frame without interface calls.</summary>
+    internal ReadOnlySpan<BoneCurve> CurveSpan => CollectionsMarshal.AsSpan(_curves);
 
     /// <summary>Bumped whenever a curve or key is added, so kept samples of the clip are taken again.</summary>
     internal int Revision { get; private set; }

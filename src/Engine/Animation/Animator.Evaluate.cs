@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using LastStanding.Engine.Logging;
 
 namespace LastStanding.Engine.Animation;
@@ -88,9 +89,9 @@ public sealed partial class Animator
         Array.Clear(set, 0, n);
         var clip = s.Clip;
         var sample = SampleOf(s, clip.ClipTime(time));
-        var curves = clip.Curves;
+        var curves = clip.CurveSpan;
         var map = s.BoneOfCurve!;
-        for (int c = 0; c < curves.Count; c++)
+        for (int c = 0; c < curves.Length; c++)
         {
             int b = map[c];
             if (b < 0) continue;
@@ -115,25 +116,42 @@ public sealed partial class Animator
 
     void WritePose(int n)
     {
+        // The layers that can add anything this frame, found once instead of once per bone.
+        var layers = CollectionsMarshal.AsSpan(_layers);
+        if (_writeLayers.Length < layers.Length)
+        {
+            _writeLayers = new AnimatorLayer[layers.Length];
+            _writeWeights = new float[layers.Length];
+        }
+        int active = 0;
+        for (int li = 0; li < layers.Length; li++)
+        {
+            var l = layers[li];
+            float w = li == 0 ? 1f : l.Weight;
+            if (l.Current is null || w <= 0f) continue;
+            _writeLayers[active] = l;
+            _writeWeights[active] = w;
+            active++;
+        }
+        var bones = CollectionsMarshal.AsSpan(_bones);
         for (int b = 0; b < n; b++)
         {
             byte channels = _channels[b];
             if (channels == 0) continue;
             Quaternion r = _bindRot[b];
             Vector3 p = _bindPos[b], sc = _bindScl[b];
-            for (int li = 0; li < _layers.Count; li++)
+            for (int ai = 0; ai < active; ai++)
             {
-                var l = _layers[li];
-                if (l.Current is null || l.OutSet[b] == 0) continue;
-                float w = li == 0 ? 1f : l.Weight;
-                if (w <= 0f || !l.InMask[b]) continue;
+                var l = _writeLayers[ai];
                 byte set = l.OutSet[b];
+                if (set == 0 || !l.InMask[b]) continue;
+                float w = _writeWeights[ai];
                 if ((set & RotChannel) != 0) r = w >= 1f ? l.OutRot[b] : Quaternion.Slerp(r, l.OutRot[b], w);
                 if ((set & PosChannel) != 0) p = Vector3.Lerp(p, l.OutPos[b], w);
                 if ((set & SclChannel) != 0) sc = Vector3.Lerp(sc, l.OutScl[b], w);
             }
             if (_hasOffset[b]) r = _offset[b] * r;
-            _bones[b].SetLocalChannels((channels & RotChannel) != 0, r, (channels & PosChannel) != 0, p, (channels & SclChannel) != 0, sc);
+            bones[b].SetLocalChannels((channels & RotChannel) != 0, r, (channels & PosChannel) != 0, p, (channels & SclChannel) != 0, sc);
         }
     }
 

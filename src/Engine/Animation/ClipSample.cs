@@ -22,8 +22,8 @@ internal sealed class ClipSample
     public void At(AnimationClip clip, float t)
     {
         if (t == _time && clip.Revision == _revision) return;
-        var curves = clip.Curves;
-        int n = curves.Count;
+        var curves = clip.CurveSpan;
+        int n = curves.Length;
         if (Rotation.Length < n)
         {
             Array.Resize(ref Rotation, n); Array.Resize(ref Position, n); Array.Resize(ref Scale, n);
