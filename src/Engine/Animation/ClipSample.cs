@@ -30,12 +30,13 @@ internal sealed class ClipSample
         }
         float length = clip.Length;
         bool loop = clip.Loop;
+        float w = Vector3Curve.Wraps(length, loop) ? Vector3Curve.WrapTime(t, length) : t;
         for (int c = 0; c < n; c++)
         {
             var curve = curves[c];
-            if (curve.Rotation is not null) Rotation[c] = Rot.Euler(curve.Rotation.Sample(t, length, loop));
-            if (curve.Position is not null) Position[c] = curve.Position.Sample(t, length, loop);
-            if (curve.Scale is not null) Scale[c] = curve.Scale.Sample(t, length, loop);
+            if (curve.Rotation is not null) Rotation[c] = Rot.Euler(curve.Rotation.SampleWrapped(w, length, loop));
+            if (curve.Position is not null) Position[c] = curve.Position.SampleWrapped(w, length, loop);
+            if (curve.Scale is not null) Scale[c] = curve.Scale.SampleWrapped(w, length, loop);
         }
         _time = t;
         _revision = clip.Revision;

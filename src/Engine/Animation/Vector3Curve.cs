@@ -41,7 +41,24 @@ public sealed class Vector3Curve
     public Vector3Curve Key(float time, float x, float y, float z) => Key(time, new Vector3(x, y, z));
 
     /// <summary>Value at <paramref name="time"/>; a looping curve of period <paramref name="length"/> wraps.</summary>
-    public Vector3 Sample(float time, float length, bool loop)
+    public Vector3 Sample(float time, float length, bool loop) => SampleWrapped(Wraps(length, loop) ? WrapTime(time, length) : time, length, loop);
+
+    /// <summary>Whether <see cref="Sample"/> wraps the time into one period.</summary>
+    internal static bool Wraps(float length, bool loop) => loop && length > 0f;
+
+    /// <summary>A time wrapped into 0..<paramref name="length"/>, as a looping curve sees it.</summary>
+    internal static float WrapTime(float time, float length)
+    {
+        time %= length;
+        if (time < 0f) time += length;
+        return time;
+    }
+
+    /// <summary>
+    /// <see cref="Sample"/> for a time already wrapped where <see cref="Wraps"/> says so; a clip wraps once for all
+    /// its curves.
+    /// </summary>
+    internal Vector3 SampleWrapped(float time, float length, bool loop)
     {
         // Sampled for every animated bone of every character each frame: read the keys as spans.
         ReadOnlySpan<float> times = CollectionsMarshal.AsSpan(_times);
@@ -49,12 +66,7 @@ public sealed class Vector3Curve
         int n = times.Length;
         if (n == 0) return Vector3.Zero;
         if (n == 1) return values[0];
-        if (loop && length > 0f)
-        {
-            time %= length;
-            if (time < 0f) time += length;
-        }
-        else
+        if (!Wraps(length, loop))
         {
             if (time <= times[0]) return values[0];
             if (time >= times[n - 1]) return values[n - 1];
