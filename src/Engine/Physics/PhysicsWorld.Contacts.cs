@@ -116,18 +116,18 @@ public sealed partial class PhysicsWorld
     void TestPair(int i, int j, bool inCell = true)
     {
         var a = _colliders[i]; var b = _colliders[j];
+        bool trigger = a.IsTrigger || b.IsTrigger;
+        float margin = trigger ? 0f : ContactMargin;
+        // Most pairs sharing a cell are far apart: there the bounds test comes first, as none of the rules or the
+        // bookkeeping can make a pair whose bounds are apart touch. A cell always pairs two colliders in the same
+        // order, so skipping the mark changes nothing; a large collider meets another large one in both orders, so
+        // it is marked first as before.
+        if (inCell && !a.Shape.BoundsOverlap(b.Shape, margin)) return;
         if (!Interesting(a) && !Interesting(b)) return;
         if (a.Degenerate || b.Degenerate) return;
-        bool trigger = a.IsTrigger || b.IsTrigger;
         if (!trigger && a.Body is null && b.Body is null) return;
         int sa = SerialOf(a), sb = SerialOf(b);
         long key = PairKey(sa, sb);
-        float margin = trigger ? 0f : ContactMargin;
-        // Most pairs sharing a cell are far apart: there the bounds test comes before the bookkeeping and the rules,
-        // which cannot make a pair whose bounds are apart touch. A cell always pairs two colliders in the same order,
-        // so skipping the mark changes nothing; a large collider meets another large one in both orders, so it is
-        // marked first as before.
-        if (inCell && !a.Shape.BoundsOverlap(b.Shape, margin)) return;
         if (!_tested.Add(key)) return;
         if (!CanInteract(a, b)) return;
         if (!trigger && a.Body is not null && b.Body is not null && a.Body.IsKinematic && b.Body.IsKinematic) return;
