@@ -31,14 +31,27 @@ internal sealed class ClipSample
         float length = clip.Length;
         bool loop = clip.Loop;
         float w = Vector3Curve.Wraps(length, loop) ? Vector3Curve.WrapTime(t, length) : t;
+        // Curves keyed at the same times as the one before share its segment.
+        Vector3Curve? keyed = null;
+        var segment = default(Vector3Curve.Segment);
         for (int c = 0; c < n; c++)
         {
             var curve = curves[c];
-            if (curve.Rotation is not null) Rotation[c] = Rot.Euler(curve.Rotation.SampleWrapped(w, length, loop));
-            if (curve.Position is not null) Position[c] = curve.Position.SampleWrapped(w, length, loop);
-            if (curve.Scale is not null) Scale[c] = curve.Scale.SampleWrapped(w, length, loop);
+            if (curve.Rotation is { } r) Rotation[c] = Rot.Euler(Evaluate(r, w, length, loop, ref keyed, ref segment));
+            if (curve.Position is { } p) Position[c] = Evaluate(p, w, length, loop, ref keyed, ref segment);
+            if (curve.Scale is { } s) Scale[c] = Evaluate(s, w, length, loop, ref keyed, ref segment);
         }
         _time = t;
         _revision = clip.Revision;
+    }
+
+    static Vector3 Evaluate(Vector3Curve curve, float time, float length, bool loop, ref Vector3Curve? keyed, ref Vector3Curve.Segment segment)
+    {
+        if (keyed is null || !curve.SameTimes(keyed))
+        {
+            curve.FindSegment(time, length, loop, out segment);
+            keyed = curve;
+        }
+        return curve.Evaluate(segment);
     }
 }

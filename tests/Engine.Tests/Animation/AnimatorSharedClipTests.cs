@@ -57,6 +57,25 @@ public class AnimatorSharedClipTests
     }
 
     [Fact]
+    public void BonesKeyedAtDifferentTimesInOneClipEachFollowTheirOwnKeys()
+    {
+        var f = new AnimatorFixture(frameSeconds: 0.125f);
+        var clip = new AnimationClip("Mixed", 2f, loop: false);
+        clip.Rotation("Chest").Smooth = false;
+        clip.Rotation("Leg").Smooth = false;
+        clip.Rotation("Head").Smooth = false;
+        clip.Rotate("Chest", 0f, 0, 0, 0).Rotate("Chest", 2f, 0, 90, 0);
+        clip.Rotate("Leg", 0f, 0, 0, 0).Rotate("Leg", 1f, 0, 90, 0).Rotate("Leg", 2f, 0, 90, 0);
+        clip.Rotate("Head", 0f, 0, 0, 0).Rotate("Head", 1f, 0, -90, 0).Rotate("Head", 2f, 0, -90, 0);
+        f.Animator.AddState("Mixed", clip);
+        f.Animator.Play("Mixed");
+        f.Host.Step(4); // 0.5 s
+        Assert.Equal(22.5f, Yaw(f.Chest), 2);
+        Assert.Equal(45f, Yaw(f.Leg), 2);
+        Assert.Equal(-45f, Yaw(f.Head), 2);
+    }
+
+    [Fact]
     public void ACrossFadeBetweenTwoStatesOfOneClipBlendsBothOfTheirTimes()
     {
         var f = new AnimatorFixture(frameSeconds: 0.125f);
