@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Logging;
 
@@ -44,8 +43,6 @@ public sealed class AnimationSystem : IWorldService
         animator.SystemSlot = -1;
     }
 
-    // Per-frame work from the first frame on: compiled fully optimised at once instead of warming up through tiers.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Tick()
     {
         var time = _world!.Time;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using LastStanding.Engine.Logging;
 
@@ -11,8 +10,6 @@ public sealed partial class Animator
     /// Advances every layer by <paramref name="deltaSeconds"/> (times <see cref="Speed"/>) and writes the pose.
     /// The animation system calls it once a frame; previews and tests may call it directly.
     /// </summary>
-    // Per-frame work from the first frame on: compiled fully optimised at once instead of warming up through tiers.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Evaluate(float deltaSeconds)
     {
         float dt = deltaSeconds * Speed;
@@ -29,7 +26,6 @@ public sealed partial class Animator
         for (int li = 0; li < _layers.Count; li++) FireEvents(_layers[li]);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Advance(AnimatorLayer l, float dt)
     {
         var s = l.Current!;
@@ -48,7 +44,6 @@ public sealed partial class Animator
 
     float StateSpeed(AnimatorState s) => s.SpeedParameter is null ? s.Speed : s.Speed * GetFloat(s.SpeedParameter);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void SampleLayer(AnimatorLayer l, int n)
     {
         var target = l.Current!;
@@ -89,7 +84,6 @@ public sealed partial class Animator
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Sample(AnimatorState s, float time, Quaternion[] rot, Vector3[] pos, Vector3[] scl, byte[] set, int n)
     {
         Array.Clear(set, 0, n);
@@ -108,7 +102,6 @@ public sealed partial class Animator
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     ClipSample SampleOf(AnimatorState s, float clipTime)
     {
         var cache = _system?.Samples ?? (_ownSamples ??= new ClipSampleCache());
@@ -121,7 +114,6 @@ public sealed partial class Animator
         return s.Sample;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void WritePose(int n)
     {
         // The layers that can add anything this frame, found once instead of once per bone.
@@ -163,7 +155,6 @@ public sealed partial class Animator
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void FireEvents(AnimatorLayer l)
     {
         var s = l.Current;

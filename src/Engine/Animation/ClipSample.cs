@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using LastStanding.Engine.Mathematics;
 
 namespace LastStanding.Engine.Animation;
@@ -20,8 +19,6 @@ internal sealed class ClipSample
     public Vector3[] Scale = Array.Empty<Vector3>();
 
     /// <summary>Brings the sample to clip time <paramref name="t"/> (already wrapped or clamped by the clip), sampling only on a change.</summary>
-    // Per-frame work from the first frame on: compiled fully optimised at once instead of warming up through tiers.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void At(AnimationClip clip, float t)
     {
         if (t == _time && clip.Revision == _revision) return;
@@ -48,7 +45,6 @@ internal sealed class ClipSample
         _revision = clip.Revision;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Vector3 Evaluate(Vector3Curve curve, float time, float length, bool loop, ref Vector3Curve? keyed, ref Vector3Curve.Segment segment)
     {
         if (keyed is null || !curve.SameTimes(keyed))

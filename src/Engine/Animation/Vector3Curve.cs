@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace LastStanding.Engine.Animation;
@@ -82,8 +81,6 @@ public sealed class Vector3Curve
         public float T0, T1, T2, T3, Span, U;
     }
 
-    // Per-frame work from the first frame on: compiled fully optimised at once instead of warming up through tiers.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void FindSegment(float time, float length, bool loop, out Segment s)
     {
         s = default;
@@ -110,7 +107,6 @@ public sealed class Vector3Curve
         s.I3 = GetKey(times, seg + 2, length, loop, out s.T3);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal Vector3 Evaluate(in Segment s)
     {
         ReadOnlySpan<Vector3> values = CollectionsMarshal.AsSpan(_values);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using LastStanding.Engine.Mathematics;
 
 namespace LastStanding.Engine.Core;
@@ -74,8 +73,6 @@ public sealed partial class Transform : Component
 
     public Matrix4x4 WorldToLocal { get { Matrix4x4.Invert(LocalToWorld, out var inv); return inv; } }
 
-    // Per-frame work from the first frame on: compiled fully optimised at once instead of warming up through tiers.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void MarkDirty()
     {
         Version++;
@@ -85,7 +82,6 @@ public sealed partial class Transform : Component
     }
 
     /// <summary>Sets the chosen local channels at once (as their setters would) and marks the subtree changed once.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void SetLocalChannels(bool setRotation, Quaternion rotation, bool setPosition, Vector3 position, bool setScale, Vector3 scale)
     {
         if (!(setRotation | setPosition | setScale)) return;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using LastStanding.Engine.Core;
 
 namespace LastStanding.Engine.Physics;
@@ -34,8 +33,6 @@ public sealed partial class PhysicsWorld
 
     static long CellKey(int x, int y, int z) => ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (uint)(z & 0x1FFFFF);
 
-    // Per-frame work from the first frame on: compiled fully optimised at once instead of warming up through tiers.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void BuildGrid()
     {
         foreach (var list in _grid.Values) { list.Clear(); _cellPool.Add(list); }
@@ -70,7 +67,6 @@ public sealed partial class PhysicsWorld
     static (int, int, int) Cell(Vector3 p) =>
         ((int)MathF.Floor(p.X / BroadphaseCellSize), (int)MathF.Floor(p.Y / BroadphaseCellSize), (int)MathF.Floor(p.Z / BroadphaseCellSize));
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void UpdateContacts()
     {
         _stepIndex++;
@@ -100,7 +96,6 @@ public sealed partial class PhysicsWorld
     /// reporting, so a plain collider is paired only with the interesting ones after it: the same pairs are tested in
     /// the same order, without walking the many static-static pairs of a crowded cell.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void TestCell(List<int> list)
     {
         int count = list.Count;
@@ -118,7 +113,6 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void TestPair(int i, int j, bool inCell = true)
     {
         var a = _colliders[i]; var b = _colliders[j];
