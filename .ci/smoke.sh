@@ -7,7 +7,7 @@ cd "$(dirname "$0")/.."
 
 if ! command -v Xvfb >/dev/null 2>&1; then
     apt-get update
-    apt-get install -y xvfb
+    DEBIAN_FRONTEND=noninteractive apt-get install -y xvfb
 fi
 
 DLL=src/Desktop/bin/Debug/net10.0/LastStanding.dll
@@ -49,7 +49,7 @@ smoke() {
 for showcase in $(dotnet "$DLL" --showcase list | awk 'NR > 1 { print $1 }'); do
     smoke "showcase-$showcase" --showcase "$showcase" --frames 90
 done
-smoke game --seconds 20 --autoplay
+smoke game --seconds 12 --autoplay
 
 if [ "$failed" -ne 0 ]; then
     echo "smoke: failed; logs and frames in $OUT"

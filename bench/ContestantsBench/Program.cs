@@ -54,21 +54,23 @@ public static class Program
         world.AddPhase(WorldPhase.LateUpdate, int.MinValue, () => total += Stopwatch.GetTimestamp() - start);
 
         var frameTimes = new List<double>(Frames);
+        long bytes = 0;
         for (int f = 0; f < WarmupFrames + Frames; f++)
         {
-            if (f == WarmupFrames) { total = 0; frameTimes.Clear(); }
+            if (f == WarmupFrames) { total = 0; frameTimes.Clear(); bytes = GC.GetAllocatedBytesForCurrentThread(); }
             Drive(f, bots, guards);
             long t = Stopwatch.GetTimestamp();
             host.Step();
             frameTimes.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
         }
 
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         double logic = total * 1000.0 / Stopwatch.Frequency / Frames;
         frameTimes.Sort();
         Console.WriteLine($"{Bots} bots generating skins, {Guards} guards firing, {Frames} frames");
         Console.WriteLine($"game logic per frame: {logic:0.0000} ms (budget {BudgetMs} ms) -> {(logic <= BudgetMs ? "within" : "OVER")}");
         Console.WriteLine($"whole headless frame (physics and animation included): median {frameTimes[Frames / 2]:0.000} ms, mean {frameTimes.Average():0.000} ms");
-        Console.WriteLine($"bullets made: {pool.dicClones.Count}");
+        Console.WriteLine($"bytes allocated per frame: {bytes / (double)Frames:0}; bullets made: {pool.dicClones.Count}");
         return logic <= BudgetMs ? 0 : 1;
     }
 

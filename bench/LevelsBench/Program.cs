@@ -9,9 +9,10 @@ using LastStanding.Services.Common;
 namespace LastStanding.Bench.Levels;
 
 /// <summary>
-/// Plays one level headless through the real shell with its winning script, from the play button to the hand-over
-/// of the result, and prints how many times faster than real time that ran.
-/// Usage: LevelsBench [level index 0-23, default 0] [runs, default 5]
+/// Plays levels headless through the real shell with their winning scripts, from the play button to the hand-over
+/// of the result, and prints how many times faster than real time that ran. Each level is first played until its
+/// timings settle, so the numbers show the level's steady speed rather than the just-in-time compiler's early tiers.
+/// Usage: LevelsBench [level index 0-23, default every built mini-game] [measured runs, default 5]
 /// </summary>
 public static class Program
 {
@@ -19,33 +20,74 @@ public static class Program
     const double TargetSpeed = 500;
     /// <summary>Game seconds a level may take before the run counts as stuck.</summary>
     const float PlayLimit = 300f;
+    /// <summary>Warm-up plays always made before measuring; the compiler recompiles hot code after a few.</summary>
+    const int MinWarmUps = 4;
+    /// <summary>Warm-up plays at most, should the timings keep wandering.</summary>
+    const int MaxWarmUps = 12;
+    /// <summary>Two warm-ups in a row within this share of each other count as settled.</summary>
+    const double SettledSpread = 0.1;
 
     public static int Main(string[] args)
     {
-        int level = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 0;
         int runs = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
+        var levels = args.Length > 0
+            ? new List<int> { int.Parse(args[0], CultureInfo.InvariantCulture) }
+            : MiniGameRegistry.All.Select(g => g.LevelIndex).Order().ToList();
+        int code = 0;
+        foreach (int level in levels)
+        {
+            int result = BenchLevel(level, runs);
+            if (result > code) code = result;
+        }
+        return code;
+    }
+
+    static int BenchLevel(int level, int runs)
+    {
         if (MiniGameRegistry.ForLevel(level) is null)
         {
             Console.Error.WriteLine($"No mini-game is built for level index {level}.");
             return 2;
         }
-        var speeds = new List<double>();
-        for (int run = 0; run <= runs; run++)
+        string scene = MiniGameRegistry.SceneName(level);
+        int seed = 0;
+        double previous = 0;
+        int warmUps = 0;
+        while (warmUps < MaxWarmUps)
         {
-            var (speed, gameSeconds, frames, result) = PlayOnce(level, seed: run);
-            if (result != GamePlayState.Win)
-            {
-                Console.Error.WriteLine($"run {run}: the winning script ended with {result}");
-                return 1;
-            }
-            if (run == 0) continue; // warm-up: code paths compile on first use
+            if (!TryPlay(level, seed++, $"{scene} warm-up {warmUps + 1}", out double speed)) return 1;
+            warmUps++;
+            bool settled = previous > 0 && Math.Abs(speed - previous) <= SettledSpread * Math.Max(speed, previous);
+            previous = speed;
+            if (warmUps >= MinWarmUps && settled) break;
+        }
+        Console.WriteLine($"{scene}: {warmUps} warm-up plays, last {previous:0} x real time");
+
+        var speeds = new List<double>();
+        for (int run = 1; run <= runs; run++)
+        {
+            if (!TryPlay(level, seed++, $"{scene} run {run}", out double speed, print: true)) return 1;
             speeds.Add(speed);
-            Console.WriteLine($"run {run}: {gameSeconds:0.0} game s in {frames} frames, {speed:0} x real time");
         }
         speeds.Sort();
-        double median = speeds[speeds.Count / 2];
-        Console.WriteLine($"{MiniGameRegistry.SceneName(level)}: median {median:0} x real time from play to hand-over (target {TargetSpeed:0} x)");
+        double median = speeds.Count % 2 == 1
+            ? speeds[speeds.Count / 2]
+            : (speeds[speeds.Count / 2 - 1] + speeds[speeds.Count / 2]) / 2;
+        Console.WriteLine($"{scene}: median {median:0} x real time from play to hand-over over {runs} runs (target {TargetSpeed:0} x)");
         return median >= TargetSpeed ? 0 : 1;
+    }
+
+    static bool TryPlay(int level, int seed, string label, out double speed, bool print = false)
+    {
+        var (s, gameSeconds, frames, result) = PlayOnce(level, seed);
+        speed = s;
+        if (result != GamePlayState.Win)
+        {
+            Console.Error.WriteLine($"{label}: the winning script ended with {result}");
+            return false;
+        }
+        if (print) Console.WriteLine($"{label}: {gameSeconds:0.0} game s in {frames} frames, {speed:0} x real time");
+        return true;
     }
 
     static (double Speed, double GameSeconds, int Frames, GamePlayState Result) PlayOnce(int level, int seed)

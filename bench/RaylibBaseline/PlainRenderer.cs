@@ -25,7 +25,10 @@ public sealed unsafe class PlainRenderer : IDisposable
 
     readonly record struct Group(EMesh Mesh, float Gloss, Vector3 Emission, bool Unlit);
 
-    readonly Shader _lit, _depth;
+    readonly Dictionary<(LitFeatures, int), Shader> _lits = new();
+    readonly HashSet<(LitFeatures, int)> _litThisFrame = new();
+    Shader _lit;
+    readonly Shader _depth;
     RlMaterial _litMat, _depthMat;
     readonly RenderTexture2D _shadow;
     readonly Dictionary<EMesh, RlMesh> _uploaded = new();
@@ -37,11 +40,8 @@ public sealed unsafe class PlainRenderer : IDisposable
 
     public PlainRenderer()
     {
-        _lit = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
         _depth = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
-        _lit.Locs[LocMatrixModel] = Raylib.GetShaderLocationAttrib(_lit, "instanceTransform");
         _depth.Locs[LocMatrixModel] = Raylib.GetShaderLocationAttrib(_depth, "instanceTransform");
-        _lit.Locs[LocMapShadow] = Raylib.GetShaderLocation(_lit, "shadowMap");
 
         _shadow = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
         _shadow.Texture.Width = _shadow.Texture.Height = ShadowSize;
@@ -52,7 +52,6 @@ public sealed unsafe class PlainRenderer : IDisposable
 
         var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _litMat = Raylib.LoadMaterialDefault();
-        _litMat.Shader = _lit;
         _litMat.Maps[0].Texture = white;
         _litMat.Maps[0].Color = Color.White;
         _litMat.Maps[1].Texture = _shadow.Depth;
@@ -111,20 +110,37 @@ public sealed unsafe class PlainRenderer : IDisposable
 
         var s = rw.Settings;
         Raylib.ClearBackground(ToRl(s.SkyHorizon));
-        SetFrame(rw, cam, sun, lightVp);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullGlFront);
+        // The same shader variants the engine compiles for these features.
+        var frameFeatures = LitFeatures.None;
+        if (sun is { Shadows: not LightShadows.None }) frameFeatures |= sun.Shadows == LightShadows.Soft ? LitFeatures.SoftShadows : LitFeatures.HardShadows;
+        int localLights = Math.Min(rw.Lights.Count(l => l.Type != LightType.Directional), ShaderSources.MaxLocalLights);
+        if (s.Fog) frameFeatures |= LitFeatures.Fog;
+        _litThisFrame.Clear();
         foreach (var (group, list) in _groups)
         {
             if (list.Count == 0) continue;
-            SetF("uUnlit", group.Unlit ? 1f : 0f);
+            var variant = group.Unlit ? (LitFeatures.Unlit, 0) : (frameFeatures, localLights);
+            _lit = Lit(variant);
+            _litMat.Shader = _lit;
+            if (_litThisFrame.Add(variant)) SetFrame(rw, cam, sun, lightVp);
             SetV3("uEmission", group.Emission);
             SetF("uGloss", group.Gloss);
             DrawList(Upload(group.Mesh), _litMat, list);
         }
         Rlgl.SetCullFace(CullGlBack);
         Rlgl.DisableDepthTest();
+    }
+
+    Shader Lit((LitFeatures Features, int LocalLights) variant)
+    {
+        if (_lits.TryGetValue(variant, out var shader)) return shader;
+        shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragmentFor(variant.Features, variant.LocalLights));
+        shader.Locs[LocMatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        shader.Locs[LocMapShadow] = Raylib.GetShaderLocation(shader, "shadowMap");
+        return _lits[variant] = shader;
     }
 
     void Add(Group g, in Matrix4x4 inst)
@@ -183,7 +199,6 @@ public sealed unsafe class PlainRenderer : IDisposable
         var amb = new Vector3(s.AmbientColor.R, s.AmbientColor.G, s.AmbientColor.B);
         SetV3("uAmbientSky", amb * 1.15f);
         SetV3("uAmbientGround", amb * 0.7f);
-        SetI("uShadowMode", sun is null ? 0 : sun.Shadows == LightShadows.Soft ? 2 : sun.Shadows == LightShadows.Hard ? 1 : 0);
         SetF("uShadowStrength", sun?.ShadowStrength ?? 0f);
         SetF("uShadowTexel", 1f / ShadowSize);
         SetF("uReceiveShadows", 1f);
@@ -208,7 +223,6 @@ public sealed unsafe class PlainRenderer : IDisposable
             mask[count] = 1f;
             count++;
         }
-        SetI("uLocalCount", count);
         Raylib.SetShaderValueV(_lit, Raylib.GetShaderLocation(_lit, "uLocalPos"), pos, ShaderUniformDataType.Vec4, pos.Length);
         Raylib.SetShaderValueV(_lit, Raylib.GetShaderLocation(_lit, "uLocalDir"), dirs, ShaderUniformDataType.Vec4, dirs.Length);
         Raylib.SetShaderValueV(_lit, Raylib.GetShaderLocation(_lit, "uLocalColor"), cols, ShaderUniformDataType.Vec4, cols.Length);
@@ -252,7 +266,7 @@ public sealed unsafe class PlainRenderer : IDisposable
     {
         foreach (var m in _uploaded.Values) Raylib.UnloadMesh(m);
         _uploaded.Clear();
-        Raylib.UnloadShader(_lit);
+        foreach (var shader in _lits.Values) Raylib.UnloadShader(shader);
         Raylib.UnloadShader(_depth);
         Rlgl.UnloadFramebuffer(_shadow.Id);
         Rlgl.UnloadTexture(_shadow.Depth.Id);

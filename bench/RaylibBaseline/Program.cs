@@ -47,6 +47,7 @@ var plain = new PlainRenderer();
 var engine = new SceneRenderer();
 string[] names = ["plain", "engine", "engine, no culling or detail levels"];
 var times = names.Select(_ => new List<double>()).ToArray();
+var cpu = names.Select(_ => new List<double>()).ToArray();
 var triangles = new long[names.Length];
 var calls = new int[names.Length];
 
@@ -76,7 +77,11 @@ for (int b = 0; b < blocks; b++)
     for (int m = 0; m < names.Length; m++)
     {
         int before = times[m].Count;
+        // Processor time of the whole process (the rasteriser's threads included) tells the work apart from the
+        // waiting when other programs share the machine.
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         for (int f = 0; f < framesPerBlock; f++) Frame(m, true);
+        cpu[m].Add((Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / framesPerBlock);
         medians[m] = Median(times[m].Skip(before));
     }
     pairRatios.Add(medians[1] / medians[0]);
@@ -86,9 +91,9 @@ engine.Dispose();
 plain.Dispose();
 Raylib.CloseWindow();
 
-Console.WriteLine($"window {width}x{height}, vsync off, {blocks} blocks of {framesPerBlock} frames per way");
+Console.WriteLine($"window {width}x{height}, vsync off, {blocks} blocks of {framesPerBlock} frames per way, {Environment.ProcessorCount} processors");
 for (int m = 0; m < names.Length; m++)
-    Console.WriteLine($"  {names[m],-38} median {Median(times[m]),7:F2} ms  p95 {Percentile(times[m], 0.95),7:F2} ms  {calls[m],4} calls  {triangles[m],8} triangles");
+    Console.WriteLine($"  {names[m],-38} median {Median(times[m]),7:F2} ms  p95 {Percentile(times[m], 0.95),7:F2} ms  processor {Median(cpu[m]),7:F2} ms/frame  {calls[m],4} calls  {triangles[m],8} triangles");
 Console.WriteLine($"  renderer cost ratio, engine / plain:                       {Median(pairRatios):F3} (blocks {string.Join(' ', pairRatios.Select(r => r.ToString("F2", CultureInfo.InvariantCulture)))})");
 Console.WriteLine($"  renderer cost ratio, same triangles (no culling / detail):  {Median(pairRatiosSame):F3} (blocks {string.Join(' ', pairRatiosSame.Select(r => r.ToString("F2", CultureInfo.InvariantCulture)))})");
 return 0;

@@ -33,6 +33,20 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void AnAutoplayedRunPlaysWithTheAdsConsentAndRemindersOfTheDataFolder()
+    {
+        int code = GameLauncher.Start(["--headless", "--autoplay", "--seconds", "30", "--data-dir", _dir]);
+        Assert.Equal(0, code);
+        var events = File.ReadAllLines(Path.Combine(_dir, "events.jsonl"));
+        Assert.Contains("{\"kind\":\"consent\",\"name\":\"granted\"}", events);
+        Assert.Contains(events, e => e.Contains("\"af_inters_api_called\"", StringComparison.Ordinal));
+        Assert.Contains(events, e => e.Contains("\"start_level_001\"", StringComparison.Ordinal));
+        // Ending the run counts as quitting: the reminders are planned from that moment.
+        using var reminders = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "notifications.json")));
+        Assert.Equal(13, reminders.RootElement.GetProperty("notifications").GetArrayLength());
+    }
+
+    [Fact]
     public void AnUnknownShowcaseExitsWithTwoAndTheListOpensNothing()
     {
         Assert.Equal(2, GameLauncher.Start(["--showcase", "no-such-scene", "--data-dir", _dir]));

@@ -132,13 +132,16 @@ public sealed partial class RaylibHost
         app.SetPaused(Raylib_cs.Raylib.IsWindowMinimized() || (seenFocus && !focused));
     }
 
-    /// <summary>Portrait 9:16 as large as the monitor allows.</summary>
+    /// <summary>Share of the monitor's height the window takes, leaving room for the title bar and task bar.</summary>
+    const float MonitorFill = 0.9f;
+
+    /// <summary>Portrait 9:16 as large as the monitor comfortably allows.</summary>
     void FitToMonitor()
     {
         int m = Raylib_cs.Raylib.GetCurrentMonitor();
         int mw = Raylib_cs.Raylib.GetMonitorWidth(m), mh = Raylib_cs.Raylib.GetMonitorHeight(m);
         if (mw <= 0 || mh <= 0) return;
-        int h = mh, w = h * 9 / 16;
+        int h = (int)(mh * MonitorFill), w = h * 9 / 16;
         if (w > mw) { w = mw; h = w * 16 / 9; }
         Raylib_cs.Raylib.SetWindowSize(w, h);
         Raylib_cs.Raylib.SetWindowPosition((mw - w) / 2, (mh - h) / 2);

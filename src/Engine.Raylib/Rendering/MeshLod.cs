@@ -14,7 +14,7 @@ public static class MeshLod
     /// <summary>Levels beyond the full mesh.</summary>
     public const int Levels = 3;
     /// <summary>Grid cells along the mesh's longest side at each coarser level.</summary>
-    static readonly int[] CellsPerLevel = [8, 5, 3];
+    static readonly int[] CellsPerLevel = [6, 4, 3];
     /// <summary>Meshes with fewer vertices than this are drawn as they are at every size.</summary>
     public const int MinVerticesToSimplify = 64;
 

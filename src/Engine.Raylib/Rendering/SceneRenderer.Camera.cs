@@ -13,7 +13,17 @@ namespace LastStanding.Engine.Raylib.Rendering;
 public sealed partial class SceneRenderer
 {
     const float OutlineWidth = 0.035f;
-    readonly Dictionary<BatchKey, List<Matrix4x4>> _batches = new();
+    readonly Dictionary<BatchKey, OpaqueBatch> _batches = new();
+    readonly List<OpaqueBatch> _batchOrder = new();
+
+    /// <summary>One opaque batch of a view: its instances and how far they are from the eye on average.</summary>
+    sealed class OpaqueBatch
+    {
+        public BatchKey Key;
+        public readonly List<Matrix4x4> Instances = new();
+        public float DistanceSum;
+        public float MeanDistance => Instances.Count == 0 ? 0f : DistanceSum / Instances.Count;
+    }
     readonly List<DrawItem> _transparent = new();
     readonly List<RlRenderTexture> _targets = new();
     readonly float[] _localMask = new float[ShaderSources.MaxLocalLights];
@@ -40,7 +50,9 @@ public sealed partial class SceneRenderer
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullGlFront);
         DrawOpaque(cam, sun);
+        Rlgl.DisableColorBlend();
         DrawOutlines(cam);
+        Rlgl.EnableColorBlend();
         DrawTransparent(cam, sun);
         Rlgl.SetCullFace(CullGlBack);
         Rlgl.DisableDepthTest();
@@ -69,67 +81,99 @@ public sealed partial class SceneRenderer
         return false;
     }
 
+    // The view's uniforms, kept so each lit variant gets them the first time it is bound in this view.
+    Matrix4x4 _fViewProj, _fLightViewProj;
+    Vector3 _fCamPos, _fLightDir, _fLightColor, _fAmbient, _fFogColor;
+    Vector4 _fFog;
+    float _fShadowStrength;
+    LitFeatures _fFeatures;
+    int _frameStamp;
+    readonly Vector4[] _fLocalPos = new Vector4[ShaderSources.MaxLocalLights];
+    readonly Vector4[] _fLocalDir = new Vector4[ShaderSources.MaxLocalLights];
+    readonly Vector4[] _fLocalColor = new Vector4[ShaderSources.MaxLocalLights];
+
     void SetFrameUniforms(RenderWorld rw, ECamera cam, Light? sun, bool shadows, Matrix4x4 lightViewProj)
     {
         var s = rw.Settings;
-        SetMatrix("uViewProj", cam.ViewMatrix * cam.ProjectionMatrix);
-        SetMatrix("uLightViewProj", lightViewProj);
-        SetVec3("uCamPos", cam.Transform.Position);
-        SetVec3("uCamPosV", cam.Transform.Position);
-        var dir = sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward);
-        SetVec3("uLightDir", dir);
+        _fViewProj = cam.ViewMatrix * cam.ProjectionMatrix;
+        _fLightViewProj = lightViewProj;
+        _fCamPos = cam.Transform.Position;
+        _fLightDir = sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward);
         var lc = sun is null ? Color.Black : sun.Color * sun.Intensity;
-        SetVec3("uLightColor", new Vector3(lc.R, lc.G, lc.B));
-        var amb = s.AmbientColor;
-        SetVec3("uAmbientSky", new Vector3(amb.R, amb.G, amb.B) * 1.15f);
-        SetVec3("uAmbientGround", new Vector3(amb.R, amb.G, amb.B) * 0.7f);
-        SetInt("uShadowMode", shadows ? (sun!.Shadows == LightShadows.Soft ? 2 : 1) : 0);
-        SetFloat("uShadowStrength", sun?.ShadowStrength ?? 0f);
-        SetFloat("uShadowTexel", 1f / ShadowMapSize);
-        SetVec4("uFog", new Vector4(s.FogStart, s.FogEnd, s.Fog ? 1f : 0f, 0f));
-        SetVec3("uFogColor", new Vector3(s.FogColor.R, s.FogColor.G, s.FogColor.B));
-        SetFloat("uInflate", 0f);
+        _fLightColor = new Vector3(lc.R, lc.G, lc.B);
+        _fAmbient = new Vector3(s.AmbientColor.R, s.AmbientColor.G, s.AmbientColor.B);
+        _fShadowStrength = sun?.ShadowStrength ?? 0f;
+        _fFog = new Vector4(s.FogStart, s.FogEnd, s.Fog ? 1f : 0f, 0f);
+        _fFogColor = new Vector3(s.FogColor.R, s.FogColor.G, s.FogColor.B);
 
         _locals.Clear();
         foreach (var l in rw.Lights)
             if (l.IsActiveAndEnabled && l.Type != LightType.Directional && _locals.Count < ShaderSources.MaxLocalLights) _locals.Add(l);
-        var pos = new Vector4[ShaderSources.MaxLocalLights];
-        var dirs = new Vector4[ShaderSources.MaxLocalLights];
-        var cols = new Vector4[ShaderSources.MaxLocalLights];
         for (int i = 0; i < _locals.Count; i++)
         {
             var l = _locals[i];
-            pos[i] = new Vector4(l.Transform.Position, MathF.Max(l.Range, 0.01f));
+            _fLocalPos[i] = new Vector4(l.Transform.Position, MathF.Max(l.Range, 0.01f));
             float cosHalf = l.Type == LightType.Spot ? MathF.Cos(l.SpotAngle * 0.5f * Mathf.Deg2Rad) : -2f;
-            dirs[i] = new Vector4(Vector3.Normalize(l.Transform.Forward), cosHalf);
+            _fLocalDir[i] = new Vector4(Vector3.Normalize(l.Transform.Forward), cosHalf);
             var c = l.Color * l.Intensity;
-            cols[i] = new Vector4(c.R, c.G, c.B, 1f);
+            _fLocalColor[i] = new Vector4(c.R, c.G, c.B, 1f);
         }
-        SetInt("uLocalCount", _locals.Count);
-        Raylib_cs.Raylib.SetShaderValueV(_lit, Loc("uLocalPos"), pos, ShaderUniformDataType.Vec4, pos.Length);
-        Raylib_cs.Raylib.SetShaderValueV(_lit, Loc("uLocalDir"), dirs, ShaderUniformDataType.Vec4, dirs.Length);
-        Raylib_cs.Raylib.SetShaderValueV(_lit, Loc("uLocalColor"), cols, ShaderUniformDataType.Vec4, cols.Length);
+
+        _fFeatures = LitFeatures.None;
+        if (shadows) _fFeatures |= sun!.Shadows == LightShadows.Soft ? LitFeatures.SoftShadows : LitFeatures.HardShadows;
+        if (s.Fog) _fFeatures |= LitFeatures.Fog;
+        _frameStamp++;
+        _boundKey = null;
     }
 
-    void SetMatrix(string name, Matrix4x4 rowVector) => Raylib_cs.Raylib.SetShaderValueMatrix(_lit, Loc(name), RlConvert.ToShader(rowVector));
-    void SetVec3(string name, Vector3 v) => Raylib_cs.Raylib.SetShaderValue(_lit, Loc(name), v, ShaderUniformDataType.Vec3);
-    void SetVec4(string name, Vector4 v) => Raylib_cs.Raylib.SetShaderValue(_lit, Loc(name), v, ShaderUniformDataType.Vec4);
-    void SetFloat(string name, float v) => Raylib_cs.Raylib.SetShaderValue(_lit, Loc(name), v, ShaderUniformDataType.Float);
-    void SetInt(string name, int v) => Raylib_cs.Raylib.SetShaderValue(_lit, Loc(name), v, ShaderUniformDataType.Int);
+    /// <summary>Gives the current variant this view's uniforms.</summary>
+    void ApplyFrameUniforms()
+    {
+        _cur.FrameStamp = _frameStamp;
+        SetMatrix("uViewProj", _fViewProj);
+        SetMatrix("uLightViewProj", _fLightViewProj);
+        SetVec3("uCamPos", _fCamPos);
+        SetVec3("uCamPosV", _fCamPos);
+        SetVec3("uLightDir", _fLightDir);
+        SetVec3("uLightColor", _fLightColor);
+        SetVec3("uAmbientSky", _fAmbient * 1.15f);
+        SetVec3("uAmbientGround", _fAmbient * 0.7f);
+        SetFloat("uShadowStrength", _fShadowStrength);
+        SetFloat("uShadowTexel", 1f / ShadowMapSize);
+        SetVec4("uFog", _fFog);
+        SetVec3("uFogColor", _fFogColor);
+        SetFloat("uInflate", 0f);
+        Raylib_cs.Raylib.SetShaderValueV(_cur.Shader, Loc("uLocalPos"), _fLocalPos, ShaderUniformDataType.Vec4, _fLocalPos.Length);
+        Raylib_cs.Raylib.SetShaderValueV(_cur.Shader, Loc("uLocalDir"), _fLocalDir, ShaderUniformDataType.Vec4, _fLocalDir.Length);
+        Raylib_cs.Raylib.SetShaderValueV(_cur.Shader, Loc("uLocalColor"), _fLocalColor, ShaderUniformDataType.Vec4, _fLocalColor.Length);
+    }
+
+    void SetMatrix(string name, Matrix4x4 rowVector) => Raylib_cs.Raylib.SetShaderValueMatrix(_cur.Shader, Loc(name), RlConvert.ToShader(rowVector));
+    void SetVec3(string name, Vector3 v) => Raylib_cs.Raylib.SetShaderValue(_cur.Shader, Loc(name), v, ShaderUniformDataType.Vec3);
+    void SetVec4(string name, Vector4 v) => Raylib_cs.Raylib.SetShaderValue(_cur.Shader, Loc(name), v, ShaderUniformDataType.Vec4);
+    void SetFloat(string name, float v) => Raylib_cs.Raylib.SetShaderValue(_cur.Shader, Loc(name), v, ShaderUniformDataType.Float);
+    void SetInt(string name, int v) => Raylib_cs.Raylib.SetShaderValue(_cur.Shader, Loc(name), v, ShaderUniformDataType.Int);
 
     BatchKey? _boundKey;
 
-    /// <summary>Sets the per-material uniforms; skipped when the batch shares them with the previous one.</summary>
+    /// <summary>Picks the shader variant for the batch and sets its per-material uniforms.</summary>
     void BindBatch(in BatchKey key, Light? sun)
     {
         _boundKey = key;
-        SetFloat("uUnlit", key.Unlit ? 1f : 0f);
+        var features = key.Unlit ? LitFeatures.Unlit : _fFeatures;
+        if (key.Texture is not null) features |= LitFeatures.Textured;
+        _cur = Lit(features, key.Unlit ? 0 : _locals.Count);
+        _litMaterial.Shader = _cur.Shader;
+        if (_cur.FrameStamp != _frameStamp) ApplyFrameUniforms();
         SetVec3("uEmission", new Vector3(key.Emission.R, key.Emission.G, key.Emission.B));
-        SetFloat("uGloss", key.Gloss);
-        SetFloat("uReceiveShadows", key.ReceiveShadows ? 1f : 0f);
-        SetFloat("uDirOn", sun is not null && sun.CullingMask.Contains(key.Layer) ? 1f : 0f);
-        for (int i = 0; i < _localMask.Length; i++) _localMask[i] = i < _locals.Count && _locals[i].CullingMask.Contains(key.Layer) ? 1f : 0f;
-        Raylib_cs.Raylib.SetShaderValueV(_lit, Loc("uLocalMask"), _localMask, ShaderUniformDataType.Float, _localMask.Length);
+        if (!key.Unlit)
+        {
+            SetFloat("uGloss", key.Gloss);
+            SetFloat("uReceiveShadows", key.ReceiveShadows ? 1f : 0f);
+            SetFloat("uDirOn", sun is not null && sun.CullingMask.Contains(key.Layer) ? 1f : 0f);
+            for (int i = 0; i < _localMask.Length; i++) _localMask[i] = i < _locals.Count && _locals[i].CullingMask.Contains(key.Layer) ? 1f : 0f;
+            Raylib_cs.Raylib.SetShaderValueV(_cur.Shader, Loc("uLocalMask"), _localMask, ShaderUniformDataType.Float, _localMask.Length);
+        }
         unsafe { _litMaterial.Maps[0].Texture = key.Texture is null ? _white : _gpu.Get(key.Texture); }
     }
 
@@ -143,25 +187,42 @@ public sealed partial class SceneRenderer
 
     void DrawOpaque(ECamera cam, Light? sun)
     {
-        foreach (var list in _batches.Values) list.Clear();
+        foreach (var b in _batches.Values) { b.Instances.Clear(); b.DistanceSum = 0f; }
         if (_batches.Count > 512) _batches.Clear();
         _transparent.Clear();
         int mask = cam.CullingMask;
+        var eye = cam.Transform.Position;
         var frustum = new Frustum(cam.ViewMatrix * cam.ProjectionMatrix);
         foreach (ref var item in CollectionsMarshal.AsSpan(_items))
         {
             if ((mask & (1 << item.Key.Layer)) == 0) continue;
             if (UseCulling && !frustum.Intersects(item.Center, item.Radius)) continue;
             if (item.Transparent) { _transparent.Add(item); continue; }
-            if (!_batches.TryGetValue(item.Key, out var list)) _batches[item.Key] = list = new List<Matrix4x4>();
-            list.Add(item.Instance);
+            if (!_batches.TryGetValue(item.Key, out var batch)) _batches[item.Key] = batch = new OpaqueBatch { Key = item.Key };
+            batch.Instances.Add(item.Instance);
+            batch.DistanceSum += Vector3.Distance(item.Center, eye);
         }
-        foreach (var (key, list) in _batches)
+        // Nearer batches first: what they cover is then rejected by the depth test before it is shaded (the floor
+        // under a crowd, the grass under the floor), which is most of the cost on a software rasteriser.
+        _batchOrder.Clear();
+        foreach (var b in _batches.Values) if (b.Instances.Count > 0) _batchOrder.Add(b);
+        _batchOrder.Sort(static (a, b) => a.MeanDistance.CompareTo(b.MeanDistance));
+        // Untextured opaque surfaces replace what is behind them: without blending the rasteriser need not read the
+        // image back. Textured ones keep it, as their texture may carry cut-out edges.
+        bool blending = true;
+        foreach (var b in _batchOrder)
         {
-            if (list.Count == 0) continue;
-            BindBatch(key, sun);
-            DrawInstances(key, CollectionsMarshal.AsSpan(list));
+            bool wantBlend = b.Key.Texture is not null;
+            if (wantBlend != blending)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (wantBlend) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
+                blending = wantBlend;
+            }
+            BindBatch(b.Key, sun);
+            DrawInstances(b.Key, CollectionsMarshal.AsSpan(b.Instances));
         }
+        if (!blending) Rlgl.EnableColorBlend();
     }
 
     void DrawOutlines(ECamera cam)
@@ -176,16 +237,18 @@ public sealed partial class SceneRenderer
                 // The hull is the mesh pushed out along its normals with only its inner side drawn.
                 any = true;
                 Rlgl.SetCullFace(CullGlBack);
-                SetFloat("uInflate", OutlineWidth);
             }
             var key = item.Key with { Unlit = true, Texture = null, Emission = Color.Black };
             BindBatch(key, null);
+            SetFloat("uInflate", OutlineWidth);
             var inst = item.Instance;
             inst.M41 = color.R; inst.M42 = color.G; inst.M43 = color.B; inst.M44 = 1f;
             DrawInstances(key, new ReadOnlySpan<Matrix4x4>(ref inst));
         }
         if (!any) return;
+        // Every hull is drawn with the same unlit variant, which plain unlit batches share.
         SetFloat("uInflate", 0f);
+        _boundKey = null;
         Rlgl.SetCullFace(CullGlFront);
     }
 

@@ -13,19 +13,24 @@ public sealed partial class SceneRenderer
     readonly List<TextLabel> _labels = new();
     readonly List<int> _layers = new();
 
-    Vector3 _lodEye;
-    float _lodPixelsPerUnit;
-    bool _lodOrtho;
+    /// <summary>One camera's view for choosing detail: where it is and how many pixels a unit covers at distance one.</summary>
+    readonly record struct LodView(Vector3 Eye, float PixelsPerUnit, bool Orthographic);
+
+    readonly List<LodView> _lodViews = new();
 
     /// <summary>Turns every visible renderer into instances, once per frame, before the cameras filter them by layer.</summary>
-    void Collect(World world, RenderWorld rw, LastStanding.Engine.Rendering.Camera? main)
+    void Collect(World world, RenderWorld rw, List<LastStanding.Engine.Rendering.Camera> cameras)
     {
-        // Detail is chosen once from the main camera, so the shadow pass and every view draw the same shapes.
-        _lodOrtho = main?.Orthographic ?? false;
-        _lodEye = main?.Transform.Position ?? Vector3.Zero;
-        _lodPixelsPerUnit = main is null ? 0f
-            : _lodOrtho ? main.PixelHeight / (main.OrthographicSize * 2f)
-            : main.PixelHeight / (2f * MathF.Tan(main.FieldOfView * Mathf.Deg2Rad * 0.5f));
+        // Detail is chosen once for all views (the finest any camera needs, so a close-up preview rendered into a
+        // texture stays smooth), and the shadow pass draws the same shapes.
+        _lodViews.Clear();
+        foreach (var cam in cameras)
+        {
+            if (cam.PixelHeight <= 0) continue;
+            float perUnit = cam.Orthographic ? cam.PixelHeight / (cam.OrthographicSize * 2f)
+                : cam.PixelHeight / (2f * MathF.Tan(cam.FieldOfView * Mathf.Deg2Rad * 0.5f));
+            _lodViews.Add(new LodView(cam.Transform.Position, perUnit, cam.Orthographic));
+        }
         _items.Clear();
         _labels.Clear();
         _layers.Clear();
@@ -56,7 +61,7 @@ public sealed partial class SceneRenderer
         float radius = (mesh.BoundsSize * axes).Length() * 0.5f;
         var center = Vector3.Transform(mesh.BoundsCenter, m);
         var shadowMesh = mesh;
-        if (UseLod && mat.Texture is null && _lodPixelsPerUnit > 0f)
+        if (UseLod && mat.Texture is null && _lodViews.Count > 0)
         {
             int level = LodLevel(center, radius);
             shadowMesh = MeshLod.For(mesh, Math.Max(level, ShadowLod));
@@ -79,8 +84,12 @@ public sealed partial class SceneRenderer
     /// <summary>0 for the full mesh, higher for coarser copies as the instance covers fewer pixels.</summary>
     int LodLevel(Vector3 center, float radius)
     {
-        float distance = _lodOrtho ? 1f : MathF.Max(Vector3.Distance(center, _lodEye), 1e-3f);
-        float pixels = radius * 2f * _lodPixelsPerUnit / distance;
+        float pixels = 0f;
+        foreach (var v in _lodViews)
+        {
+            float distance = v.Orthographic ? 1f : MathF.Max(Vector3.Distance(center, v.Eye), 1e-3f);
+            pixels = MathF.Max(pixels, radius * 2f * v.PixelsPerUnit / distance);
+        }
         int level = 0;
         while (level < LodPixels.Length && pixels < LodPixels[level]) level++;
         return level;

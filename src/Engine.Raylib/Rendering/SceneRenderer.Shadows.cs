@@ -10,6 +10,8 @@ namespace LastStanding.Engine.Raylib.Rendering;
 public sealed partial class SceneRenderer
 {
     const float ShadowEyeDistance = 60f, ShadowFar = 130f, ShadowFocusAhead = 14f;
+    /// <summary>Casters with a radius under this many shadow texels are left out of the map.</summary>
+    const float SubTexelCaster = 1.5f;
     readonly Dictionary<EMesh, List<Matrix4x4>> _casters = new();
 
     /// <summary>Renders the casters' depth from the sun over the area the main camera looks at; returns the light's view-projection.</summary>
@@ -40,9 +42,12 @@ public sealed partial class SceneRenderer
 
         foreach (var list in _casters.Values) list.Clear();
         if (_casters.Count > 256) _casters.Clear();
+        // A caster smaller than a texel and a half leaves no mark in the map (eyes, buttons): skip it.
+        float minCaster = texel * SubTexelCaster;
         foreach (ref var item in CollectionsMarshal.AsSpan(_items))
         {
             if (!item.CastShadows || item.Transparent || !sun.CullingMask.Contains(item.Key.Layer)) continue;
+            if (UseCulling && item.Radius < minCaster) continue;
             if (UseCulling)
             {
                 var d = item.Center - focus;
@@ -56,7 +61,9 @@ public sealed partial class SceneRenderer
         Raylib_cs.Raylib.BeginTextureMode(_shadowMap);
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.White);
         Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+        // Only the faces turned to the sun: the depth is the same for closed shapes, and half the triangles are
+        // dropped before they are set up. The light's view has the same handedness as a camera's.
+        Rlgl.SetCullFace(CullGlFront);
         Raylib_cs.Raylib.SetShaderValueMatrix(_depth, _depthLightVp, RlConvert.ToShader(lvp));
         foreach (var (mesh, list) in _casters)
         {
@@ -66,7 +73,7 @@ public sealed partial class SceneRenderer
             DrawCalls++;
             Triangles += (long)gpu.TriangleCount * list.Count;
         }
-        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullGlBack);
         Raylib_cs.Raylib.EndTextureMode();
         return lvp;
     }

@@ -28,16 +28,27 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Whether instances outside a camera's view (or the shadow area) are skipped.</summary>
     public bool UseCulling { get; set; } = true;
     /// <summary>On-screen diameters (pixels) below which each coarser copy is drawn, finest first.</summary>
-    public float[] LodPixels { get; set; } = [90f, 40f, 16f];
+    public float[] LodPixels { get; set; } = [100f, 48f, 20f];
     /// <summary>Detail level shadow casters are drawn at: the soft, low-resolution shadow map hides the facets.</summary>
-    public int ShadowLod { get; set; } = 2;
+    public int ShadowLod { get; set; } = 3;
 
     readonly GpuMeshCache _gpu = new();
-    readonly Shader _lit, _depth;
+    readonly Shader _depth;
     Material _litMaterial, _depthMaterial;
     readonly RlRenderTexture _shadowMap;
     readonly Texture2D _white;
-    readonly Dictionary<string, int> _litLocs = new();
+    readonly Dictionary<(LitFeatures, int), LitShader> _lits = new();
+    /// <summary>The lit variant the last batch was bound with; uniform setters act on it.</summary>
+    LitShader _cur = null!;
+
+    /// <summary>One compiled variant of the lit shader with its uniform locations.</summary>
+    sealed class LitShader
+    {
+        public Shader Shader;
+        public readonly Dictionary<string, int> Locs = new();
+        /// <summary>The view whose frame uniforms it holds.</summary>
+        public int FrameStamp = -1;
+    }
     readonly int _depthLightVp;
 
     /// <summary>Draw calls issued by the last <see cref="Render"/>.</summary>
@@ -47,17 +58,13 @@ public sealed partial class SceneRenderer : IDisposable
 
     public unsafe SceneRenderer()
     {
-        _lit = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
         _depth = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
-        _lit.Locs[LocMatrixModel] = Raylib_cs.Raylib.GetShaderLocationAttrib(_lit, "instanceTransform");
         _depth.Locs[LocMatrixModel] = Raylib_cs.Raylib.GetShaderLocationAttrib(_depth, "instanceTransform");
-        _lit.Locs[LocMapDiffuse + 1] = Raylib_cs.Raylib.GetShaderLocation(_lit, "shadowMap");
         _depthLightVp = Raylib_cs.Raylib.GetShaderLocation(_depth, "uLightViewProj");
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
         _shadowMap = LoadShadowMap(ShadowMapSize);
         _litMaterial = Raylib_cs.Raylib.LoadMaterialDefault();
-        _litMaterial.Shader = _lit;
         _litMaterial.Maps[0].Texture = _white;
         _litMaterial.Maps[0].Color = Raylib_cs.Color.White;
         _litMaterial.Maps[1].Texture = _shadowMap.Depth;
@@ -80,8 +87,19 @@ public sealed partial class SceneRenderer : IDisposable
 
     int Loc(string name)
     {
-        if (!_litLocs.TryGetValue(name, out int loc)) _litLocs[name] = loc = Raylib_cs.Raylib.GetShaderLocation(_lit, name);
+        if (!_cur.Locs.TryGetValue(name, out int loc)) _cur.Locs[name] = loc = Raylib_cs.Raylib.GetShaderLocation(_cur.Shader, name);
         return loc;
+    }
+
+    /// <summary>The lit variant for <paramref name="features"/> and that many local lights, compiled on first use.</summary>
+    unsafe LitShader Lit(LitFeatures features, int localLights)
+    {
+        if (_lits.TryGetValue((features, localLights), out var lit)) return lit;
+        var shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragmentFor(features, localLights));
+        shader.Locs[LocMatrixModel] = Raylib_cs.Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        shader.Locs[LocMapDiffuse + 1] = Raylib_cs.Raylib.GetShaderLocation(shader, "shadowMap");
+        _lits[(features, localLights)] = lit = new LitShader { Shader = shader };
+        return lit;
     }
 
     /// <summary>Draws every enabled camera of <paramref name="world"/>; call between BeginDrawing and EndDrawing.</summary>
@@ -96,7 +114,7 @@ public sealed partial class SceneRenderer : IDisposable
         cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
         var sun = FindSun(rw);
         var main = rw.MainCamera ?? (cameras.Count > 0 ? cameras[0] : null);
-        Collect(world, rw, main);
+        Collect(world, rw, cameras);
         bool shadows = sun is not null && sun.Shadows != LightShadows.None && main is not null;
         var lightViewProj = Matrix4x4.Identity;
         if (shadows) lightViewProj = RenderShadowMap(sun!, main!);
@@ -114,7 +132,8 @@ public sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         _gpu.Dispose();
-        Raylib_cs.Raylib.UnloadShader(_lit);
+        foreach (var lit in _lits.Values) Raylib_cs.Raylib.UnloadShader(lit.Shader);
+        _lits.Clear();
         Raylib_cs.Raylib.UnloadShader(_depth);
         Rlgl.UnloadFramebuffer(_shadowMap.Id);
         Rlgl.UnloadTexture(_shadowMap.Depth.Id);

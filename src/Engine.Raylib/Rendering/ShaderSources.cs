@@ -53,9 +53,36 @@ public static class ShaderSources
         }
         """;
 
+    /// <summary>The lit fragment stage with every feature: textured, soft shadows, all point and spot lights, fog.</summary>
+    public static readonly string LitFragment = LitFragmentFor(LitFeatures.Textured | LitFeatures.SoftShadows | LitFeatures.Fog, MaxLocalLights);
+
+    /// <summary>
+    /// The lit fragment stage compiled for just <paramref name="features"/> and <paramref name="localLights"/> point
+    /// and spot lights. Software rasterisers run both sides of every branch and every turn of a loop whose length is
+    /// only known when drawing, so what a draw does not use is left out of its shader, and the lights' loop has a
+    /// fixed length.
+    /// </summary>
+    public static string LitFragmentFor(LitFeatures features, int localLights)
+    {
+        var defines = new System.Text.StringBuilder("#version 330\n");
+        foreach (var f in Enum.GetValues<LitFeatures>())
+            if (f != LitFeatures.None && features.HasFlag(f)) defines.Append("#define ").Append(DefineName(f)).Append('\n');
+        int count = Math.Clamp(localLights, 0, MaxLocalLights);
+        if (count > 0) defines.Append("#define LOCAL_LIGHTS ").Append(count).Append('\n');
+        return defines + LitFragmentBody;
+    }
+
+    static string DefineName(LitFeatures f) => f switch
+    {
+        LitFeatures.Textured => "TEXTURED",
+        LitFeatures.Unlit => "UNLIT",
+        LitFeatures.HardShadows => "HARD_SHADOWS",
+        LitFeatures.SoftShadows => "SOFT_SHADOWS",
+        _ => "FOG",
+    };
+
     /// <summary>Fragment stage: hemisphere ambient, soft banded half-Lambert, rim light, spot/point lights, shadows, fog.</summary>
-    public const string LitFragment = """
-        #version 330
+    const string LitFragmentBody = """
         in vec3 vPos;
         in vec3 vNormal;
         in vec2 vUv;
@@ -70,15 +97,12 @@ public static class ShaderSources
         uniform vec3 uAmbientSky;
         uniform vec3 uAmbientGround;
         uniform vec3 uEmission;
-        uniform float uUnlit;
         uniform float uGloss;
         uniform float uDirOn;
         uniform float uLocalMask[4];
-        uniform int uShadowMode;
         uniform float uShadowStrength;
         uniform float uShadowTexel;
         uniform float uReceiveShadows;
-        uniform int uLocalCount;
         uniform vec4 uLocalPos[4];
         uniform vec4 uLocalDir[4];
         uniform vec4 uLocalColor[4];
@@ -86,6 +110,7 @@ public static class ShaderSources
         uniform vec3 uFogColor;
         out vec4 finalColor;
 
+        #if defined(HARD_SHADOWS) || defined(SOFT_SHADOWS)
         float shadowAt(vec2 uv, float depth)
         {
             return depth - 0.0015 > texture(shadowMap, uv).r ? 1.0 : 0.0;
@@ -93,28 +118,32 @@ public static class ShaderSources
 
         float shadowing(vec3 n)
         {
-            if (uShadowMode == 0 || uReceiveShadows < 0.5) return 0.0;
             vec3 p = vLightPos.xyz / vLightPos.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 0.0;
             float slope = 1.0 - max(dot(n, -uLightDir), 0.0);
             p.z -= 0.002 * slope;
-            if (uShadowMode == 1) return shadowAt(p.xy, p.z);
-            // Four taps a texel and a half apart: soft edges at under half the cost of a 3 x 3 kernel, which
-            // matters on software rasterisers.
+        #ifdef SOFT_SHADOWS
+            // Four taps a texel and a half apart: soft edges at under half the cost of a 3 x 3 kernel.
             vec2 o = vec2(uShadowTexel * 0.75);
             float s = shadowAt(p.xy + vec2(-o.x, -o.y), p.z) + shadowAt(p.xy + vec2(o.x, -o.y), p.z)
                     + shadowAt(p.xy + vec2(-o.x, o.y), p.z) + shadowAt(p.xy + vec2(o.x, o.y), p.z);
             return s * 0.25;
+        #else
+            return shadowAt(p.xy, p.z);
+        #endif
         }
+        #endif
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 base = texture(texture0, vUv) * colDiffuse * vColor;
-            if (uUnlit > 0.5)
-            {
-                finalColor = vec4(base.rgb + uEmission, base.a);
-                return;
-            }
+        #else
+            vec4 base = colDiffuse * vColor;
+        #endif
+        #ifdef UNLIT
+            finalColor = vec4(base.rgb + uEmission, base.a);
+        #else
             vec3 n = normalize(vNormal);
             // Engine front faces wind clockwise on screen, which the pipeline calls back faces; a face seen from
             // behind (glass, open meshes) is the one it calls front.
@@ -127,33 +156,38 @@ public static class ShaderSources
                 float half_ = dot(n, -uLightDir) * 0.5 + 0.5;
                 // Two soft bands on a half-Lambert ramp: readable shapes without harsh terminators.
                 float diff = mix(half_ * half_, smoothstep(0.42, 0.58, half_) * 0.8 + 0.2 * half_, 0.55);
-                float shadow = shadowing(n) * uShadowStrength;
+        #if defined(HARD_SHADOWS) || defined(SOFT_SHADOWS)
+                float shadow = shadowing(n) * uShadowStrength * uReceiveShadows;
+        #else
+                float shadow = 0.0;
+        #endif
                 vec3 h = normalize(v - uLightDir);
-                float spec = pow(max(dot(n, h), 0.0), mix(8.0, 64.0, uGloss)) * uGloss * 0.6;
-                light += uLightColor * (diff + spec) * (1.0 - shadow);
+                float specular = pow(max(dot(n, h), 0.0), mix(8.0, 64.0, uGloss)) * uGloss * 0.6;
+                light += uLightColor * (diff + specular) * (1.0 - shadow);
             }
-            for (int i = 0; i < uLocalCount; i++)
+        #ifdef LOCAL_LIGHTS
+            // A fixed count, so the loop unrolls and every index is a constant; masks and cones are arithmetic.
+            for (int i = 0; i < LOCAL_LIGHTS; i++)
             {
-                if (uLocalMask[i] < 0.5) continue;
                 vec3 toL = uLocalPos[i].xyz - vPos;
                 float d = length(toL);
                 vec3 l = toL / max(d, 1e-4);
                 float fall = clamp(1.0 - d / uLocalPos[i].w, 0.0, 1.0);
                 fall *= fall;
-                float cone = 1.0;
-                if (uLocalDir[i].w > -1.5)
-                    cone = smoothstep(uLocalDir[i].w, uLocalDir[i].w + 0.06, dot(-l, uLocalDir[i].xyz));
+                float isSpot = step(-1.5, uLocalDir[i].w);
+                float cone = mix(1.0, smoothstep(uLocalDir[i].w, uLocalDir[i].w + 0.06, dot(-l, uLocalDir[i].xyz)), isSpot);
                 float diff = max(dot(n, l), 0.0) * 0.7 + 0.3;
-                light += uLocalColor[i].rgb * diff * fall * cone;
+                light += uLocalColor[i].rgb * (diff * fall * cone * uLocalMask[i]);
             }
+        #endif
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.22;
             vec3 col = base.rgb * light + rim * (uLightColor * 0.5 + 0.5) * uDirOn + uEmission;
-            if (uFog.z > 0.5)
-            {
-                float f = clamp((length(uCamPos - vPos) - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0);
-                col = mix(col, uFogColor, f);
-            }
+        #ifdef FOG
+            float f = clamp((length(uCamPos - vPos) - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0);
+            col = mix(col, uFogColor, f);
+        #endif
             finalColor = vec4(col, base.a);
+        #endif
         }
         """;
 

@@ -20,6 +20,11 @@ public sealed class CanvasScaler : Behaviour
     public Vector2 ReferenceResolution { get; set; } = DefaultReference;
     /// <summary>0 fits the width, 1 the height, values between blend the two in log space.</summary>
     public float MatchWidthOrHeight { get; set; }
+    /// <summary>
+    /// Keeps the whole reference layout on screen: the smaller of the width and height scales wins, so a landscape
+    /// window fits the height and a narrow one the width (<see cref="MatchWidthOrHeight"/> is then ignored).
+    /// </summary>
+    public bool Expand { get; set; }
     /// <summary>Scale used in constant-pixel mode.</summary>
     public float ConstantScale { get; set; } = 1f;
 
@@ -28,6 +33,7 @@ public sealed class CanvasScaler : Behaviour
     {
         if (UiScaleMode == ScaleMode.ConstantPixelSize) return ConstantScale;
         if (screenWidth <= 0 || screenHeight <= 0 || ReferenceResolution.X <= 0 || ReferenceResolution.Y <= 0) return 1f;
+        if (Expand) return MathF.Min(screenWidth / ReferenceResolution.X, screenHeight / ReferenceResolution.Y);
         float logW = MathF.Log2(screenWidth / ReferenceResolution.X);
         float logH = MathF.Log2(screenHeight / ReferenceResolution.Y);
         float m = Math.Clamp(MatchWidthOrHeight, 0f, 1f);

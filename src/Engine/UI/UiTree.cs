@@ -33,6 +33,8 @@ public static class UiTree
         {
             switch (comps[i])
             {
+                // A switched-off nested canvas hides its whole subtree, for the eye and for the pointer.
+                case Canvas { Enabled: false } when !isRoot: return;
                 case CanvasGroup { Enabled: true } g:
                     if (g.IgnoreParentGroups) { alpha = g.Alpha; blocks = g.BlocksRaycasts; }
                     else { alpha *= g.Alpha; blocks &= g.BlocksRaycasts; }

@@ -15,13 +15,18 @@ public static class LevelInterface
     public static Canvas Build(BaseUIManager ui, string levelTitle, string tutorialHint = "Tap and hold to move")
     {
         var canvas = UiObject.CreateCanvas("LevelCanvas", sortingOrder: 10);
+        // The panels are laid out for a tall screen; a landscape window keeps the whole layout instead of squeezing it.
+        canvas.GetComponent<CanvasScaler>()!.Expand = true;
         var root = canvas.Transform;
         ui.canvas = canvas;
 
         // home panel: title card, big play button, a second play area, the boost
         var home = ShellUi.Layer("uiHome", root);
-        ShellUi.Panel("TitleCard", home.Transform, ShellUi.Veil, ShellUi.Top, new Vector2(0, -220), new Vector2(600, 170));
-        ShellUi.Label("Title", home.Transform, levelTitle, 64, Color.White, ShellUi.Top, new Vector2(0, -220), new Vector2(580, 150));
+        // The card stays clear of the settings and shop buttons in the top corners; a long title shrinks to fit.
+        ShellUi.Panel("TitleCard", home.Transform, ShellUi.Veil, ShellUi.Top, new Vector2(0, -220), new Vector2(480, 170));
+        var title = ShellUi.Label("Title", home.Transform, levelTitle, 64, Color.White, ShellUi.Top, new Vector2(0, -220), new Vector2(450, 150));
+        title.BestFit = true;
+        title.MaxSize = title.FontSize;
         ui.btnPlay = ShellUi.Button("btnPlay", home.Transform, "PLAY", ShellUi.Pink, ShellUi.Bottom, new Vector2(0, 360), new Vector2(420, 150), 72);
         ui.btnPlay2 = ShellUi.Button("btnPlay2", home.Transform, "TAP TO START", ShellUi.Sky, ShellUi.Bottom, new Vector2(0, 190), new Vector2(360, 100), 40);
         ui.btnInHomeReward = ShellUi.AdBadge(ShellUi.Button("btnInHomeReward", home.Transform, "  FREE BOOST", ShellUi.Sun, ShellUi.Bottom, new Vector2(0, 540), new Vector2(360, 110), 44));

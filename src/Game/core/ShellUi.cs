@@ -54,11 +54,27 @@ public static class ShellUi
         return b;
     }
 
+    /// <summary>Width kept clear for the rewarded-video badge on a button's left.</summary>
+    const float AdBadgeRoom = 76f;
+    /// <summary>Gap kept between a badged button's caption and its right edge.</summary>
+    const float AdBadgeMargin = 12f;
+
     /// <summary>Marks a button as one that plays a rewarded video: a small play badge on its left.</summary>
     public static Button AdBadge(Button b)
     {
         var badge = UiObject.CreateImage("AdBadge", b.Transform, Sprites.Disc, new Color(0f, 0f, 0f, 0.25f), new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(56, 56));
         UiObject.CreateImage("Play", badge.Transform, Sprites.Play, Color.White, Center, new Vector2(3, 0), new Vector2(30, 30));
+        // The caption moves over to the space right of the badge (shrinking to fit) so the badge never covers a letter.
+        if (b.Transform.Find("Caption") is { } caption && caption.GameObject.GetComponent<Text>() is { } text
+            && caption.GameObject.GetComponent<RectTransform>() is { } rect)
+        {
+            var size = RectTransform.Of(b.GameObject).SizeDelta;
+            text.Content = text.Content.TrimStart();
+            text.Wrap = false;
+            text.BestFit = true;
+            text.MaxSize = text.FontSize;
+            rect.Place(Center, new Vector2((AdBadgeRoom - AdBadgeMargin) / 2f, 0), new Vector2(size.X - AdBadgeRoom - AdBadgeMargin, size.Y));
+        }
         return b;
     }
 }

@@ -18,6 +18,8 @@ public static class StartupScene
         new GameObject("FireBaseRemote").AddComponent<FireBaseRemote>();
 
         var canvas = UiObject.CreateCanvas("StartupCanvas", sortingOrder: 1000);
+        // Toasts sit high and the ad-break card in the middle; a landscape window keeps them apart.
+        canvas.GetComponent<CanvasScaler>()!.Expand = true;
         var root = canvas.Transform;
 
         var loading = ShellUi.Layer("loadingCanvas", root, ShellUi.Night);

@@ -41,7 +41,10 @@ public sealed class DataController : Behaviour
     public static void LoadCaches()
     {
         _userMoney = PrefData.UserMoney;
+        // A level index outside the round (a hand-edited or damaged file) would index past the level table.
         _userLevel = PrefData.UserLevel;
+        int levels = Core.GameManager.maxRoundLevel;
+        if (_userLevel < 0 || _userLevel >= levels) UserLevel = Math.Clamp(_userLevel, 0, levels - 1);
         _userRound = PrefData.UserRound;
         _userSkin = PrefData.UserSkin;
         _userSkinType = PrefData.UserSkinType;

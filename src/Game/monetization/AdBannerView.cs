@@ -64,6 +64,8 @@ public sealed class AdBannerView : Behaviour
         var canvas = UiObject.CreateCanvas("AdBanners", MonetizationRoot.BannerSortingOrder);
         GameObject.KeepAcrossLoads(canvas.GameObject);
         var scaler = canvas.GetComponent<CanvasScaler>();
+        // Ads keep their share of a landscape window instead of covering half of it.
+        if (scaler != null) scaler.Expand = true;
 
         // The imitation of an expanded collapsible banner frames the MRec, so it is drawn first.
         var fakeHolder = UiObject.Create("CollapFake", canvas.Transform);

@@ -53,6 +53,8 @@ public sealed class AdOverlayView : Behaviour
     public static AdOverlayView Create(AdPresentation presentation)
     {
         var canvas = UiObject.CreateCanvas("AdOverlay", MonetizationRoot.OverlaySortingOrder);
+        // The full-window art is laid out for a tall screen; a landscape window shows all of it.
+        canvas.GetComponent<CanvasScaler>()!.Expand = true;
         GameObject.KeepAcrossLoads(canvas.GameObject);
         var rootRect = UiObject.Create("Ad", canvas.Transform);
         rootRect.Stretch();

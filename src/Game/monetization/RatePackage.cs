@@ -55,6 +55,7 @@ public sealed partial class RatePackage : Behaviour
         foreach (var star in starsOn) star.SetActive(false);
         showFB = false;
         if (canvas != null) canvas.Enabled = true;
+        if (canvasGroup != null) canvasGroup.BlocksRaycasts = true;
         if (container != null) container.AnchoredPosition = new Vector2(container.AnchoredPosition.X, -panelHeight);
         sequence1?.Kill();
         var seq = Tweens.Sequence();
@@ -92,6 +93,8 @@ public sealed partial class RatePackage : Behaviour
     void OnHidden()
     {
         if (canvas != null) canvas.Enabled = false;
+        // The faded-out panel stays in the tree (the review may still be running on it): it must not catch taps.
+        if (canvasGroup != null) canvasGroup.BlocksRaycasts = false;
         RateControl.popupShowing = false;
         var ads = AdsAdapter.Instance;
         if (ads == null) return;

@@ -25,5 +25,14 @@ public sealed class ShellBridge : IMonetizationShell
     public bool LevelPlaying => GameManager.Instance?.GetCurLevelManager() is { GamePlayState: GamePlayState.Playing };
     public GameObject? LevelJoystick => BaseUIManager.Instance?.joystick;
     public string ProductName => "Last Standing";
-    public string NextMiniGameName => "Mini-game " + (DataController.UserLevel + 1).ToString(CultureInfo.InvariantCulture);
+    /// <summary>Inside a level (its result screens included) the one after it; elsewhere the one the player goes to.</summary>
+    public string NextMiniGameName => "Mini-game " + NextLevelNumber().ToString(CultureInfo.InvariantCulture);
+
+    static int NextLevelNumber()
+    {
+        string scene = World.HasCurrent ? World.Current.Scenes.ActiveScene.Name : "";
+        for (int i = 0; i < GameManager.maxRoundLevel; i++)
+            if (scene == GameManager.LevelSceneName(i)) return (i + 1) % GameManager.maxRoundLevel + 1;
+        return DataController.UserLevel + 1;
+    }
 }

@@ -9,7 +9,7 @@ namespace LastStanding.Game.Showcase;
 public static partial class CharactersShowcase
 {
     const int SkinColumns = 5;
-    const float SkinColumnSpacing = 1.15f, SkinRowSpacing = 1.35f;
+    const float SkinColumnSpacing = 1.08f, SkinRowSpacing = 1.35f;
 
     /// <summary>Who stands where: hair index (−1 for the white look), clothes, mouse hat (−1 none), or the player / a generated bot.</summary>
     enum Kind { Hair, White, Mouse, Player, Generated }
@@ -29,7 +29,7 @@ public static partial class CharactersShowcase
         for (int i = 0; i < cast.Count; i++)
         {
             int row = i / SkinColumns, col = i % SkinColumns;
-            var pos = center + new Vector3((col - (SkinColumns - 1) / 2f) * SkinColumnSpacing + (row % 2) * 0.35f, 0f, row * SkinRowSpacing);
+            var pos = center + new Vector3((col - (SkinColumns - 1) / 2f) * SkinColumnSpacing + (row % 2) * 0.25f, 0f, row * SkinRowSpacing);
             var (kind, hair, hat) = cast[i];
             Character c = kind == Kind.Player
                 ? ContestantFactory.CreatePlayer<BasePlayer>(null, pos, init: false)

@@ -10,7 +10,7 @@ namespace LastStanding.Game.Showcase;
 /// <summary>
 /// The contestants on show, one station after another: the player and bots in every skin (mouse with tail and
 /// hats, the white look), guards firing tracers at a running bot, the level camera following a player through a
-/// wall that fades, and the win, lose and final result scenes.
+/// wall that fades, the boss figure watching frozen contestants, and the win, lose and final result scenes.
 /// </summary>
 public static partial class CharactersShowcase
 {
@@ -48,6 +48,7 @@ public static partial class CharactersShowcase
         BuildSkins(director, Vector3.Zero);
         BuildGuards(director, new Vector3(StationSpacing, 0f, 0f));
         BuildFollow(director, new Vector3(StationSpacing * 2f, 0f, 0f));
+        BuildBoss(director, new Vector3(StationSpacing * 3f, 0f, 0f));
         BuildDioramas(director);
     }
 

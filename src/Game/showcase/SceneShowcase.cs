@@ -90,7 +90,8 @@ public static partial class SceneShowcase
     {
         var tileA = new Material("Tile A", Color.FromHex("#FFE494")) { Glossiness = 0.15f };
         var tileB = new Material("Tile B", Color.FromHex("#FFB86E")) { Glossiness = 0.15f };
-        var tileMesh = MeshFactory.RoundedBox(new Vector3(1f, 0.25f, 1f), 0.06f, 2);
+        // One bevel segment: from the camera a chamfer reads as rounded, at a quarter of the triangles.
+        var tileMesh = MeshFactory.RoundedBox(new Vector3(1f, 0.25f, 1f), 0.06f, 1);
         var stage = new GameObject("Stage");
         for (int z = 0; z < TilesZ; z++)
             for (int x = 0; x < TilesX; x++)

@@ -22,6 +22,21 @@ public class CanvasScalerTests
         Assert.Equal(h / expected, f.Canvas.RootRect.Height, 1);
     }
 
+    [Theory]
+    [InlineData(720, 1280, 1f)]
+    [InlineData(1280, 720, 0.5625f)]          // landscape: the height decides, the whole tall layout stays on screen
+    [InlineData(1080, 2400, 1.5f)]            // tall phone: the width decides
+    [InlineData(1440, 1280, 1f)]              // squarer than the layout: the height decides
+    public void AnExpandingScalerKeepsTheWholeReferenceLayoutOnScreen(int w, int h, float expected)
+    {
+        var f = new UiFixture(w, h);
+        var scaler = f.Canvas.GetComponent<CanvasScaler>()!;
+        scaler.MatchWidthOrHeight = 0.5f;
+        scaler.Expand = true;
+        Assert.Equal(expected, f.Canvas.ScaleFactor, 3);
+        Assert.True(f.Canvas.RootRect.Width >= 720f - 0.1f && f.Canvas.RootRect.Height >= 1280f - 0.1f);
+    }
+
     [Fact]
     public void AResizedWindowMovesAnchoredElementsAtOnce()
     {

@@ -28,6 +28,25 @@ public class PointerOverInterfaceTests
     }
 
     [Fact]
+    public void ASwitchedOffNestedCanvasNeitherDrawsNorCatchesThePointer()
+    {
+        var f = new UiFixture();
+        var panel = UiObject.Create("panel", f.Canvas.Transform);
+        panel.Stretch();
+        var nested = panel.GameObject.AddComponent<Canvas>();
+        var backdrop = UiObject.Create("backdrop", panel.Transform);
+        backdrop.Stretch();
+        backdrop.GameObject.AddComponent<Image>();
+        Assert.Single(f.Events.RaycastAll(new Vector2(100, 100)));
+
+        nested.Enabled = false;
+        Assert.Empty(f.Events.RaycastAll(new Vector2(100, 100)));
+        var nodes = new List<UiNode>();
+        UiTree.Collect(f.Canvas, nodes);
+        Assert.Empty(nodes);
+    }
+
+    [Fact]
     public void OnlyHitsOnTheInterfaceLayerCountAsOverTheInterface()
     {
         var f = new UiFixture();

@@ -75,4 +75,33 @@ public class CamControllerTests
         Assert.True(frames <= maxFrames, $"took {frames} frames");
         Assert.True(maxFrames == 1 || frames > 30, "the glide back is gradual");
     }
+
+    [Fact]
+    public void TheSmallCameraHelpersGlueFaceAwayAndPointAlongTheGround()
+    {
+        var (host, rig, target) = Rig();
+        var camObject = new GameObject("Cam");
+        rig.cam = camObject.AddComponent<LastStanding.Engine.Rendering.Camera>();
+        camObject.Transform.Position = new Vector3(0f, 10f, -10f);
+
+        var dolly = new GameObject("Dolly").AddComponent<CamDolly>(d => d.target = target);
+        var label = new GameObject("Label").AddComponent<LookAtCam>();
+        label.Transform.Position = new Vector3(0f, 0f, 5f);
+        var arrow = new GameObject("Arrow").AddComponent<DirectionalArrow>();
+        arrow.SetTarget(null);
+        Assert.False(arrow.GameObject.ActiveSelf);
+        arrow.SetTarget(target);
+        Assert.True(arrow.GameObject.ActiveSelf);
+        host.Step();
+
+        Assert.Equal(target.Position, dolly.Transform.Position);
+        Assert.Same(camObject.Transform, label.target);
+        Assert.True(Vector3.Dot(label.Transform.Forward, Vector3.UnitZ) > 0.999f, "turned away from the camera, upright");
+        var flat = Vector3.Normalize(new Vector3(target.Position.X, 0f, target.Position.Z));
+        Assert.True(Vector3.Dot(arrow.Transform.Forward, flat) > 0.999f);
+        target.Position = new Vector3(-4f, 3f, 0f);
+        host.Step();
+        Assert.True(Vector3.Dot(arrow.Transform.Forward, -Vector3.UnitX) > 0.999f);
+        Assert.Equal(target.Position, dolly.Transform.Position);
+    }
 }

@@ -23,6 +23,7 @@ public class ResultScenesTests
         var finalCam = Cam(game.win!, "FinalCamera");
         shell.Host.Step();
         Assert.False(winCam.GameObject.ActiveSelf || loseCam.GameObject.ActiveSelf || finalCam.GameObject.ActiveSelf);
+        Assert.False(game.pig!.GameObject.ActiveInHierarchy, "the bank is not drawn in the hall");
 
         game.LoseLevel();
         shell.Host.Step();
@@ -33,12 +34,14 @@ public class ResultScenesTests
         game.WinLevel();
         shell.Host.Step();
         Assert.Equal([true, false, false], new[] { winCam, loseCam, finalCam }.Select(c => c.GameObject.ActiveSelf));
+        Assert.True(game.pig!.GameObject.ActiveInHierarchy && game.spotLightPig!.GameObject.ActiveInHierarchy);
         game.ActiveWin(false);
         game.MovePig(false, null);
         shell.Host.RunFor(1f);
         Assert.True(winCam.GameObject.ActiveSelf, "the pig is still flying off");
         shell.Host.RunFor(0.8f);
         Assert.False(winCam.GameObject.ActiveSelf);
+        Assert.False(game.pig!.GameObject.ActiveInHierarchy);
 
         game.ActiveFinal(true);
         shell.Host.Step();

@@ -36,6 +36,23 @@ public sealed class PlayerDataTests
         Assert.Equal(owned, PrefData.hien_qc);
     }
 
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(0, 0)]
+    [InlineData(23, 23)]
+    [InlineData(24, 23)]
+    [InlineData(9999, 23)]
+    public void AStoredLevelOutsideTheRoundIsBroughtBackIntoIt(int stored, int expected)
+    {
+        new HeadlessHost();
+        PrefData.UserLevel = stored;
+        var data = new Engine.Core.GameObject("data").AddComponent<DataController>();
+
+        Assert.Equal(expected, DataController.UserLevel);
+        Assert.Equal(expected, PrefData.UserLevel);
+        Assert.NotNull(data.GetLevelData());
+    }
+
     [Fact]
     public void BuyingWithoutWearingMarksTheSkinOwnedAndKeepsTheWornSkin()
     {

@@ -23,7 +23,8 @@ sealed class LaunchedGame : IDisposable
     public readonly List<string> Notices = new();
     public MonetizationServices Services { get; private set; } = null!;
 
-    public void Launch(int level, int previousOpens, bool firstOpenSwitch = false, string settings = FastSettings, bool autoplay = false)
+    /// <summary>Starts the game; <paramref name="realLevels"/> keeps the registered mini-games instead of the quick stand-in levels.</summary>
+    public void Launch(int level, int previousOpens, bool firstOpenSwitch = false, string settings = FastSettings, bool autoplay = false, bool realLevels = false)
     {
         Directory.CreateDirectory(Folder);
         File.WriteAllText(Path.Combine(Folder, "ads-settings.json"), settings);
@@ -46,7 +47,7 @@ sealed class LaunchedGame : IDisposable
         GameServices.RemoteConfig = new RemoteConfigService(scheduler, config);
         // These runs are about the ads around the levels, so every level is the quick stand-in level whose
         // scripted player loses once, takes the revive offer and then wins.
-        for (int i = 0; i < GameManager.maxRoundLevel; i++)
+        for (int i = 0; !realLevels && i < GameManager.maxRoundLevel; i++)
             world.Scenes.Register(GameManager.LevelSceneName(i), GameScenes.HallBuildIndex + 1 + i, PlaceholderLevelScene.Builder(i + 1));
         GameScenes.RegisterAll(world);
         Services = MonetizationInstaller.Install(world, Folder, scheduler, Clock, autoplay);
@@ -73,12 +74,11 @@ sealed class LaunchedGame : IDisposable
 
     public void Dispose()
     {
-        // The start-up controller keeps itself across runs; end it with this world so the next test gets its own.
-        if (InitGame.Instance is { } init)
-        {
-            Engine.Core.GameObject.Destroy(init.GameObject);
-            Host.Step();
-        }
+        // Everything this run kept across loads (start-up controller, game controller, pools, ads) ends with its
+        // world, so no single instance of it makes the next test's own step aside.
+        foreach (var go in Host.World.Objects.ToList())
+            if (go.Transform.Parent is null) Engine.Core.GameObject.Destroy(go);
+        Host.Step();
         MonetizationRoot.ResetForNewRun();
         GameHooks.Reset();
         GameServices.Reset();

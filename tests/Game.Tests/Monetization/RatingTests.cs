@@ -1,3 +1,5 @@
+using System.Numerics;
+using LastStanding.Engine.UI;
 using LastStanding.Game.Monetization;
 
 namespace LastStanding.Game.Tests.Monetization;
@@ -46,6 +48,9 @@ public sealed class RatingTests
         Assert.False(RatePackage.isShowing);
         f.Run(0.5f);
         Assert.False(RateControl.popupShowing);
+        // Once gone, the panel no longer catches the taps meant for the game below it.
+        var hits = f.Host.World.GetService<EventSystem>().RaycastAll(new Vector2(360, 640));
+        Assert.DoesNotContain(hits, h => h.GameObject.Transform.IsChildOf(panel.Transform));
         Assert.Contains(f.Tracking.Attributions, a => a.Name == "af_inters_ad_eligible" && a.Parameters["placement"] == "inter_rate");
         Assert.True(f.Host.RunUntil(() => f.Services.Review.CompletedReviews == 1, 3f));
         f.UntilClosed();

@@ -26,7 +26,7 @@ public sealed class MoneyFall : Behaviour
     /// <summary>Below this landing speed the prop settles.</summary>
     const float SettleSpeed = 0.6f;
     /// <summary>Paper flutters: the fall never gets faster than this.</summary>
-    const float MaxFallSpeed = 4.5f;
+    const float MaxFallSpeed = 2.2f;
 
     float _velocity;
     float _wait;

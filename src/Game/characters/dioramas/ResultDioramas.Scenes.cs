@@ -33,13 +33,13 @@ public static partial class ResultDioramas
             bool note = i < WinNotes;
             float x = ((i * 37) % 13 - 6f) * 0.55f;
             float z = ((i * 17) % 7 - 3f) * 0.45f + 0.2f;
-            float y = 5.5f + (i % 5) * 0.8f;
+            float y = 4.6f + (i % 5) * 0.5f;
             var euler = new Vector3(i * 23 % 60 - 30, i * 47 % 360, i * 31 % 50 - 25);
             var prop = note ? MoneyModels.Banknote(rain, new Vector3(x, y, z), euler) : MoneyModels.GoldCoin(rain, new Vector3(x, y, z), euler);
             bool onPedestal = MathF.Abs(x) < 1.4f && MathF.Abs(z - 0.4f) < 1.3f;
             var rest = prop.Transform.Position.Y - y + (onPedestal ? 0.47f : 0.02f) + (i % 4) * 0.015f;
             prop.AddComponent<Money>();
-            prop.AddComponent<MoneyFall>(f => { f.floorY = rest; f.delay = (i % 7) * 0.18f; f.restRotation = Rot.Euler(0, i * 47 % 360, 0); });
+            prop.AddComponent<MoneyFall>(f => { f.floorY = rest; f.delay = (i % 7) * 0.3f; f.restRotation = Rot.Euler(0, i * 47 % 360, 0); });
         }
 
         // The bank, its backdrop and its spot are the game controller's: it brings them in and sends them off.

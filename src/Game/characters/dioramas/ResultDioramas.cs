@@ -36,6 +36,7 @@ public static partial class ResultDioramas
         var lose = Scene(root, "lose", 1);
         var final = Scene(root, "final", 2);
         var (bgPig, pig, spot) = BuildWin(root, win);
+        var pigAnchor = pig.Parent!.GameObject;
         BuildLose(lose);
         BuildFinal(final);
 
@@ -46,10 +47,13 @@ public static partial class ResultDioramas
         {
             c.win = win; c.lose = lose; c.final = final; c.bgPig = bgPig; c.pig = pig;
             c.winCamera = winCam; c.loseCamera = loseCam; c.finalCamera = finalCam;
+            c.pigAnchor = pigAnchor; c.pigSpot = spot.GameObject;
         });
         win.SetActive(false);
         lose.SetActive(false);
         final.SetActive(false);
+        pigAnchor.SetActive(false);
+        spot.GameObject.SetActive(false);
         return new DioramaSet(win, lose, final, bgPig, pig, spot);
     }
 

@@ -24,6 +24,7 @@ public static class BossFigureModel
 
     /// <summary>Colour the eyes glow with while the figure watches.</summary>
     public static readonly Color WatchGlow = Color.FromHex("#FF2A2A");
+    static readonly Material EyeGlow = new("BossEyeGlow", WatchGlow) { Emission = Color.FromHex("#C01010"), Glossiness = 0.9f };
 
     /// <summary>The figure at <paramref name="position"/>, facing +Z, playing "Idle".</summary>
     public static RigParts Build(Transform? parent, Vector3 position, string name = "BossFigure")
@@ -47,7 +48,7 @@ public static class BossFigureModel
         }
 
         var top = parts.Bones[ContestantRig.HeadTopName];
-        RigBuilder.Part(top, "HairCap", RigMeshes.Sphere, Hair, new Vector3(0, 0.05f, -0.03f), new Vector3(0.56f, 0.5f, 0.54f));
+        RigBuilder.Part(top, "HairCap", RigMeshes.Sphere, Hair, new Vector3(0, 0.06f, -0.07f), new Vector3(0.55f, 0.5f, 0.46f));
         RigBuilder.Part(top, "Fringe", RigMeshes.Sphere, Hair, new Vector3(0, 0.14f, 0.13f), new Vector3(0.44f, 0.18f, 0.22f), new Vector3(-15, 0, 0));
         for (int s = -1; s <= 1; s += 2)
             RigBuilder.Part(top, s < 0 ? "SideL" : "SideR", RigMeshes.Sphere, Hair, new Vector3(0.2f * s, -0.07f, -0.04f), new Vector3(0.2f, 0.36f, 0.34f));
@@ -65,6 +66,6 @@ public static class BossFigureModel
     {
         var head = figure.Bones["Head"];
         foreach (var eye in new[] { head.Find("Face/EyeL"), head.Find("Face/EyeR") })
-            if (eye?.GameObject.GetComponent<MeshRenderer>() is { } r) r.ColorOverride = watching ? WatchGlow : null;
+            if (eye?.GameObject.GetComponent<MeshRenderer>() is { } r) r.SharedMaterial = watching ? EyeGlow : RigMaterials.Eye;
     }
 }

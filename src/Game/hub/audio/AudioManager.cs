@@ -34,6 +34,12 @@ public partial class AudioManager : Behaviour, IGameAudio
 
     protected override void Awake()
     {
+        // One service for the whole run: a second one in the same world steps aside for the one already playing.
+        if (Instance is { IsDestroyed: false } running && running != this && running.World == World)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
         Instance = this;
         GameHooks.Audio = this;
         foreach (var s in soundSources) _queueSources.Enqueue(s);

@@ -18,8 +18,8 @@ public sealed class HallBoard : Behaviour
     public const int Columns = 16;
     static readonly Vector2 CardSize = new(112f, 118f);
     const float Gap = 8f, Padding = 24f, Header = 120f;
-    /// <summary>World metres per board unit.</summary>
-    public const float Scale = 0.0074f;
+    /// <summary>World metres per board unit (narrow enough that the hall's corner buttons stay off the board).</summary>
+    public const float Scale = 0.0062f;
     /// <summary>Centre of the board on the hall's back wall.</summary>
     public static readonly Vector3 Position = new(0f, 7.4f, 11.85f);
 
@@ -49,7 +49,7 @@ public sealed class HallBoard : Behaviour
         frame.RaycastTarget = false;
         var header = HubUi.Label("Title", frame.Transform, "CONTESTANTS", 76, HubUi.Gold, HubUi.Top, new Vector2(-300f, -Header * 0.5f - 8f), new Vector2(900f, 100f), outline: true, align: TextAnchor.MiddleLeft);
         _ = header;
-        var count = HubUi.Label("Count", frame.Transform, "", 76, Color.White, HubUi.Top, new Vector2(560f, -Header * 0.5f - 8f), new Vector2(600f, 100f), outline: true, align: TextAnchor.MiddleRight);
+        var count = HubUi.Label("Count", frame.Transform, "", 76, Color.White, HubUi.Top, new Vector2(380f, -Header * 0.5f - 8f), new Vector2(600f, 100f), outline: true, align: TextAnchor.MiddleRight);
 
         var cards = new List<ItemHall>(CardCount);
         for (int i = 0; i < CardCount; i++)

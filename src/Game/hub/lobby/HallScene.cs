@@ -77,7 +77,7 @@ public static partial class HallScene
 
     static void BuildHint(Transform canvas)
     {
-        var pill = HubUi.Panel("Hint", canvas, new Color(0.1f, 0.09f, 0.25f, 0.6f), HubUi.Bottom, new Vector2(0f, 120f), new Vector2(560f, 86f), shadow: false);
+        var pill = HubUi.Panel("Hint", canvas, new Color(0.1f, 0.09f, 0.25f, 0.6f), HubUi.Bottom, new Vector2(0f, 160f), new Vector2(560f, 80f), shadow: false);
         pill.RaycastTarget = false;
         HubUi.Icon("Finger", pill.Transform, Sprites.Finger, Color.White, new Vector2(0f, 0.5f), new Vector2(50f, 6f), new Vector2(62f, 62f));
         HubUi.Label("Text", pill.Transform, "Walk into the gate to play!", 34, Color.White, HubUi.Center, new Vector2(30f, 2f), new Vector2(460f, 80f), outline: true);

@@ -48,6 +48,7 @@ public sealed class DevPanel : BasePopup
         Hide();
         Screens.UIController.Instance?.HideAllPopups();
         GameManager.Instance?.CallShowLevel();
+        Screens.UIController.Instance?.ShowLoading();
     }
 
     void Screenshot()

@@ -18,17 +18,17 @@ public static partial class MainScreens
         var t = root.Transform;
         var money = HubUi.MoneyBar("MoneyBar", t, HubUi.TopLeft, new Vector2(150f, -66f));
 
-        var round = HubUi.Panel("roundObj", t, HubUi.Purple, HubUi.Top, new Vector2(0f, -66f), new Vector2(220f, 72f));
+        var round = HubUi.Panel("roundObj", t, HubUi.Purple, HubUi.Top, new Vector2(30f, -66f), new Vector2(220f, 72f));
         round.RaycastTarget = false;
         var roundText = HubUi.Label("roundText", round.Transform, "ROUND 1", 38, Color.White, HubUi.Center, new Vector2(0f, 2f), new Vector2(210f, 66f), outline: true);
 
         btnSetting = HubUi.RoundButton("btnSetting", t, Sprites.Gear, HubUi.Blue, HubUi.TopRight, new Vector2(-66f, -66f), 92f);
-        btnShop = HubUi.RoundButton("btnShop", t, Sprites.Cart, HubUi.Orange, HubUi.TopRight, new Vector2(-66f, -172f), 92f);
+        btnShop = HubUi.RoundButton("btnShop", t, Sprites.Cart, HubUi.Orange, new Vector2(1f, 0f), new Vector2(-72f, 490f), 110f);
         HubUi.Label("ShopCaption", btnShop.Transform, "SHOP", 24, Color.White, HubUi.Bottom, new Vector2(0f, -6f), new Vector2(100f, 30f), outline: true);
-        btnSelectLv = HubUi.RoundButton("btnSelectLv", t, Sprites.Play, HubUi.Pink, HubUi.TopLeft, new Vector2(66f, -172f), 80f);
+        btnSelectLv = HubUi.RoundButton("btnSelectLv", t, Sprites.Play, HubUi.Pink, new Vector2(0f, 0f), new Vector2(72f, 490f), 96f);
 
         // the round's path: two rows of twelve nodes on a translucent card, shown while a hall is loaded
-        var card = HubUi.Panel("LevelPath", t, new Color(0.12f, 0.1f, 0.3f, 0.55f), HubUi.Bottom, new Vector2(0f, 300f), new Vector2(PathColumns * NodeStep + 40f, 2 * RowStep + 34f), shadow: false);
+        var card = HubUi.Panel("LevelPath", t, new Color(0.12f, 0.1f, 0.3f, 0.55f), HubUi.Bottom, new Vector2(0f, 320f), new Vector2(PathColumns * NodeStep + 40f, 2 * RowStep + 34f), shadow: false);
         card.RaycastTarget = false;
         var nodes = new LevelNode[GameManager.maxRoundLevel];
         for (int i = 0; i < nodes.Length; i++)

@@ -11,7 +11,7 @@ public static partial class MainScreens
 {
     static SettingPopup BuildSettings(Transform parent)
     {
-        var p = BasePopup.Create<SettingPopup>("SettingPopup", parent, "SETTINGS", new Vector2(600f, 640f), out var card);
+        var p = BasePopup.Create<SettingPopup>("SettingPopup", parent, "SETTINGS", new Vector2(600f, 600f), out var card);
         var t = card.Transform;
         p.btnSound = Switch(t, "btnSound", "SOUND", new Vector2(0f, 150f), out var soundOn, out var soundOff);
         p.btnVibration = Switch(t, "btnVibration", "VIBRATION", new Vector2(0f, 30f), out var vibOn, out var vibOff);

@@ -9,35 +9,62 @@ namespace LastStanding.Game.Hub.Screens;
 
 public static partial class MainScreens
 {
-    /// <summary>A result screen: a title, a big emblem, the detail, what it pays, the rewarded button and the next button.</summary>
+    /// <summary>
+    /// A result screen over its 3D diorama: the title and detail at the top, what it pays, and the rewarded and next
+    /// buttons kept above the rectangle ad's place at the bottom, so the diorama shows in the middle.
+    /// </summary>
     static GameObject BuildResult(Transform canvas, string name, string title, Color accent, Sprite emblem, string pays, string reward, string next,
         out Text detail, out ButtonEffectLogic btnReward, out ButtonEffectLogic btnNext)
     {
-        var root = HubUi.Layer(name, canvas, new Color(0.08f, 0.05f, 0.2f, 0.78f));
+        var root = HubUi.Layer(name, canvas, new Color(0.08f, 0.05f, 0.2f, 0.18f));
         var t = root.Transform;
+        var band = UiObject.Create("TopBand", t);
+        band.AnchorMin = new Vector2(0f, 1f); band.AnchorMax = Vector2.One; band.Pivot = new Vector2(0.5f, 1f);
+        band.SizeDelta = new Vector2(0f, 440f);
+        band.GameObject.AddComponent<RawImage>(r => { r.Texture = Fade(accent); r.RaycastTarget = false; });
         var rays = UiObject.Create("Rays", t);
-        rays.Place(HubUi.Center, new Vector2(0f, 250f), new Vector2(1500f, 1500f));
-        rays.GameObject.AddComponent<RawImage>(r => { r.Texture = Sunburst(accent); r.RaycastTarget = false; r.Color = new Color(1f, 1f, 1f, 0.55f); });
+        rays.Place(HubUi.Top, new Vector2(0f, -150f), new Vector2(900f, 900f), HubUi.Center);
+        rays.GameObject.AddComponent<RawImage>(r => { r.Texture = Sunburst(accent); r.RaycastTarget = false; r.Color = new Color(1f, 1f, 1f, 0.45f); });
         rays.GameObject.AddComponent<Spin>();
 
-        HubUi.Icon("Glow", t, Sprites.Disc, accent with { A = 0.35f }, HubUi.Center, new Vector2(0f, 250f), new Vector2(420f, 420f));
-        HubUi.Icon("Emblem", t, emblem, Color.White, HubUi.Center, new Vector2(0f, 250f), new Vector2(230f, 230f)).GameObject.AddComponent<Bob>();
-        HubUi.Label("Title", t, title, 96, accent, HubUi.Center, new Vector2(0f, 470f), new Vector2(700f, 130f), outline: true);
-        detail = HubUi.Label("Detail", t, "", 40, Color.White, HubUi.Center, new Vector2(0f, 90f), new Vector2(600f, 60f), outline: true);
+        HubUi.Icon("EmblemL", t, emblem, Color.White, HubUi.Top, new Vector2(-300f, -150f), new Vector2(78f, 78f)).GameObject.AddComponent<Bob>();
+        HubUi.Icon("EmblemR", t, emblem, Color.White, HubUi.Top, new Vector2(300f, -150f), new Vector2(78f, 78f)).GameObject.AddComponent<Bob>();
+        var heading = HubUi.Label("Title", t, title, 92, accent, HubUi.Top, new Vector2(0f, -150f), new Vector2(520f, 130f), outline: true);
+        heading.Wrap = false;
+        heading.BestFit = true; heading.MinSize = 44f; heading.MaxSize = 92f;
+        detail = HubUi.Label("Detail", t, "", 40, Color.White, HubUi.Top, new Vector2(0f, -240f), new Vector2(600f, 60f), outline: true);
 
         if (pays.Length > 0)
         {
-            var pill = HubUi.Panel("Pays", t, new Color(1f, 1f, 1f, 0.95f), HubUi.Center, new Vector2(0f, -10f), new Vector2(300f, 96f));
-            HubUi.Icon("Coin", pill.Transform, Sprites.Coin, Color.White, new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(72f, 72f));
-            HubUi.Label("Amount", pill.Transform, pays, 52, HubUi.Ink, HubUi.Center, new Vector2(34f, 2f), new Vector2(200f, 90f));
+            var pill = HubUi.Panel("Pays", t, new Color(1f, 1f, 1f, 0.95f), HubUi.Top, new Vector2(0f, -330f), new Vector2(280f, 88f));
+            HubUi.Icon("Coin", pill.Transform, Sprites.Coin, Color.White, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(66f, 66f));
+            HubUi.Label("Amount", pill.Transform, pays, 48, HubUi.Ink, HubUi.Center, new Vector2(32f, 2f), new Vector2(190f, 84f));
         }
-        else HubUi.Label("Comfort", t, "So close! Try again?", 40, new Color(1f, 1f, 1f, 0.85f), HubUi.Center, new Vector2(0f, -10f), new Vector2(600f, 60f));
+        else HubUi.Label("Comfort", t, "So close! Try again?", 40, Color.White, HubUi.Top, new Vector2(0f, -330f), new Vector2(600f, 60f), outline: true);
 
-        btnReward = HubUi.Button("btnReward", t, reward.StartsWith('+') ? "  " + reward : "  " + reward, HubUi.Green, HubUi.Center, new Vector2(0f, -170f), new Vector2(440f, 124f), 50, reward.StartsWith('+') ? Sprites.Coin : null);
+        btnReward = HubUi.Button("btnReward", t, reward, HubUi.Green, HubUi.Center, new Vector2(0f, -70f), new Vector2(440f, 112f), 50);
         HubUi.AdBadge(btnReward);
-        btnNext = HubUi.Button("btnNext", t, next, HubUi.Blue, HubUi.Center, new Vector2(0f, -330f), new Vector2(340f, 104f), 44);
+        if (reward.StartsWith('+')) HubUi.Icon("Coin", btnReward.Transform, Sprites.Coin, Color.White, new Vector2(1f, 0.5f), new Vector2(-56f, 4f), new Vector2(60f, 60f));
+        btnNext = HubUi.Button("btnNext", t, next, HubUi.Blue, HubUi.Center, new Vector2(0f, -185f), new Vector2(320f, 86f), 40);
         root.GameObject.SetActive(false);
         return root.GameObject;
+    }
+
+    /// <summary>A band that fades from the accent colour at the top to nothing, behind the title.</summary>
+    static Texture2D Fade(Color accent)
+    {
+        const int h = 64;
+        var dark = new Color(0.1f, 0.06f, 0.25f, 1f);
+        var tex = new Texture2D("resultBand", 2, h);
+        for (int y = 0; y < h; y++)
+        {
+            float k = y / (h - 1f);
+            var c = Color.Lerp(dark, accent * 0.6f, k * 0.4f);
+            var c32 = new Color32((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)((1f - k) * 0.85f * 255));
+            tex.SetPixel(0, y, c32); tex.SetPixel(1, y, c32);
+        }
+        tex.Apply();
+        return tex;
     }
 
     /// <summary>A radial burst of soft rays in the screen's accent colour.</summary>

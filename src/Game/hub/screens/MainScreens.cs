@@ -21,6 +21,8 @@ public static partial class MainScreens
     /// <summary>Camera start pose in the hall.</summary>
     public static readonly Vector3 HallCamPosition = new(0f, 9.5f, -17f);
     public const float HallCamPitch = 21f;
+    /// <summary>Shown under the final screen's title.</summary>
+    public const string FinalSubtitle = "You are the last one standing!";
 
     public static UIController Build(GameManager gm, DataController data)
     {
@@ -52,7 +54,8 @@ public static partial class MainScreens
         var home = BuildHome(homeCanvas.Transform, out var btnSetting, out var btnShop, out var btnSelectLv);
         var win = BuildResult(resultCanvas.Transform, "uiWin", "VICTORY!", HubUi.Gold, Sprites.Star, "+" + UIController.WinCoins, "+" + UIController.RewardCoins, "NEXT", out var winDetail, out var btnRewardWin, out var btnNextWin);
         var lose = BuildResult(resultCanvas.Transform, "uiLose", "ELIMINATED", HubUi.Red, Sprites.Cross, "", "RETRY", "NEXT", out var loseDetail, out var btnRewardLose, out var btnNextLose);
-        var final = BuildResult(resultCanvas.Transform, "uiFinal", "ROUND CLEAR!", HubUi.Teal, Sprites.Coin, "+" + GameManager.FinalRoundReward, "+" + UIController.RewardCoins, "NEXT ROUND", out _, out var btnRewardFinal, out var btnNextRound);
+        var final = BuildResult(resultCanvas.Transform, "uiFinal", "ROUND CLEAR!", HubUi.Teal, Sprites.Coin, "+" + GameManager.FinalRoundReward, "+" + UIController.RewardCoins, "NEXT ROUND", out var finalDetail, out var btnRewardFinal, out var btnNextRound);
+        finalDetail.Content = FinalSubtitle;
         var loading = BuildLoading(loadingCanvas);
         var settings = BuildSettings(popupCanvas.Transform);
         var shop = UIShop.Build(popupCanvas.Transform, StageAt, PreviewLayer);

@@ -57,6 +57,7 @@ public sealed partial class UIController
 
     public void ShowFinalLevel()
     {
+        uiHome?.Active(false);
         uiFinal?.SetActive(true);
         uiWin?.SetActive(false);
         uiLose?.SetActive(false);
@@ -94,13 +95,15 @@ public sealed partial class UIController
             gm.ActiveLose(false);
         }
         gm.StartRoutine(gm.LoadHall(() => { }));
-        Action afterLoading = win ? () => gm.MovePig(false, ActiveSceneHall) : ActiveSceneHall;
+        Action afterLoading = win ? () => { HubAds.HideMrec(); gm.MovePig(false, ActiveSceneHall); } : ActiveSceneHall;
         panelLoadingInGame?.Show(null, afterLoading, true);
     }
 
     /// <summary>The loading panel is done in the hall: refresh the path and let the player walk.</summary>
     public void ActiveSceneHall()
     {
+        // An ad break that began on the result screen puts its box ad back when it ends, even after the player left.
+        HubAds.HideMrec();
         uiHome?.NextLevel(DataController.UserLevel);
         GameManager.Instance?.ActiveWin(false);
         if (Hall_Player.Instance is { IsAlive: true } player)

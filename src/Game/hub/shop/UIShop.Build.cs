@@ -16,7 +16,7 @@ public sealed partial class UIShop
     /// <summary>Builds the shop popup (hidden) with its preview stage at <paramref name="stageAt"/> on <paramref name="layer"/>.</summary>
     public static UIShop Build(Transform parent, Vector3 stageAt, int layer)
     {
-        var shop = Create<UIShop>("UIShop", parent, "SHOP", new Vector2(680f, 1160f), out var card);
+        var shop = Create<UIShop>("UIShop", parent, "SHOP", new Vector2(680f, 1100f), out var card);
         var t = card.Transform;
         shop.moneyText = HubUi.MoneyBar("MoneyBar", t, HubUi.TopLeft, new Vector2(150f, -120f), 240f);
 
@@ -58,9 +58,8 @@ public sealed partial class UIShop
 
     static GameObject TabMark(Transform tab)
     {
-        var mark = HubUi.Icon("Selected", tab, Sprites.Frame, Color.White, HubUi.Center, Vector2.Zero, new Vector2(290f, 104f));
-        mark.Type = ImageType.Sliced;
-        mark.PreserveAspect = false;
+        var mark = HubUi.Panel("Selected", tab, HubUi.Gold, HubUi.Bottom, new Vector2(0f, -14f), new Vector2(160f, 12f), shadow: false);
+        mark.RaycastTarget = false;
         return mark.GameObject;
     }
 

@@ -23,6 +23,8 @@ public sealed partial class UIShop : BasePopup
     public const int EpicPrice = 4000;
     public const int RewardMoney = 2000;
     public const string NotEnoughMoney = "You don't have enough money!";
+    /// <summary>What the preview contestant does while the shop is open.</summary>
+    public const string PreviewDance = "Dancing1";
 
     public Text? moneyText;
     public Camera? renderCamera;
@@ -171,6 +173,7 @@ public sealed partial class UIShop : BasePopup
     {
         HubAds.ShowCollap(false);
         shopDemo?.SetActive(true);
+        skinCharacter?.GetComponent<Engine.Animation.Animator>()?.Play(PreviewDance);
         UIController.Instance?.ActiveImmersive(false);
         if (moneyText is not null) moneyText.Content = DataController.UserMoney.ToString(CultureInfo.InvariantCulture);
         RecolourPrice();

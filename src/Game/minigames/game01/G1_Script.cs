@@ -12,8 +12,11 @@ namespace LastStanding.Game.Minigames.Game01;
 /// </summary>
 public sealed class G1_Script(AutoplayGoal goal) : ILevelScript
 {
-    /// <summary>Where the finger goes down, as a fraction of the screen (from the bottom left).</summary>
-    public static readonly Vector2 TouchPoint = new(0.5f, 0.12f);
+    /// <summary>
+    /// Where the finger goes down, as a fraction of the screen (from the bottom left): high enough to stay off the
+    /// banner at the bottom, which takes a larger share of a short (landscape) window.
+    /// </summary>
+    public static readonly Vector2 TouchPoint = new(0.5f, 0.25f);
     /// <summary>How far up the finger drags, as a fraction of the screen height (past the joystick's rim).</summary>
     public const float DragUp = 0.2f;
     /// <summary>Sideways lean per unit off the middle of the course, as a fraction of the screen width.</summary>

@@ -137,6 +137,7 @@ public sealed partial class G4_Candy
         if (IsComplete || LossPending) return;
         IsComplete = true;
         ToggleMove(false);
+        G4_LevelManager.Instance?.HideWarning();
         needle?.SetActive(false);
         foreach (var f in listFragment)
             if (f.isInSideCandy) f.GameObject.SetActive(false);
@@ -184,7 +185,4 @@ public sealed partial class G4_Candy
         }
         ToggleEffectMove(false);
     }
-
-    /// <summary>Seconds left on the pending win animation, or null.</summary>
-    internal bool WinPending => _pendingWin is { IsRunning: true };
 }

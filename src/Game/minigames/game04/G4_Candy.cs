@@ -77,6 +77,9 @@ public sealed partial class G4_Candy : Behaviour
     /// <summary>Every outline piece is chipped; the win animation runs.</summary>
     public bool IsComplete { get; private set; }
 
+    /// <summary>The close-up camera has settled over the candy and fills the screen: nothing else of the scene shows.</summary>
+    public bool CloseUpCoversScene => candyCamera is { ActiveInHierarchy: true } && _camTween is not { IsActive: true } && !IsComplete;
+
     /// <summary>Places the candy in a box and readies the needle's path, still locked.</summary>
     public void InitCandy(Transform pos)
     {

@@ -22,8 +22,8 @@ public static class G4_CandyFactory
     /// <summary>Half the width of the groove the outline pieces fill.</summary>
     public const float Groove = 0.008f;
     /// <summary>Spacing of the outline pieces along the outline.</summary>
-    public const float PieceSpacing = 0.03f;
-    public const int BodySectors = 10;
+    public const float PieceSpacing = 0.04f;
+    public const int BodySectors = 8;
     /// <summary>Edge of the needle's cutting box.</summary>
     public const float NeedleTipSize = 0.01f;
     /// <summary>How high the needle hovers over its start before the first touch.</summary>
@@ -71,7 +71,7 @@ public static class G4_CandyFactory
         camObj.AddComponent<Camera>(c => { c.FieldOfView = 48f; c.Depth = 1f; c.NearClip = 0.02f; c.FarClip = 60f; });
         var camWin = new GameObject("CamWin");
         camWin.Transform.SetParent(root.Transform, false);
-        Pose(camWin.Transform, new Vector3(0f, 0.3f, -0.44f), new Vector3(0f, 0.05f, 0f));
+        Pose(camWin.Transform, new Vector3(0f, 0.5f, -0.62f), new Vector3(0f, 0.05f, 0.02f));
 
         return root.AddComponent<G4_Candy>(c =>
         {
@@ -134,7 +134,8 @@ public static class G4_CandyFactory
             go.AddComponent<MeshRenderer>(r => { r.Mesh = Meshes.Box(); r.SharedMaterial = Stamp; });
             var col = go.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1f, 1.6f, 1f); });
             col.Enabled = false;
-            into.Add(go.AddComponent<G4_Fragments>(f => { f.isInSideCandy = false; f._collider = col; }));
+            var crumbs = Crumbs(go.Transform, 6, 0.003f, 0.006f);
+            into.Add(go.AddComponent<G4_Fragments>(f => { f.isInSideCandy = false; f._collider = col; f.crumbs = crumbs; }));
         }
         return count;
     }
@@ -157,8 +158,28 @@ public static class G4_CandyFactory
             go.Transform.LocalPosition = centre;
             go.AddComponent<MeshRenderer>(m => { m.Mesh = mesh; m.SharedMaterial = Honey; });
             var col = go.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(BodyTriggerSize, Thickness * 1.6f, BodyTriggerSize); });
-            into.Add(go.AddComponent<G4_Fragments>(f => { f.isInSideCandy = true; f._collider = col; }));
+            var crumbs = Crumbs(go.Transform, 26, 0.006f, 0.012f);
+            into.Add(go.AddComponent<G4_Fragments>(f => { f.isInSideCandy = true; f._collider = col; f.crumbs = crumbs; }));
         }
+    }
+
+    /// <summary>A burst of candy crumbs at a piece, played when it breaks off.</summary>
+    static ParticleSystem Crumbs(Transform piece, int count, float minSize, float maxSize)
+    {
+        var go = new GameObject("Crumbs");
+        go.Transform.SetParent(piece, false);
+        go.Transform.LocalPosition = new Vector3(0f, Thickness, 0f);
+        // the piece's own scale must not stretch the crumbs
+        var s = piece.LocalScale;
+        go.Transform.LocalScale = new Vector3(1f / MathF.Max(s.X, 1e-4f), 1f / MathF.Max(s.Y, 1e-4f), 1f / MathF.Max(s.Z, 1e-4f));
+        return go.AddComponent<ParticleSystem>(p =>
+        {
+            p.PlayOnAwake = false; p.Duration = 0.1f; p.Bursts.Add(new ParticleBurst(0f, count));
+            p.Lifetime = new(0.35f, 0.7f); p.StartSpeed = new(0.08f, 0.22f); p.StartSize = new(minSize, maxSize);
+            p.StartColorA = Color.FromHex("#F4B24A"); p.StartColorB = Color.FromHex("#C87A26");
+            p.GravityModifier = 0.35f; p.Drag = 1.5f; p.SpinSpeed = 400f; p.ShapeRadius = 0.01f;
+            p.ParticleMesh = Meshes.Wedge();
+        });
     }
 
     static GameObject BuildNeedle(Transform parent, Vector3 rest, out Animator anim, out GameObject tip, out GameObject paint, out Collider collider)

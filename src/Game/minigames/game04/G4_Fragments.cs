@@ -1,6 +1,9 @@
 using System.Numerics;
 using LastStanding.Engine.Core;
+using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.Physics;
+using LastStanding.Engine.Rendering;
+using LastStanding.Engine.Rendering.Effects;
 using LastStanding.Engine.Tweens;
 using LastStanding.Game.Characters.Props;
 
@@ -28,6 +31,10 @@ public sealed class G4_Fragments : Behaviour, ITriggerEnter
     public TriggerBox? _triggerBox;
     /// <summary>The candy this piece belongs to.</summary>
     public G4_Candy? candy;
+    /// <summary>Crumbs that burst when the piece breaks off.</summary>
+    public ParticleSystem? crumbs;
+    /// <summary>Tint of a cracked body piece (a broken piece reads at a glance).</summary>
+    public Color crackedTint = new(0.72f, 0.5f, 0.36f);
 
     public Vector3 _curLocalPos;
     public Vector3 _curScale;
@@ -69,6 +76,8 @@ public sealed class G4_Fragments : Behaviour, ITriggerEnter
     public void Broken()
     {
         isRemoved = true;
+        // a chipped outline piece never counts again, so its trigger can rest
+        if (!isInSideCandy && _collider is not null) _collider.Enabled = false;
         RemoveFragment();
         candy?.FragmentRemoved(isInSideCandy);
     }
@@ -80,6 +89,8 @@ public sealed class G4_Fragments : Behaviour, ITriggerEnter
         t.ScaleTo(t.LocalScale * (1f - ShrinkBy), ShrinkSeconds);
         float factor = Random.Range(PushFactorMin, PushFactorMax);
         t.LocalMoveTo(t.LocalPosition + t.LocalPosition * factor, PushSeconds).SetEase(Ease.OutCubic);
+        crumbs?.Play();
+        if (isInSideCandy && GetComponent<MeshRenderer>() is { } r) r.ColorOverride = crackedTint;
     }
 
     /// <summary>A body piece goes back whole to where it was made.</summary>
@@ -89,6 +100,7 @@ public sealed class G4_Fragments : Behaviour, ITriggerEnter
         Tweens.Kill(Transform);
         Transform.LocalPosition = _curLocalPos;
         Transform.LocalScale = _curScale;
+        if (GetComponent<MeshRenderer>() is { } r) r.ColorOverride = null;
     }
 
     protected override void OnDisable() => Tweens.Kill(Transform);

@@ -61,6 +61,16 @@ public sealed partial class G4_LevelManager
         TutorialWarning(isActive);
     }
 
+    /// <summary>
+    /// The warning belongs to a hold; when the peel ends (the shot, the freed shape) it goes without calling the strain
+    /// tutorial back.
+    /// </summary>
+    public void HideWarning()
+    {
+        _warningStatus = false;
+        _uiManager?.ToggleWarning(false);
+    }
+
     /// <summary>The first warning of a play stops the game with an explanation until the touch is released.</summary>
     public void TutorialWarning(bool isActive)
     {

@@ -124,9 +124,7 @@ public sealed partial class G4_LevelManager : BaseLevelManager
         }
         if (CamController.Instance is { } cam && camLose is not null) cam.SetTarget(camLose);
         AudioManager.Instance?.ToggleAudioBackground(BackgroundLoop, false);
-        // the warning belongs to a hold; the shot ends it without calling the strain tutorial back
-        _warningStatus = false;
-        _uiManager?.ToggleWarning(false);
+        HideWarning();
     }
 
     protected override void OnTimeOver()
@@ -155,6 +153,21 @@ public sealed partial class G4_LevelManager : BaseLevelManager
         _tweenTutorial = null;
         AudioManager.Instance?.ToggleAudioBackground(BackgroundLoop, false);
     }
+
+    /// <summary>
+    /// While the close-up camera fills the screen the contestants cannot be seen, so their animators rest; they take
+    /// up their clips again the moment the level camera shows them.
+    /// </summary>
+    protected override void Update()
+    {
+        bool hidden = _currentCandy is { CloseUpCoversScene: true };
+        if (hidden == _contestantsResting) return;
+        _contestantsResting = hidden;
+        _player?.EnableAnim(!hidden);
+        foreach (var skin in botSkinCharacters) skin.GetComponent<Character>()?.EnableAnim(!hidden);
+    }
+
+    bool _contestantsResting;
 
     bool BoxIndexValid => _boxIndex >= 0 && _boxIndex < _listCandyBoxs.Length;
 }

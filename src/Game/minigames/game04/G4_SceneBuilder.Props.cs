@@ -24,8 +24,8 @@ public static partial class G4_SceneBuilder
 
     static void BuildRoom()
     {
-        var floor = Mat("Floor", "#FFE7C7", 0.15f);
-        var tile = Mat("FloorTile", "#FFC9DE", 0.15f);
+        var floor = Mat("Floor", "#F6D9B4", 0.15f);
+        var tile = Mat("FloorTile", "#F4A8C8", 0.15f);
         Block("Floor", null, Meshes.Box(), floor, new Vector3(0f, -0.05f, 2f), new Vector3(14f, 0.1f, 14f));
         for (int x = -6; x <= 6; x++)
             for (int z = -4; z <= 8; z++)
@@ -37,7 +37,7 @@ public static partial class G4_SceneBuilder
         Block("RightWall", null, Meshes.Box(), wallSide, new Vector3(6f, 2.5f, 2f), new Vector3(0.2f, 5f, 14f));
         // big stamped shapes on the back wall: the shapes hidden in the candies
         Block("WallCircle", null, Meshes.Cylinder(32), Mat("WallCircle", "#FF6FAE"), new Vector3(-2.6f, 2.8f, 5.88f), new Vector3(1.3f, 0.05f, 1.3f), Rot.Euler(90f, 0f, 0f));
-        Block("WallTriangle", null, Meshes.Cylinder(3), Mat("WallTriangle", "#FFC93D"), new Vector3(0f, 2.8f, 5.88f), new Vector3(1.5f, 0.05f, 1.5f), Rot.Euler(90f, 0f, 90f));
+        Block("WallRing", null, Meshes.Torus(0.4f, 0.09f, 32, 10), Mat("WallRing", "#FFC93D"), new Vector3(0f, 2.8f, 5.88f), new Vector3(1.5f, 1.5f, 1.5f), Rot.Euler(90f, 0f, 0f));
         Block("WallSquare", null, Meshes.Box(), Mat("WallSquare", "#5B8CFF"), new Vector3(2.6f, 2.8f, 5.88f), new Vector3(1.1f, 1.1f, 0.05f));
         Block("Skirting", null, Meshes.Box(), Mat("Skirting", "#FFFFFF"), new Vector3(0f, 0.1f, 5.88f), new Vector3(14f, 0.2f, 0.06f));
     }
@@ -55,7 +55,7 @@ public static partial class G4_SceneBuilder
     /// <summary>The player's table with the four boxes in two rows; returns them in index order.</summary>
     static G4_CandyBox[] BuildPlayerTable(out Vector3 centre)
     {
-        Table("PlayerTable", Vector3.Zero, new Vector2(1.5f, 1.2f), Mat("TableTop", "#FFFFFF", 0.5f), Mat("TableLeg", "#FF6FAE"));
+        Table("PlayerTable", Vector3.Zero, new Vector2(1.5f, 1.2f), Mat("TableTop", "#A8EBDD", 0.4f), Mat("TableLeg", "#FF6FAE"));
         centre = new Vector3(0f, TableHeight, -0.05f);
         var boxes = new G4_CandyBox[BoxCount];
         for (int i = 0; i < BoxCount; i++)
@@ -125,10 +125,10 @@ public static partial class G4_SceneBuilder
     {
         var spots = new[]
         {
-            new Vector3(-2.3f, 0f, 1.3f), new Vector3(2.3f, 0f, 1.3f), new Vector3(-2.0f, 0f, 3.4f), new Vector3(2.0f, 0f, 3.4f), new Vector3(0f, 0f, 3.9f),
+            new Vector3(-2.1f, 0f, 1.6f), new Vector3(2.1f, 0f, 1.6f), new Vector3(0f, 0f, 3.6f),
         };
         var bots = new List<Character>();
-        var top = Mat("SideTableTop", "#FFF6EA", 0.4f);
+        var top = Mat("SideTableTop", "#FFD6E6", 0.35f);
         var legs = Mat("SideTableLeg", "#25CFC0");
         for (int i = 0; i < spots.Length; i++)
         {
@@ -155,10 +155,9 @@ public static partial class G4_SceneBuilder
         poolObj.AddComponent<ObjectPool>(p => { p.bulletItem.go = bullet; p.bulletItem.count = 2; });
 
         var suit = Color.FromHex("#E2245F");
-        var mask = Mat("GuardMask", "#1A1A22", 0.8f);
         var gun = Mat("GuardGun", "#2B2D35", 0.6f);
         var guards = new List<EnemyShooting>();
-        foreach (var at in new[] { new Vector3(-1.1f, 0f, 2.3f), new Vector3(1.1f, 0f, 2.3f) })
+        foreach (var at in new[] { new Vector3(-0.85f, 0f, 1.9f), new Vector3(0.85f, 0f, 1.9f) })
         {
             var parts = ContestantRig.Build(null, "Guard");
             parts.SetTracksuitColor(suit);
@@ -168,14 +167,13 @@ public static partial class G4_SceneBuilder
             var look = player - at;
             look.Y = 0f;
             root.Transform.Rotation = Rot.LookRotation(look);
-            if (parts.GetBone(ContestantRig.HeadTopName) is { } head)
-                Block("Mask", head, Meshes.Sphere(16, 10), mask, new Vector3(0f, -0.17f, 0.14f), new Vector3(0.34f, 0.24f, 0.14f));
             var gunObj = Block("Gun", parts.HandRAttach, Meshes.Box(), gun, new Vector3(0f, 0f, 0.12f), new Vector3(0.06f, 0.08f, 0.3f));
             var muzzle = new GameObject("Muzzle");
             muzzle.Transform.SetParent(gunObj.Transform, false);
             muzzle.Transform.LocalPosition = new Vector3(0f, 0f, 0.5f);
             if (ContestantClips.Get("Idle") is { } idle) parts.Animator.AddState("GunPlay", idle);
             guards.Add(root.AddComponent<EnemyShooting>(e => { e.enemyAnimator = parts.Animator; e.gunShotPos = muzzle.Transform; }));
+            root.AddComponent<G4_GuardStance>(g => g.animator = parts.Animator);
         }
         return guards;
     }
@@ -187,9 +185,9 @@ public static partial class G4_SceneBuilder
         var centre = Vector3.Zero;
         foreach (var b in boxes) centre += b.Transform.Position;
         centre /= boxes.Length;
-        go.Transform.Position = centre + new Vector3(0f, 0.5f, 0f);
+        go.Transform.Position = centre + new Vector3(0f, 0.24f, 0.05f);
         var arrow = Block("Arrow", go.Transform, Meshes.Cone(16), new Material("HintArrow", Color.FromHex("#FFE14D")) { Emission = Color.FromHex("#6A5200"), Glossiness = 0.6f },
-            Vector3.Zero, new Vector3(0.12f, 0.16f, 0.12f), Rot.Euler(180f, 0f, 0f));
+            Vector3.Zero, new Vector3(0.09f, 0.12f, 0.09f), Rot.Euler(180f, 0f, 0f));
         arrow.GetComponent<MeshRenderer>()!.Outline = Color.FromHex("#7A3B00");
         var bounce = new TransformClip("Bounce", 0.8f, loop: true);
         bounce.Move("Arrow", 0f, Vector3.Zero).Move("Arrow", 0.4f, new Vector3(0f, 0.1f, 0f)).Move("Arrow", 0.8f, Vector3.Zero);

@@ -30,7 +30,7 @@ public static partial class G4_SceneBuilder
     public static void Build(Scene scene)
     {
         var settings = World.Current.GetService<RenderWorld>().Settings;
-        settings.AmbientColor = new Color(0.42f, 0.40f, 0.46f);
+        settings.AmbientColor = new Color(0.36f, 0.34f, 0.40f);
         settings.SkyTop = Color.FromHex("#FFB3D9");
         settings.SkyHorizon = Color.FromHex("#FFF1E0");
         settings.Fog = false;
@@ -57,11 +57,11 @@ public static partial class G4_SceneBuilder
             G4_CandyFactory.Build(level.Transform, G4_CandyShape.FivePointStar(0.13f, 0.062f), CandyStrain),
         };
 
-        var camInit = Point("camInit", new Vector3(-1.4f, 2.2f, -2.6f), new Vector3(0f, 1.0f, 0.6f));
-        var camChoose = new Vector3(0f, 2.25f, -1.35f);
+        var camInit = Point("camInit", new Vector3(-1.5f, 2.7f, -3.3f), new Vector3(0f, 0.95f, 1.0f));
+        var camChoose = new Vector3(0f, 2.75f, -1.95f);
         var pathCam = BuildPathCamera(camInit, camChoose, tableCentre);
-        var camLose = Point("camLose", new Vector3(1.2f, 2.3f, -2.6f), new Vector3(0f, 1.0f, 1.3f));
-        var camWin = Point("camWin", new Vector3(0f, 1.65f, -1.1f), new Vector3(0f, 1.25f, 0.75f));
+        var camLose = Point("camLose", new Vector3(0.45f, 2.7f, -1.3f), new Vector3(0f, 0.35f, 1.25f));
+        var camWin = Point("camWin", new Vector3(-0.5f, 2.0f, -2.2f), new Vector3(0f, 1.1f, 0.9f));
         var chooseHint = BuildChooseHint(boxes);
 
         var ui = BuildInterface(manager, rig);
@@ -100,13 +100,13 @@ public static partial class G4_SceneBuilder
     {
         var sun = new GameObject("Sun");
         sun.Transform.Rotation = Rot.Euler(55f, -25f, 0f);
-        sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Color = Color.FromHex("#FFF4E6"); l.Intensity = 0.7f; l.Shadows = LightShadows.Soft; l.ShadowStrength = 0.5f; });
+        sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Color = Color.FromHex("#FFF4E6"); l.Intensity = 0.62f; l.Shadows = LightShadows.Soft; l.ShadowStrength = 0.5f; });
         var lamp = new GameObject("TableLamp");
         lamp.Transform.Position = new Vector3(0f, 2.4f, 0f);
-        lamp.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = Color.FromHex("#FFE3B8"); l.Intensity = 0.45f; l.Range = 3.5f; });
+        lamp.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = Color.FromHex("#FFE3B8"); l.Intensity = 0.22f; l.Range = 3f; });
         var fill = new GameObject("PinkFill");
         fill.Transform.Position = new Vector3(-2.5f, 2.2f, -1.5f);
-        fill.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = Color.FromHex("#FF9ED2"); l.Intensity = 0.5f; l.Range = 5f; });
+        fill.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = Color.FromHex("#FF9ED2"); l.Intensity = 0.35f; l.Range = 5f; });
     }
 
     /// <summary>The fly-over: from the wide opening shot round and down to the view over the boxes.</summary>
@@ -116,13 +116,20 @@ public static partial class G4_SceneBuilder
         go.Transform.Position = camInit.Position;
         go.Transform.Rotation = camInit.Rotation;
         var clip = new TransformClip("G4_PathCamera", G4_LevelManager.FlyOverSeconds, loop: false);
-        var mid = new Vector3(1.6f, 3.0f, -1.8f);
-        clip.Pose(TransformClip.Self, 0f, camInit.Position, Rot.ToEuler(camInit.Rotation));
-        clip.Pose(TransformClip.Self, 1.0f, mid, Rot.ToEuler(Rot.LookRotation(lookAt - mid)));
-        clip.Pose(TransformClip.Self, G4_LevelManager.FlyOverSeconds, choosePos, Rot.ToEuler(Rot.LookRotation(lookAt - choosePos)));
+        var mid = new Vector3(1.7f, 3.3f, -2.4f);
+        clip.Pose(TransformClip.Self, 0f, camInit.Position, LookAngles(camInit.Forward));
+        clip.Pose(TransformClip.Self, 1.0f, mid, LookAngles(lookAt - mid));
+        clip.Pose(TransformClip.Self, G4_LevelManager.FlyOverSeconds, choosePos, LookAngles(lookAt - choosePos));
         var anim = go.AddComponent<Animator>();
         anim.AddState("G4_PathCamera", clip);
         return go.Transform;
+    }
+
+    /// <summary>Pitch and yaw (no roll) that face <paramref name="direction"/>, with the yaw in −180..180 so keys blend the short way.</summary>
+    static Vector3 LookAngles(Vector3 direction)
+    {
+        var d = Vector3.Normalize(direction);
+        return new Vector3(-MathF.Asin(d.Y) * Mathf.Rad2Deg, MathF.Atan2(d.X, d.Z) * Mathf.Rad2Deg, 0f);
     }
 
     internal static Material Mat(string name, string hex, float gloss = 0.3f) => new(name, Color.FromHex(hex)) { Glossiness = gloss };

@@ -17,7 +17,7 @@ public sealed class G4_ScriptedPlayer(AutoplayGoal goal) : ILevelScript
     /// <summary>Real seconds the strain tutorial is read before the release.</summary>
     public const float TutorialReadSeconds = 0.8f;
     /// <summary>Seconds the boxes are looked at before one is tapped.</summary>
-    public const float ChooseDelay = 0.5f;
+    public const float ChooseDelay = 1.5f;
     /// <summary>Where the finger rests while holding: the middle of the screen, clear of every button.</summary>
     static readonly Vector2 HoldPoint = new(0.5f, 0.62f);
 
@@ -28,6 +28,11 @@ public sealed class G4_ScriptedPlayer(AutoplayGoal goal) : ILevelScript
 
     /// <summary>Index of the box this player taps (the first one still on the table when unset).</summary>
     public int? BoxToPick { get; init; }
+
+    /// <summary>A winning player that holds too long once, cracks the candy, takes the revive and then peels carefully.</summary>
+    public bool CrackOnce { get; init; }
+
+    bool _cracked;
 
     /// <summary>
     /// A frame while the boxes wait to be chosen (the level has not started, so the shared driver does not call
@@ -54,6 +59,7 @@ public sealed class G4_ScriptedPlayer(AutoplayGoal goal) : ILevelScript
         var time = context.World.Time;
 
         var candy = level._currentCandy;
+        if (candy is { LossPending: true }) _cracked = true;
         if (level.GamePlayState != GamePlayState.Playing || candy is null || !candy._canMoveNeedle) { input.PointerRelease(); return; }
 
         if (level.TutorialFreezing)
@@ -65,7 +71,7 @@ public sealed class G4_ScriptedPlayer(AutoplayGoal goal) : ILevelScript
 
         var screenSize = context.World.Screen;
         var hold = new Vector2(screenSize.Width * HoldPoint.X, screenSize.Height * HoldPoint.Y);
-        if (_goal == AutoplayGoal.Lose) { input.PointerPress(hold); return; }
+        if (_goal == AutoplayGoal.Lose || CrackOnce && !_cracked) { input.PointerPress(hold); return; }
 
         float next = candy._currentSpeed + candy.speedIncrement * SafetySeconds;
         if (input.PointerHeld && next >= candy.maxSpeed) input.PointerRelease();

@@ -106,4 +106,25 @@ public class AudioManagerTests
         }
         finally { GameHooks.Reset(); }
     }
+
+    [Fact]
+    public void ASecondServiceInTheSameWorldStepsAsideButANewWorldGetsItsOwn()
+    {
+        try
+        {
+            var host = new HeadlessHost();
+            var first = AudioManagerSetup.AddTo(new GameObject("Audio"));
+            var second = AudioManagerSetup.AddTo(new GameObject("MoreAudio"));
+            host.Step();
+            Assert.Same(first, AudioManager.Instance);
+            Assert.Same(first, GameHooks.Audio);
+            Assert.True(second.IsDestroyed);
+            Assert.False(first.IsDestroyed);
+
+            _ = new HeadlessHost();
+            var next = AudioManagerSetup.AddTo(new GameObject("Audio"));
+            Assert.Same(next, AudioManager.Instance);
+        }
+        finally { GameHooks.Reset(); }
+    }
 }

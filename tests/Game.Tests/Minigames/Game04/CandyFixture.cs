@@ -74,15 +74,5 @@ sealed class CandyFixture : IDisposable
     /// <summary>The guards that have fired so far.</summary>
     public int GuardsThatFired => Level.enemyShootings.Count(g => g._tweenHide is not null);
 
-    /// <summary>Holds for <paramref name="seconds"/> of game time (or until the strain tutorial freezes the game) and lets go.</summary>
-    public void Hold(float seconds)
-    {
-        Finger.PointerPress(new Vector2(360, 800));
-        double until = Shell.World.Time.GameTime + seconds;
-        Host.RunUntil(() => Shell.World.Time.GameTime >= until || Level.TutorialFreezing, seconds * 2 + 1);
-        Finger.PointerRelease();
-        Host.Step();
-    }
-
     public void Dispose() => Shell.Dispose();
 }

@@ -74,6 +74,23 @@ public sealed class CandyOutcomeTests : IDisposable
     }
 
     [Fact]
+    public void ContestantsRestBehindTheCloseUpAndMoveAgainTheMomentTheyAreSeen()
+    {
+        _f.ReadyToPeel();
+        _f.Host.RunFor(0.2f);
+        var player = _f.Level._player!;
+        Assert.True(Candy.CloseUpCoversScene);
+        Assert.False(player.characterAnimator!.Enabled);
+
+        Candy.BrokenCandy();
+        _f.Host.RunFor(1.1f);
+        Assert.Equal(GamePlayState.Lose, _f.Level.GamePlayState);
+        Assert.True(player.characterAnimator.Enabled);
+        Assert.Equal("Death", player.characterAnimator.GetCurrentStateName());
+        Assert.All(_f.Level.botSkinCharacters, b => Assert.True(b.GetComponent<LastStanding.Game.Characters.Character>()!.characterAnimator!.Enabled));
+    }
+
+    [Fact]
     public void TwoBodyPieceHitsReportedInOneStepLoseOnce()
     {
         _f.ReadyToPeel();
