@@ -27,8 +27,25 @@ public static class Program
     /// <summary>Two warm-ups in a row within this share of each other count as settled.</summary>
     const double SettledSpread = 0.1;
 
+    /// <summary>
+    /// The runtime waits until no new method has been compiled for a while before it recompiles hot code, and every
+    /// level build compiles new code, so in a short benchmark most of the play would run in the first, unoptimised
+    /// tier. Switching that wait off only makes the compiler reach its steady code sooner.
+    /// </summary>
+    const string PromptTieringVariable = "DOTNET_TC_CallCountingDelayMs";
+
     public static int Main(string[] args)
     {
+        if (Environment.GetEnvironmentVariable(PromptTieringVariable) is null && Environment.ProcessPath is { } self)
+        {
+            var start = new ProcessStartInfo(self) { UseShellExecute = false };
+            if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(Program).Assembly.Location);
+            foreach (string a in args) start.ArgumentList.Add(a);
+            start.Environment[PromptTieringVariable] = "0";
+            using var child = Process.Start(start)!;
+            child.WaitForExit();
+            return child.ExitCode;
+        }
         int runs = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
         var levels = args.Length > 0
             ? new List<int> { int.Parse(args[0], CultureInfo.InvariantCulture) }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using LastStanding.Engine.Mathematics;
 
 namespace LastStanding.Engine.Animation;
@@ -32,6 +33,14 @@ public class AnimationClip
     /// <summary>All bone curves.</summary>
     public IReadOnlyList<BoneCurve> Curves => _curves;
 
+    /// <summary>The curves as a span, for sampling every frame without interface calls.</summary>
+    internal ReadOnlySpan<BoneCurve> CurveSpan => CollectionsMarshal.AsSpan(_curves);
+
+    /// <summary>Bumped whenever a curve or key is added, so kept samples of the clip are taken again.</summary>
+    internal int Revision { get; private set; }
+
+    internal void Changed() => Revision++;
+
     /// <summary>Events ordered by normalized time.</summary>
     public IReadOnlyList<AnimationEvent> Events => _events;
 
@@ -41,17 +50,24 @@ public class AnimationClip
         foreach (var c in _curves) if (c.Path == path) return c;
         var curve = new BoneCurve(path);
         _curves.Add(curve);
+        Changed();
         return curve;
     }
 
     /// <summary>Rotation keys of a bone (Euler degrees), created on first use.</summary>
-    public Vector3Curve Rotation(string path) { var b = Bone(path); return b.Rotation ??= new Vector3Curve(); }
+    public Vector3Curve Rotation(string path) { var b = Bone(path); return b.Rotation ??= NewCurve(); }
 
     /// <summary>Position keys of a bone, created on first use.</summary>
-    public Vector3Curve Position(string path) { var b = Bone(path); return b.Position ??= new Vector3Curve(); }
+    public Vector3Curve Position(string path) { var b = Bone(path); return b.Position ??= NewCurve(); }
 
     /// <summary>Scale keys of a bone, created on first use.</summary>
-    public Vector3Curve Scale(string path) { var b = Bone(path); return b.Scale ??= new Vector3Curve(); }
+    public Vector3Curve Scale(string path) { var b = Bone(path); return b.Scale ??= NewCurve(); }
+
+    Vector3Curve NewCurve()
+    {
+        Changed();
+        return new Vector3Curve { Owner = this };
+    }
 
     /// <summary>Adds a rotation key in Euler degrees at <paramref name="time"/> seconds.</summary>
     public AnimationClip Rotate(string path, float time, float x, float y, float z) { Rotation(path).Key(time, x, y, z); return this; }

@@ -12,6 +12,9 @@ public sealed class AnimationSystem : IWorldService
     readonly List<Animator> _animators = new();
     World? _world;
 
+    /// <summary>Last sample of each clip, shared by this world's animators.</summary>
+    internal ClipSampleCache Samples { get; } = new();
+
     /// <summary>Animators currently evaluated.</summary>
     public int Count => _animators.Count;
 

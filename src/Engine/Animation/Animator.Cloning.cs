@@ -18,6 +18,9 @@ public sealed partial class Animator
         PoseApplied = null;
         ClipEvent = null;
         _reportedUnknown = null;
+        _writeLayers = Array.Empty<AnimatorLayer>();
+        _writeWeights = Array.Empty<float>();
+        _ownSamples = null;
         _states = new Dictionary<string, AnimatorState>(StringComparer.Ordinal);
         var stateMap = new Dictionary<AnimatorState, AnimatorState>();
         foreach (var (name, s) in source._states)

@@ -1,6 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using LastStanding.Engine.Logging;
-using LastStanding.Engine.Mathematics;
 
 namespace LastStanding.Engine.Animation;
 
@@ -50,13 +50,13 @@ public sealed partial class Animator
         BindState(target);
         if (l.From is not null) BindState(l.From);
         n = _bones.Count;
-        Sample(target, l.Time, l.BRot, l.BPos, l.BScl, l.BSet, n);
         if (!l.InTransition)
         {
-            Array.Copy(l.BRot, l.OutRot, n); Array.Copy(l.BPos, l.OutPos, n);
-            Array.Copy(l.BScl, l.OutScl, n); Array.Copy(l.BSet, l.OutSet, n);
+            // Nothing to blend: the target's pose is the layer's output (bones it leaves unset are never read).
+            Sample(target, l.Time, l.OutRot, l.OutPos, l.OutScl, l.OutSet, n);
             return;
         }
+        Sample(target, l.Time, l.BRot, l.BPos, l.BScl, l.BSet, n);
         if (l.FromSnapshot)
         {
             Array.Copy(l.SnapRot, l.ARot, n); Array.Copy(l.SnapPos, l.APos, n);
@@ -88,44 +88,70 @@ public sealed partial class Animator
     {
         Array.Clear(set, 0, n);
         var clip = s.Clip;
-        float t = clip.ClipTime(time);
-        var curves = clip.Curves;
+        var sample = SampleOf(s, clip.ClipTime(time));
+        var curves = clip.CurveSpan;
         var map = s.BoneOfCurve!;
-        for (int c = 0; c < curves.Count; c++)
+        for (int c = 0; c < curves.Length; c++)
         {
             int b = map[c];
             if (b < 0) continue;
             var curve = curves[c];
-            if (curve.Rotation is not null) { rot[b] = Rot.Euler(curve.Rotation.Sample(t, clip.Length, clip.Loop)); set[b] |= RotChannel; }
-            if (curve.Position is not null) { pos[b] = curve.Position.Sample(t, clip.Length, clip.Loop); set[b] |= PosChannel; }
-            if (curve.Scale is not null) { scl[b] = curve.Scale.Sample(t, clip.Length, clip.Loop); set[b] |= SclChannel; }
+            if (curve.Rotation is not null) { rot[b] = sample.Rotation[c]; set[b] |= RotChannel; }
+            if (curve.Position is not null) { pos[b] = sample.Position[c]; set[b] |= PosChannel; }
+            if (curve.Scale is not null) { scl[b] = sample.Scale[c]; set[b] |= SclChannel; }
         }
+    }
+
+    ClipSample SampleOf(AnimatorState s, float clipTime)
+    {
+        var cache = _system?.Samples ?? (_ownSamples ??= new ClipSampleCache());
+        if (s.SampleCache != cache)
+        {
+            s.Sample = cache.For(s.Clip);
+            s.SampleCache = cache;
+        }
+        s.Sample!.At(s.Clip, clipTime);
+        return s.Sample;
     }
 
     void WritePose(int n)
     {
+        // The layers that can add anything this frame, found once instead of once per bone.
+        var layers = CollectionsMarshal.AsSpan(_layers);
+        if (_writeLayers.Length < layers.Length)
+        {
+            _writeLayers = new AnimatorLayer[layers.Length];
+            _writeWeights = new float[layers.Length];
+        }
+        int active = 0;
+        for (int li = 0; li < layers.Length; li++)
+        {
+            var l = layers[li];
+            float w = li == 0 ? 1f : l.Weight;
+            if (l.Current is null || w <= 0f) continue;
+            _writeLayers[active] = l;
+            _writeWeights[active] = w;
+            active++;
+        }
+        var bones = CollectionsMarshal.AsSpan(_bones);
         for (int b = 0; b < n; b++)
         {
             byte channels = _channels[b];
             if (channels == 0) continue;
             Quaternion r = _bindRot[b];
             Vector3 p = _bindPos[b], sc = _bindScl[b];
-            for (int li = 0; li < _layers.Count; li++)
+            for (int ai = 0; ai < active; ai++)
             {
-                var l = _layers[li];
-                if (l.Current is null || l.OutSet[b] == 0) continue;
-                float w = li == 0 ? 1f : l.Weight;
-                if (w <= 0f || !l.InMask[b]) continue;
+                var l = _writeLayers[ai];
                 byte set = l.OutSet[b];
+                if (set == 0 || !l.InMask[b]) continue;
+                float w = _writeWeights[ai];
                 if ((set & RotChannel) != 0) r = w >= 1f ? l.OutRot[b] : Quaternion.Slerp(r, l.OutRot[b], w);
                 if ((set & PosChannel) != 0) p = Vector3.Lerp(p, l.OutPos[b], w);
                 if ((set & SclChannel) != 0) sc = Vector3.Lerp(sc, l.OutScl[b], w);
             }
             if (_hasOffset[b]) r = _offset[b] * r;
-            var t = _bones[b];
-            if ((channels & RotChannel) != 0) t.LocalRotation = r;
-            if ((channels & PosChannel) != 0) t.LocalPosition = p;
-            if ((channels & SclChannel) != 0) t.LocalScale = sc;
+            bones[b].SetLocalChannels((channels & RotChannel) != 0, r, (channels & PosChannel) != 0, p, (channels & SclChannel) != 0, sc);
         }
     }
 

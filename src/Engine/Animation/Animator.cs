@@ -24,6 +24,9 @@ public sealed partial class Animator : Behaviour
     bool[] _hasOffset = Array.Empty<bool>();
     HashSet<string>? _reportedUnknown;
     AnimationSystem? _system;
+    AnimatorLayer[] _writeLayers = Array.Empty<AnimatorLayer>();
+    float[] _writeWeights = Array.Empty<float>();
+    ClipSampleCache? _ownSamples; // for an animator evaluated outside a world's animation system
     internal int SystemSlot = -1;
 
     const byte RotChannel = 1, PosChannel = 2, SclChannel = 4;

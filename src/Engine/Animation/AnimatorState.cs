@@ -25,4 +25,8 @@ public sealed class AnimatorState
 
     /// <summary>For each clip curve, the animator bone it drives (−1: missing); filled on first use.</summary>
     internal int[]? BoneOfCurve;
+
+    /// <summary>The kept sample of the clip in the cache it was taken from.</summary>
+    internal ClipSample? Sample;
+    internal ClipSampleCache? SampleCache;
 }

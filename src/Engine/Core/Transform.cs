@@ -81,6 +81,16 @@ public sealed partial class Transform : Component
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 
+    /// <summary>Sets the chosen local channels at once (as their setters would) and marks the subtree changed once.</summary>
+    internal void SetLocalChannels(bool setRotation, Quaternion rotation, bool setPosition, Vector3 position, bool setScale, Vector3 scale)
+    {
+        if (!(setRotation | setPosition | setScale)) return;
+        if (setRotation) _localRotation = Quaternion.Normalize(rotation);
+        if (setPosition) _localPosition = position;
+        if (setScale) _localScale = scale;
+        MarkDirty();
+    }
+
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation) { Position = position; Rotation = rotation; }
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation) { _localPosition = position; LocalRotation = rotation; }
 

@@ -43,6 +43,9 @@ public abstract class Collider : Behaviour
     public Vector3 BoundsMax { get { Refresh(); return Shape.Max; } }
 
     internal PhysicsWorld? Owner;
+    /// <summary>Pair-key number given by <see cref="SerialWorld"/>, kept across unregistering (−1: none yet).</summary>
+    internal int Serial = -1;
+    internal PhysicsWorld? SerialWorld;
 
     /// <summary>The point of this collider nearest to <paramref name="point"/> (the point itself when inside).</summary>
     public Vector3 ClosestPoint(Vector3 point) { Refresh(); return Geometry.ClosestPoint(Shape, point); }
@@ -108,6 +111,7 @@ public abstract class Collider : Behaviour
     internal override void ResetEngineState()
     {
         base.ResetEngineState();
+        Serial = -1; SerialWorld = null;
         Id = -1; Registered = false; Body = null; StaticBody = null; JitterShape = null; Owner = null; ShapeVersion = int.MinValue;
     }
 

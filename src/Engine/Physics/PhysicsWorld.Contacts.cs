@@ -38,10 +38,12 @@ public sealed partial class PhysicsWorld
         foreach (var list in _grid.Values) { list.Clear(); _cellPool.Add(list); }
         _grid.Clear();
         _large.Clear();
+        if (_interesting.Length < _colliders.Count) _interesting = new bool[Math.Max(16, _colliders.Count * 2)];
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
             c.Refresh();
+            _interesting[i] = Interesting(c);
             var (x0, y0, z0) = Cell(c.Shape.Min);
             var (x1, y1, z1) = Cell(c.Shape.Max);
             long count = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
@@ -71,15 +73,10 @@ public sealed partial class PhysicsWorld
         BuildGrid();
         _tested.Clear();
         _events.Clear();
-        foreach (var list in _grid.Values)
-        {
-            for (int i = 0; i < list.Count; i++)
-                for (int j = i + 1; j < list.Count; j++)
-                    TestPair(list[i], list[j]);
-        }
+        foreach (var list in _grid.Values) TestCell(list);
         foreach (int big in _large)
             for (int j = 0; j < _colliders.Count; j++)
-                if (j != big) TestPair(big, j);
+                if (j != big) TestPair(big, j, inCell: false);
 
         _exits.Clear();
         foreach (var p in _pairs.Values)
@@ -91,20 +88,50 @@ public sealed partial class PhysicsWorld
         foreach (var p in _exits) Send(p, EventKind.Exit);
     }
 
-    void TestPair(int i, int j)
+    readonly List<int> _interestingAt = new();
+    bool[] _interesting = Array.Empty<bool>();
+
+    /// <summary>
+    /// Tests every pair of a cell in order. A pair of two plain static colliders can never touch anything worth
+    /// reporting, so a plain collider is paired only with the interesting ones after it: the same pairs are tested in
+    /// the same order, without walking the many static-static pairs of a crowded cell.
+    /// </summary>
+    void TestCell(List<int> list)
+    {
+        int count = list.Count;
+        _interestingAt.Clear();
+        for (int k = 0; k < count; k++) if (_interesting[list[k]]) _interestingAt.Add(k);
+        int next = 0;
+        for (int i = 0; i < count; i++)
+        {
+            while (next < _interestingAt.Count && _interestingAt[next] <= i) next++;
+            int a = list[i];
+            if (_interesting[a])
+                for (int j = i + 1; j < count; j++) TestPair(a, list[j]);
+            else
+                for (int q = next; q < _interestingAt.Count; q++) TestPair(a, list[_interestingAt[q]]);
+        }
+    }
+
+    void TestPair(int i, int j, bool inCell = true)
     {
         var a = _colliders[i]; var b = _colliders[j];
+        bool trigger = a.IsTrigger || b.IsTrigger;
+        float margin = trigger ? 0f : ContactMargin;
+        // Most pairs sharing a cell are far apart: there the bounds test comes first, as none of the rules or the
+        // bookkeeping can make a pair whose bounds are apart touch. A cell always pairs two colliders in the same
+        // order, so skipping the mark changes nothing; a large collider meets another large one in both orders, so
+        // it is marked first as before.
+        if (inCell && !a.Shape.BoundsOverlap(b.Shape, margin)) return;
         if (!Interesting(a) && !Interesting(b)) return;
         if (a.Degenerate || b.Degenerate) return;
-        bool trigger = a.IsTrigger || b.IsTrigger;
         if (!trigger && a.Body is null && b.Body is null) return;
         int sa = SerialOf(a), sb = SerialOf(b);
         long key = PairKey(sa, sb);
         if (!_tested.Add(key)) return;
         if (!CanInteract(a, b)) return;
         if (!trigger && a.Body is not null && b.Body is not null && a.Body.IsKinematic && b.Body.IsKinematic) return;
-        float margin = trigger ? 0f : ContactMargin;
-        if (!a.Shape.BoundsOverlap(b.Shape, margin)) return;
+        if (!inCell && !a.Shape.BoundsOverlap(b.Shape, margin)) return;
         var sa2 = margin > 0 ? Inflate(a.Shape, margin) : a.Shape;
         if (!Geometry.Overlap(sa2, b.Shape, out var normal, out var point)) return;
         if (_pairs.TryGetValue(key, out var state))

@@ -37,7 +37,6 @@ public sealed partial class PhysicsWorld : IWorldService
 
     public PhysicsWorld()
     {
-        _newSerial = _ => _nextSerial++;
         for (int i = 0; i < 32; i++) _layerCollides[i] = uint.MaxValue;
     }
 
@@ -79,10 +78,16 @@ public sealed partial class PhysicsWorld : IWorldService
         if (ignore) _ignoredPairs.Add(key); else _ignoredPairs.Remove(key);
     }
 
-    readonly System.Runtime.CompilerServices.ConditionalWeakTable<Collider, object> _serials = new();
-    // Made once: a lambda written at the call would allocate a fresh delegate on every pair test of every step.
-    readonly System.Runtime.CompilerServices.ConditionalWeakTable<Collider, object>.CreateValueCallback _newSerial;
-    int SerialOf(Collider c) => (int)_serials.GetValue(c, _newSerial);
+    // A collider's pair-key number, given on first use; kept on the collider because every pair test of every step asks.
+    int SerialOf(Collider c)
+    {
+        if (c.SerialWorld != this)
+        {
+            c.Serial = _nextSerial++;
+            c.SerialWorld = this;
+        }
+        return c.Serial;
+    }
 
     static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 

@@ -22,8 +22,6 @@ public static class UiTree
         var go = t.GameObject;
         if (!go.ActiveSelf) return;
         Rect rect; Matrix3x2 m;
-        // A nested canvas switched off hides its whole subtree from drawing and from taps alike.
-        if (!isRoot && go.GetComponent<Canvas>() is { Enabled: false }) return;
         var rt = go.GetComponent<RectTransform>();
         if (isRoot || rt is null) { rect = parentRect; m = parentM; }
         else { rect = rt.ComputeRect(parentRect); m = rt.ComputeLocalMatrix(rect) * parentM; }

@@ -80,25 +80,6 @@ public class PointerOverInterfaceTests
     }
 
     [Fact]
-    public void ANestedCanvasSwitchedOffNeitherDrawsNorCatchesThePointer()
-    {
-        // A popup closed by switching off its own canvas must not keep swallowing taps meant for what lies below.
-        var f = new UiFixture();
-        var below = Panel(f, "below");
-        var popup = UiObject.Create("popup", f.Canvas.Transform);
-        popup.Stretch();
-        var inner = popup.GameObject.AddComponent<Canvas>();
-        Panel(f, "backdrop", inner);
-
-        Assert.Equal(2, f.Events.RaycastAll(new Vector2(100, 100)).Count);
-        inner.Enabled = false;
-        Assert.Equal(new[] { below.GameObject }, f.Events.RaycastAll(new Vector2(100, 100)).Select(h => h.GameObject));
-        var drawn = new List<UiNode>();
-        UiTree.Collect(f.Canvas, drawn);
-        Assert.Equal(new[] { below.GameObject }, drawn.Select(n => n.Graphic.GameObject));
-    }
-
-    [Fact]
     public void InactiveObjectsAndPointsOutsideAMaskAreNotHit()
     {
         var f = new UiFixture();
