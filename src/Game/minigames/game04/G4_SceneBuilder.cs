@@ -29,11 +29,7 @@ public static partial class G4_SceneBuilder
 
     public static void Build(Scene scene)
     {
-        var settings = World.Current.GetService<RenderWorld>().Settings;
-        settings.AmbientColor = new Color(0.36f, 0.34f, 0.40f);
-        settings.SkyTop = Color.FromHex("#FFB3D9");
-        settings.SkyHorizon = Color.FromHex("#FFF1E0");
-        settings.Fog = false;
+        SceneLook.ClearSky(new Color(0.36f, 0.34f, 0.40f), Color.FromHex("#FFB3D9"), Color.FromHex("#FFF1E0"));
 
         var rig = BuildCameraRig();
         BuildLights();
