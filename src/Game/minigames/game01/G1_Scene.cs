@@ -80,15 +80,8 @@ public static partial class G1_Scene
         return (cam, init.Transform);
     }
 
-    static MeshRenderer Prop(string name, Transform? parent, Mesh mesh, Material mat, Vector3 pos, Vector3 scale, Vector3 euler = default, bool shadows = true)
-    {
-        var go = new GameObject(name);
-        if (parent is not null) go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = pos;
-        go.Transform.LocalScale = scale;
-        go.Transform.LocalRotation = Rot.Euler(euler);
-        return go.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = mat; r.CastShadows = shadows; });
-    }
+    static MeshRenderer Prop(string name, Transform? parent, Mesh mesh, Material mat, Vector3 pos, Vector3 scale, Vector3 euler = default, bool shadows = true) =>
+        SceneParts.Part(name, parent, mesh, mat, pos, scale, Rot.Euler(euler), shadows);
 
     static Mesh Box => MeshFactory.Box();
 }

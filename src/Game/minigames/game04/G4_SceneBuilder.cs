@@ -130,14 +130,6 @@ public static partial class G4_SceneBuilder
 
     internal static Material Mat(string name, string hex, float gloss = 0.3f) => new(name, Color.FromHex(hex)) { Glossiness = gloss };
 
-    internal static GameObject Block(string name, Transform? parent, Mesh mesh, Material material, Vector3 localPosition, Vector3 scale, Quaternion? rotation = null)
-    {
-        var go = new GameObject(name);
-        if (parent is not null) go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = localPosition;
-        go.Transform.LocalScale = scale;
-        if (rotation is { } r) go.Transform.LocalRotation = r;
-        go.AddComponent<MeshRenderer>(m => { m.Mesh = mesh; m.SharedMaterial = material; });
-        return go;
-    }
+    internal static GameObject Block(string name, Transform? parent, Mesh mesh, Material material, Vector3 localPosition, Vector3 scale, Quaternion? rotation = null) =>
+        SceneParts.Part(name, parent, mesh, material, localPosition, scale, rotation).GameObject;
 }
