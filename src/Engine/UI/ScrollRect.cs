@@ -43,43 +43,39 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Vertical position: 1 shows the top of the content, 0 the bottom.</summary>
     public float VerticalNormalizedPosition
     {
-        get
-        {
-            if (Content is null) return 1f;
-            Rect v = View.Rect, c = Content.Rect;
-            float range = c.Height - v.Height;
-            return range <= 0 ? 1f : Math.Clamp((v.YMin - c.YMin) / range, 0f, 1f);
-        }
-        set
-        {
-            if (Content is null) return;
-            Rect v = View.Rect, c = Content.Rect;
-            float range = c.Height - v.Height;
-            if (range <= 0) return;
-            float want = v.YMin - Math.Clamp(value, 0f, 1f) * range;
-            Content.AnchoredPosition += new Vector2(0, want - c.YMin);
-        }
+        get => GetNormalizedPosition(vertical: true, whenItFits: 1f);
+        set => SetNormalizedPosition(vertical: true, value);
     }
 
     /// <summary>Horizontal position: 0 shows the left of the content, 1 the right.</summary>
     public float HorizontalNormalizedPosition
     {
-        get
-        {
-            if (Content is null) return 0f;
-            Rect v = View.Rect, c = Content.Rect;
-            float range = c.Width - v.Width;
-            return range <= 0 ? 0f : Math.Clamp((v.XMin - c.XMin) / range, 0f, 1f);
-        }
-        set
-        {
-            if (Content is null) return;
-            Rect v = View.Rect, c = Content.Rect;
-            float range = c.Width - v.Width;
-            if (range <= 0) return;
-            float want = v.XMin - Math.Clamp(value, 0f, 1f) * range;
-            Content.AnchoredPosition += new Vector2(want - c.XMin, 0);
-        }
+        get => GetNormalizedPosition(vertical: false, whenItFits: 0f);
+        set => SetNormalizedPosition(vertical: false, value);
+    }
+
+    /// <summary>The view's and the content's lower edges on one axis, and how far the content can scroll there.</summary>
+    (float ViewMin, float ContentMin, float Range) Span(RectTransform content, bool vertical)
+    {
+        Rect v = View.Rect, c = content.Rect;
+        return vertical ? (v.YMin, c.YMin, c.Height - v.Height) : (v.XMin, c.XMin, c.Width - v.Width);
+    }
+
+    float GetNormalizedPosition(bool vertical, float whenItFits)
+    {
+        if (Content is null) return whenItFits;
+        var (viewMin, contentMin, range) = Span(Content, vertical);
+        return range <= 0 ? whenItFits : Math.Clamp((viewMin - contentMin) / range, 0f, 1f);
+    }
+
+    void SetNormalizedPosition(bool vertical, float value)
+    {
+        if (Content is null) return;
+        var (viewMin, contentMin, range) = Span(Content, vertical);
+        if (range <= 0) return;
+        float want = viewMin - Math.Clamp(value, 0f, 1f) * range;
+        float shift = want - contentMin;
+        Content.AnchoredPosition += vertical ? new Vector2(0, shift) : new Vector2(shift, 0);
     }
 
     /// <summary>How far the content must move to sit back inside the edges.</summary>

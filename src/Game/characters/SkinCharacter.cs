@@ -54,41 +54,47 @@ public partial class SkinCharacter : Behaviour
         if (_curHairIndex != hair)
         {
             _curHairIndex = hair;
-            _curHair?.SetActive(false);
-            _curHair = Part(hairSkin, hair);
-            _curHair?.SetActive(true);
+            WearHair(hair);
         }
         mouseTail?.SetActive(hair == _indexMouse);
         if (_curClothesIndex != clothes)
         {
             _curClothesIndex = clothes;
-            _curClothes?.SetActive(false);
-            _curClothes = clothes is >= 0 and < ShownClothes ? Part(clothesSkin, clothes) : null;
-            _curClothes?.SetActive(true);
+            WearClothes(clothes);
         }
-        if (hair > LastGoodHair && _curClothes is not null)
-        {
-            _curClothes.SetActive(false);
-            _curClothes = null;
-        }
+        DropClothesUnderLongHair(hair);
     }
 
     /// <summary>Dresses the shop's preview character with a recipe (hair, clothes); the remembered indices stay.</summary>
     public void PreviewSkin(IReadOnlyList<int> indexSkinIngredient)
     {
         int hair = indexSkinIngredient[0], clothes = indexSkinIngredient.Count > 1 ? indexSkinIngredient[1] : ShownClothes;
+        WearHair(hair);
+        mouseTail?.SetActive(hair == _indexMouse);
+        WearClothes(clothes);
+        DropClothesUnderLongHair(hair);
+    }
+
+    void WearHair(int hair)
+    {
         _curHair?.SetActive(false);
         _curHair = Part(hairSkin, hair);
         _curHair?.SetActive(true);
-        mouseTail?.SetActive(hair == _indexMouse);
+    }
+
+    void WearClothes(int clothes)
+    {
         _curClothes?.SetActive(false);
         _curClothes = clothes is >= 0 and < ShownClothes ? Part(clothesSkin, clothes) : null;
         _curClothes?.SetActive(true);
-        if (hair > LastGoodHair && _curClothes is not null)
-        {
-            _curClothes.SetActive(false);
-            _curClothes = null;
-        }
+    }
+
+    /// <summary>The hairs past the good ones are worn without clothes.</summary>
+    void DropClothesUnderLongHair(int hair)
+    {
+        if (hair <= LastGoodHair || _curClothes is null) return;
+        _curClothes.SetActive(false);
+        _curClothes = null;
     }
 
     /// <summary>Turns the all-white look of a contestant who is out on or off.</summary>

@@ -49,9 +49,10 @@ public abstract partial class BaseUIManager
         GameHooks.Tracking.LogFirebase("revive_level_" + Plain(lv), (Consts.level, lv));
         uiGameplay?.SetActive(true);
         uiRevive?.SetActive(false);
+        OwnLevel?.OnPlayerRevived();
     }
 
-    protected virtual void SkipRevive() { }
+    protected virtual void SkipRevive() => OwnLevel?.OnPlayerSkipRevived();
 
     public virtual void RevivedPlayer(int levelTime) => TimeDisplay(levelTime);
 

@@ -52,10 +52,14 @@ public abstract partial class BaseUIManager : Behaviour
 
     protected virtual void Init() { }
 
+    /// <summary>The level these panels belong to: the boost, the revive and the skip are passed on to it.</summary>
+    protected virtual BaseLevelManager? OwnLevel => null;
+
     /// <summary>The home boost (true) also starts the level.</summary>
     protected virtual void AddBuff(bool playLevel)
     {
         if (playLevel) StartLevel();
+        OwnLevel?.AddBuff(playLevel);
     }
 
     protected virtual void StartLevel()

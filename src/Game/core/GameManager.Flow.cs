@@ -19,22 +19,7 @@ public sealed partial class GameManager
     public IEnumerator LoadHall(Action? onCom)
     {
         if (drLight is not null) drLight.CullingMask = lightHall;
-        var op = World.Scenes.LoadSceneAsync(GameScenes.Hall);
-        op.AllowSceneActivation = false;
-        yield return Consts.OneSecond;
-        bool ranCompletion = false;
-        while (true)
-        {
-            if (op.Progress >= ReadyProgress && !ranCompletion)
-            {
-                op.AllowSceneActivation = true;
-                ranCompletion = true;
-                onCom?.Invoke();
-            }
-            if (op.IsDone) break;
-            yield return null;
-        }
-        op.AllowSceneActivation = true;
+        yield return LoadSceneAsync(GameScenes.Hall, onCom);
         canvasItemHall?.SetActive(true);
         while (GameHooks.Hall is null) yield return null;
         if (DataController.UserLevel != 0) GameHooks.Hall.NextLv(DataController.UserLevel);

@@ -6,6 +6,7 @@ namespace LastStanding.Game.Core;
 public sealed class PlaceholderLevelUI : BaseUIManager
 {
     public PlaceholderLevelManager? level;
+    protected override BaseLevelManager? OwnLevel => level;
     public Button? btnWin, btnLose;
 
     protected override void Awake()
@@ -23,23 +24,6 @@ public sealed class PlaceholderLevelUI : BaseUIManager
         ShowTutorial();
     }
 
-    protected override void AddBuff(bool playLevel)
-    {
-        base.AddBuff(playLevel);
-        level?.AddBuff(playLevel);
-    }
-
-    protected override void RevivingPlayer()
-    {
-        base.RevivingPlayer();
-        level?.OnPlayerRevived();
-    }
-
-    protected override void SkipRevive()
-    {
-        base.SkipRevive();
-        level?.OnPlayerSkipRevived();
-    }
 
     /// <summary>Presses the play button as a player would (scripted players and tests).</summary>
     public void PressPlay() => StartLevel();

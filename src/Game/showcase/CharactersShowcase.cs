@@ -3,6 +3,7 @@ using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.Rendering;
 using LastStanding.Engine.Scenes;
+using LastStanding.Game.Core;
 using MeshFactory = LastStanding.Engine.Rendering.Meshes.Meshes;
 
 namespace LastStanding.Game.Showcase;
@@ -25,14 +26,7 @@ public static partial class CharactersShowcase
     /// <summary>Builds the scene's content into the active world.</summary>
     public static void Build(Scene scene)
     {
-        var settings = World.Current.GetService<RenderWorld>().Settings;
-        settings.AmbientColor = new Color(0.45f, 0.46f, 0.56f);
-        settings.SkyTop = Color.FromHex("#5EB6FF");
-        settings.SkyHorizon = Color.FromHex("#FFE9D6");
-        settings.Fog = true;
-        settings.FogColor = Color.FromHex("#FFE9D6");
-        settings.FogStart = 25f;
-        settings.FogEnd = 70f;
+        SceneLook.HazySky(new Color(0.45f, 0.46f, 0.56f), Color.FromHex("#5EB6FF"), Color.FromHex("#FFE9D6"), 25f, 70f);
 
         var cam = new GameObject("Main Camera") { Tag = Tags.MainCamera };
         var camera = cam.AddComponent<Camera>(c => c.FieldOfView = 50f);

@@ -3,20 +3,15 @@ using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.Rendering;
 using LastStanding.Engine.Rendering.Effects;
+using LastStanding.Game.Core;
 using MeshFactory = LastStanding.Engine.Rendering.Meshes.Meshes;
 
 namespace LastStanding.Game.Showcase;
 
 public static partial class SceneShowcase
 {
-    static MeshRenderer Prop(string name, Mesh mesh, Material mat, Vector3 pos, Vector3 scale, Vector3 euler = default)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = pos;
-        go.Transform.LocalScale = scale;
-        go.Transform.Rotation = Rot.Euler(euler);
-        return go.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = mat; });
-    }
+    static MeshRenderer Prop(string name, Mesh mesh, Material mat, Vector3 pos, Vector3 scale, Vector3 euler = default) =>
+        SceneParts.Part(name, null, mesh, mat, pos, scale, Rot.Euler(euler));
 
     /// <summary>The glass pane the guard's tracer hits: front right, turned towards the crowd.</summary>
     static readonly Vector3 PaneAt = new(1.95f, 1f, -1.05f);

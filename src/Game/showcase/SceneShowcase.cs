@@ -4,6 +4,7 @@ using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.Rendering;
 using LastStanding.Engine.Rendering.Effects;
 using LastStanding.Engine.Scenes;
+using LastStanding.Game.Core;
 using MeshFactory = LastStanding.Engine.Rendering.Meshes.Meshes;
 
 namespace LastStanding.Game.Showcase;
@@ -31,15 +32,7 @@ public static partial class SceneShowcase
     /// <summary>Builds the scene's content into the active world.</summary>
     public static void Build(Scene scene)
     {
-        var world = World.Current;
-        var settings = world.GetService<RenderWorld>().Settings;
-        settings.AmbientColor = new Color(0.42f, 0.44f, 0.56f);
-        settings.SkyTop = Color.FromHex("#5EB6FF");
-        settings.SkyHorizon = Color.FromHex("#FFE9D6");
-        settings.Fog = true;
-        settings.FogColor = Color.FromHex("#FFE9D6");
-        settings.FogStart = 26f;
-        settings.FogEnd = 75f;
+        SceneLook.HazySky(new Color(0.42f, 0.44f, 0.56f), Color.FromHex("#5EB6FF"), Color.FromHex("#FFE9D6"), 26f, 75f);
 
         BuildCameraAndLights();
         BuildStage();

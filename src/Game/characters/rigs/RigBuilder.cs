@@ -2,6 +2,7 @@ using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.Rendering;
+using LastStanding.Game.Core;
 
 namespace LastStanding.Game.Characters.Rigs;
 
@@ -43,15 +44,8 @@ internal sealed class RigBuilder
         return go;
     }
 
-    public static MeshRenderer Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3? euler = null)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        if (euler is { } e) go.Transform.LocalRotation = Rot.Euler(e);
-        return go.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = material; });
-    }
+    public static MeshRenderer Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3? euler = null) =>
+        SceneParts.Part(name, parent, mesh, material, position, scale, euler is { } e ? Rot.Euler(e) : null);
 
     /// <summary>A body part: counted among the body renderers and, when asked, given a white twin.</summary>
     public MeshRenderer Body(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3? euler = null, bool tracksuit = false)

@@ -16,16 +16,14 @@ namespace LastStanding.Game.Hub.Lobby;
 /// The player in the hall: walks with the floating joystick (or the keys) inside the room and starts the next level
 /// the first time it reaches the finish line. A scripted run walks it there on its own.
 /// </summary>
-public sealed class Hall_Player : BasePlayer, ITriggerEnter
+public sealed class Hall_Player : JoystickPlayer, ITriggerEnter
 {
     /// <summary>Seconds a scripted player looks around the hall before walking to the finish line.</summary>
     public const float AutoplayWait = 1.5f;
 
     public static Hall_Player? Instance { get; private set; }
 
-    public FloatingJoystick? floatingJoystick;
     public SO_Datalevel.DataLevel dataLevel = new(new Vector3(0f, 9f, -15f), 21f);
-    public bool _isDrag;
     public bool _trigger;
     /// <summary>Walkable floor, as minimum and maximum x and z.</summary>
     public Vector2 boundsMin = new(-9f, -6f), boundsMax = new(9f, 11f);
@@ -61,18 +59,6 @@ public sealed class Hall_Player : BasePlayer, ITriggerEnter
         cam.SetOffSet(dataLevel);
     }
 
-    public override void StartMoving()
-    {
-        base.StartMoving();
-        _isDrag = true;
-    }
-
-    protected override void StopMoving()
-    {
-        base.StopMoving();
-        _isDrag = false;
-    }
-
     protected override void Update()
     {
         if (CantMove) return;
@@ -81,7 +67,7 @@ public sealed class Hall_Player : BasePlayer, ITriggerEnter
         if (stick is null) return;
         if (stick.TouchBegan) StartMoving();
         else if (stick.TouchEnded) StopMoving();
-        else if (_isDrag && CharacterState == CharacterState.Moving && Time.TimeScale != 0f) Steer(stick.Horizontal, stick.Vertical);
+        else if (CanSteer) Steer(stick.Horizontal, stick.Vertical);
     }
 
     void Steer(float x, float y)

@@ -9,14 +9,11 @@ namespace LastStanding.Game.Minigames.Game01;
 /// The racer the player steers: a touch that begins on an empty spot starts the run, the floating joystick steers
 /// it, and letting go stops it. Crossing the finish line wins the level.
 /// </summary>
-public sealed class G1_Player : BasePlayer, ITriggerEnter
+public sealed class G1_Player : JoystickPlayer, ITriggerEnter
 {
     /// <summary>Each buff multiplies the speed by this.</summary>
     public const float BuffSpeedFactor = 1.15f;
 
-    public FloatingJoystick? floatingJoystick;
-    /// <summary>True from a touch that started the run until that touch is released.</summary>
-    public bool _isDrag;
     /// <summary>Half the course width the player may use (the walls); 0 leaves the player free.</summary>
     public float courseHalfWidth;
     /// <summary>The player cannot run back behind this line.</summary>
@@ -27,18 +24,6 @@ public sealed class G1_Player : BasePlayer, ITriggerEnter
         base.Init();
         // the lock is released at once: touches before the start count like later ones
         base.OnStartLevel();
-    }
-
-    public override void StartMoving()
-    {
-        base.StartMoving();
-        _isDrag = true;
-    }
-
-    protected override void StopMoving()
-    {
-        base.StopMoving();
-        _isDrag = false;
     }
 
     public override void Reviving()
@@ -57,7 +42,7 @@ public sealed class G1_Player : BasePlayer, ITriggerEnter
         bool keysBegan = stick is { TouchBegan: true, FromKeys: true };
         bool keysEnded = stick is { TouchEnded: true } && !input.PointerHeld;
         if ((input.PointerDown && !UtilsKit.IsPointerOverUIElement()) || keysBegan) StartMoving();
-        else if (_isDrag && CharacterState == CharacterState.Moving && Time.TimeScale != 0f)
+        else if (CanSteer)
         {
             MovingJoyStick(stick?.Horizontal ?? 0f, stick?.Vertical ?? 0f);
             KeepOnCourse();

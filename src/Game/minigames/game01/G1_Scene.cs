@@ -4,6 +4,7 @@ using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.Rendering;
 using LastStanding.Engine.Scenes;
 using LastStanding.Game.Characters.LevelCam;
+using LastStanding.Game.Core;
 using MeshFactory = LastStanding.Engine.Rendering.Meshes.Meshes;
 
 namespace LastStanding.Game.Minigames.Game01;
@@ -34,14 +35,7 @@ public static partial class G1_Scene
     public static void Build(Scene scene)
     {
         var world = World.Current;
-        var settings = world.GetService<RenderWorld>().Settings;
-        settings.AmbientColor = new Color(0.5f, 0.5f, 0.6f);
-        settings.SkyTop = Color.FromHex("#4FA8FF");
-        settings.SkyHorizon = Color.FromHex("#FFE6CC");
-        settings.Fog = true;
-        settings.FogColor = Color.FromHex("#FFE6CC");
-        settings.FogStart = 70f;
-        settings.FogEnd = 190f;
+        SceneLook.HazySky(new Color(0.5f, 0.5f, 0.6f), Color.FromHex("#4FA8FF"), Color.FromHex("#FFE6CC"), 70f, 190f);
 
         var (cam, camInit) = BuildCamera();
         BuildCourse();
@@ -88,15 +82,8 @@ public static partial class G1_Scene
         return (cam, init.Transform);
     }
 
-    static MeshRenderer Prop(string name, Transform? parent, Mesh mesh, Material mat, Vector3 pos, Vector3 scale, Vector3 euler = default, bool shadows = true)
-    {
-        var go = new GameObject(name);
-        if (parent is not null) go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = pos;
-        go.Transform.LocalScale = scale;
-        go.Transform.LocalRotation = Rot.Euler(euler);
-        return go.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = mat; r.CastShadows = shadows; });
-    }
+    static MeshRenderer Prop(string name, Transform? parent, Mesh mesh, Material mat, Vector3 pos, Vector3 scale, Vector3 euler = default, bool shadows = true) =>
+        SceneParts.Part(name, parent, mesh, mat, pos, scale, Rot.Euler(euler), shadows);
 
     static Mesh Box => MeshFactory.Box();
 }

@@ -19,12 +19,7 @@ public sealed class G1_UIManager : BaseUIManager
     public Animator? warningAnimator;
 
     static G1_LevelManager? Level => G1_LevelManager.Instance;
-
-    protected override void AddBuff(bool playLevel)
-    {
-        base.AddBuff(playLevel);
-        Level?.AddBuff(playLevel);
-    }
+    protected override BaseLevelManager? OwnLevel => Level;
 
     protected override void StartLevel()
     {
@@ -34,23 +29,12 @@ public sealed class G1_UIManager : BaseUIManager
         ShowTutorial();
     }
 
-    protected override void RevivingPlayer()
-    {
-        base.RevivingPlayer();
-        Level?.OnPlayerRevived();
-    }
-
     public override void RevivedPlayer(int levelTime)
     {
         base.RevivedPlayer(levelTime);
         ToggleAlert(false);
     }
 
-    protected override void SkipRevive()
-    {
-        base.SkipRevive();
-        Level?.OnPlayerSkipRevived();
-    }
 
     public void ToggleAlert(bool isAlert)
     {

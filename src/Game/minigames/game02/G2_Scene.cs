@@ -4,6 +4,7 @@ using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.Rendering;
 using LastStanding.Engine.Scenes;
 using LastStanding.Game.Characters.LevelCam;
+using LastStanding.Game.Core;
 
 namespace LastStanding.Game.Minigames.Game02;
 
@@ -77,14 +78,7 @@ public static partial class G2_Scene
 
     static void SetLook()
     {
-        var settings = World.Current.GetService<RenderWorld>().Settings;
-        settings.AmbientColor = new Color(0.52f, 0.55f, 0.68f);
-        settings.SkyTop = Color.FromHex("#49A8FF");
-        settings.SkyHorizon = Color.FromHex("#FFE3F1");
-        settings.Fog = true;
-        settings.FogColor = Color.FromHex("#FFE3F1");
-        settings.FogStart = 70f;
-        settings.FogEnd = 170f;
+        SceneLook.HazySky(new Color(0.52f, 0.55f, 0.68f), Color.FromHex("#49A8FF"), Color.FromHex("#FFE3F1"), 70f, 170f);
     }
 
     static Transform CameraPose(string name, Vector3 position, float pitch)

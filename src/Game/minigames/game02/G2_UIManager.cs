@@ -19,6 +19,7 @@ public sealed class G2_UIManager : BaseUIManager
     public static readonly Color WrongChoice = new(1f, 0f, 0f, 1f);
 
     public G2_LevelManager? level;
+    protected override BaseLevelManager? OwnLevel => level;
     /// <summary>Visible while the path is shown.</summary>
     public GameObject? hint;
     /// <summary>Panel explaining the first choice.</summary>
@@ -28,12 +29,6 @@ public sealed class G2_UIManager : BaseUIManager
     /// <summary>Side labels, indexed like the panes: 0 right, 1 left.</summary>
     public Text[] chooseText = Array.Empty<Text>();
 
-    protected override void AddBuff(bool playLevel)
-    {
-        base.AddBuff(playLevel);
-        level?.AddBuff(playLevel);
-    }
-
     protected override void StartLevel()
     {
         base.StartLevel();
@@ -41,17 +36,6 @@ public sealed class G2_UIManager : BaseUIManager
         level?.GameRoundStart();
     }
 
-    protected override void RevivingPlayer()
-    {
-        base.RevivingPlayer();
-        level?.OnPlayerRevived();
-    }
-
-    protected override void SkipRevive()
-    {
-        base.SkipRevive();
-        level?.OnPlayerSkipRevived();
-    }
 
     // the finger sweeps between the two halves, pointing at what can be tapped
     void SwingFinger()

@@ -51,7 +51,6 @@ public sealed partial class G4_LevelManager : BaseLevelManager
     protected override void Awake()
     {
         Instance = this;
-        World.GetService<G4_BoxChoiceDriver>();
     }
 
     protected override void OnDestroy()

@@ -29,11 +29,7 @@ public static partial class G4_SceneBuilder
 
     public static void Build(Scene scene)
     {
-        var settings = World.Current.GetService<RenderWorld>().Settings;
-        settings.AmbientColor = new Color(0.36f, 0.34f, 0.40f);
-        settings.SkyTop = Color.FromHex("#FFB3D9");
-        settings.SkyHorizon = Color.FromHex("#FFF1E0");
-        settings.Fog = false;
+        SceneLook.ClearSky(new Color(0.36f, 0.34f, 0.40f), Color.FromHex("#FFB3D9"), Color.FromHex("#FFF1E0"));
 
         var rig = BuildCameraRig();
         BuildLights();
@@ -135,14 +131,6 @@ public static partial class G4_SceneBuilder
 
     internal static Material Mat(string name, string hex, float gloss = 0.3f) => new(name, Color.FromHex(hex)) { Glossiness = gloss };
 
-    internal static GameObject Block(string name, Transform? parent, Mesh mesh, Material material, Vector3 localPosition, Vector3 scale, Quaternion? rotation = null)
-    {
-        var go = new GameObject(name);
-        if (parent is not null) go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = localPosition;
-        go.Transform.LocalScale = scale;
-        if (rotation is { } r) go.Transform.LocalRotation = r;
-        go.AddComponent<MeshRenderer>(m => { m.Mesh = mesh; m.SharedMaterial = material; });
-        return go;
-    }
+    internal static GameObject Block(string name, Transform? parent, Mesh mesh, Material material, Vector3 localPosition, Vector3 scale, Quaternion? rotation = null) =>
+        SceneParts.Part(name, parent, mesh, material, localPosition, scale, rotation).GameObject;
 }

@@ -35,20 +35,21 @@ public sealed class G4_ScriptedPlayer(AutoplayGoal goal) : ILevelScript
     bool _cracked;
 
     /// <summary>
-    /// A frame while the boxes wait to be chosen (the level has not started, so the shared driver does not call
-    /// <see cref="BeforeFrame"/> yet): looks for a moment, then presses on a box for one frame. Null leaves the
-    /// pointer up.
+    /// A frame while the boxes wait to be chosen: looks for a moment, then presses on a box for one frame and
+    /// lets go on the next.
     /// </summary>
-    public Vector2? ChoosingFrame(G4_LevelManager level, float realDelta)
+    void ChoosingFrame(LevelScriptContext context, G4_LevelManager level)
     {
-        if (_tapping) { _tapping = false; return null; }
-        if (!level.ChoosingBox) { _chooseWait = 0f; return null; }
-        _chooseWait += realDelta;
-        if (_chooseWait < ChooseDelay || Camera.Main is not { } cam) return null;
-        if (PickBox(level)?._boxCollider is not { } c) return null;
+        var input = context.Input;
+        input.PointerRelease();
+        if (_tapping) { _tapping = false; return; }
+        if (!level.ChoosingBox) { _chooseWait = 0f; return; }
+        _chooseWait += context.World.Time.UnscaledDeltaTime;
+        if (_chooseWait < ChooseDelay || Camera.Main is not { } cam) return;
+        if (PickBox(level)?._boxCollider is not { } c) return;
         var screen = cam.WorldToScreenPoint((c.BoundsMin + c.BoundsMax) * 0.5f);
         _tapping = true;
-        return new Vector2(screen.X, screen.Y);
+        input.PointerPress(new Vector2(screen.X, screen.Y));
     }
 
     public void BeforeFrame(LevelScriptContext context)
@@ -60,6 +61,7 @@ public sealed class G4_ScriptedPlayer(AutoplayGoal goal) : ILevelScript
 
         var candy = level._currentCandy;
         if (candy is { LossPending: true }) _cracked = true;
+        if (level.GamePlayState == GamePlayState.Waiting) { ChoosingFrame(context, level); return; }
         if (level.GamePlayState != GamePlayState.Playing || candy is null || !candy._canMoveNeedle) { input.PointerRelease(); return; }
 
         if (level.TutorialFreezing)

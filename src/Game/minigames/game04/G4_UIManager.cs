@@ -7,6 +7,7 @@ namespace LastStanding.Game.Minigames.Game04;
 public sealed class G4_UIManager : BaseUIManager
 {
     public G4_LevelManager? level;
+    protected override BaseLevelManager? OwnLevel => level;
     /// <summary>Shown while the strain is at or above the warning level.</summary>
     public GameObject? warning;
     /// <summary>Explains the strain warning the first time it shows.</summary>
@@ -15,12 +16,6 @@ public sealed class G4_UIManager : BaseUIManager
     public GameObject? chooseHint;
     /// <summary>Shown when the clock runs out.</summary>
     public GameObject? timeUp;
-
-    protected override void AddBuff(bool playLevel)
-    {
-        base.AddBuff(playLevel);
-        level?.AddBuff(playLevel);
-    }
 
     protected override void StartLevel()
     {
@@ -35,17 +30,6 @@ public sealed class G4_UIManager : BaseUIManager
     /// <summary>The gameplay panel, once a box is chosen.</summary>
     public void ShowGameplay() => uiGameplay?.SetActive(true);
 
-    protected override void RevivingPlayer()
-    {
-        base.RevivingPlayer();
-        level?.OnPlayerRevived();
-    }
-
-    protected override void SkipRevive()
-    {
-        base.SkipRevive();
-        level?.OnPlayerSkipRevived();
-    }
 
     public void ToggleWarning(bool isActive) => warning?.SetActive(isActive);
 
