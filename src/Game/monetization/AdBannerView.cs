@@ -17,6 +17,8 @@ public sealed class AdBannerView : Behaviour
 {
     public const float BannerHeight = 100f;
     public static readonly Vector2 MrecSize = new(480f, 400f);
+    /// <summary>Gap between the MRec and the bottom of the screen.</summary>
+    public const float MrecBottom = 20f;
     public const float CollapsedHeight = 110f;
     public const float ExpandedHeight = 520f;
 
@@ -83,7 +85,7 @@ public sealed class AdBannerView : Behaviour
         var fake = fakeHolder.GameObject.AddComponent<CollapFake>(f => { f.bg = fakePanel; f.btnHide = hide; f.scaler = scaler; });
 
         var mrecRect = BottomArea("MRec", canvas.Transform, stretch: false, MrecSize);
-        mrecRect.AnchoredPosition = new Vector2(0, 20);
+        mrecRect.AnchoredPosition = new Vector2(0, MrecBottom);
         var mrecArt = HouseAdArt.BuildUi(mrecRect, MrecSize, HouseAdArt.Layout.Box);
         mrecRect.GameObject.AddComponent<Button>().OnClick.AddListener(() => mediation.MRec.Click(KitMediation_MAX_Adapter.MrecAdUnitId));
 

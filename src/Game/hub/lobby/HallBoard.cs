@@ -20,8 +20,8 @@ public sealed class HallBoard : Behaviour
     const float Gap = 8f, Padding = 24f, Header = 120f;
     /// <summary>World metres per board unit (narrow enough that the hall's corner buttons stay off the board).</summary>
     public const float Scale = 0.0062f;
-    /// <summary>Centre of the board on the hall's back wall.</summary>
-    public static readonly Vector3 Position = new(0f, 7.4f, 11.85f);
+    /// <summary>Centre of the board on the hall's back wall, low enough to sit clear of the screen's top corners and high enough to clear the gate.</summary>
+    public static readonly Vector3 Position = new(0f, 7f, 11.85f);
 
     public List<ItemHall> Cards = new();
     public Text? countText;

@@ -23,7 +23,7 @@ public sealed class Hall_Player : JoystickPlayer, ITriggerEnter
 
     public static Hall_Player? Instance { get; private set; }
 
-    public SO_Datalevel.DataLevel dataLevel = new(new Vector3(0f, 9f, -15f), 21f);
+    public SO_Datalevel.DataLevel dataLevel = new(MainScreens.HallCamOffset, MainScreens.HallCamPitch);
     public bool _trigger;
     /// <summary>Walkable floor, as minimum and maximum x and z.</summary>
     public Vector2 boundsMin = new(-9f, -6f), boundsMax = new(9f, 11f);

@@ -4,14 +4,26 @@ using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.UI;
 using LastStanding.Engine.UI.Sprites;
 using LastStanding.Game.Hub.Popups;
+using LastStanding.Game.Monetization;
 
 namespace LastStanding.Game.Hub.Screens;
 
 public static partial class MainScreens
 {
+    static readonly Vector2 SettingsCardSize = new(600f, 600f);
+    /// <summary>Room kept between the box ad (shown while the settings are open) and the card's lower edge.</summary>
+    const float MrecClearance = 24f;
+    /// <summary>
+    /// Height of the settings card's centre: its lower edge sits above the box ad at the bottom of the screen, so the
+    /// ad covers none of its buttons. Both canvases are 1280 units tall on portrait and landscape windows alike.
+    /// </summary>
+    public static float SettingsCardY =>
+        -CanvasScaler.DefaultReference.Y * 0.5f + AdBannerView.MrecBottom + AdBannerView.MrecSize.Y + MrecClearance + SettingsCardSize.Y * 0.5f;
+
     static SettingPopup BuildSettings(Transform parent)
     {
-        var p = BasePopup.Create<SettingPopup>("SettingPopup", parent, "SETTINGS", new Vector2(600f, 600f), out var card);
+        var p = BasePopup.Create<SettingPopup>("SettingPopup", parent, "SETTINGS", SettingsCardSize, out var card);
+        card.AnchoredPosition = new Vector2(0f, SettingsCardY);
         var t = card.Transform;
         p.btnSound = Switch(t, "btnSound", "SOUND", new Vector2(0f, 150f), out var soundOn, out var soundOff);
         p.btnVibration = Switch(t, "btnVibration", "VIBRATION", new Vector2(0f, 30f), out var vibOn, out var vibOff);

@@ -18,9 +18,14 @@ public static partial class MainScreens
     public const int PreviewLayer = 8;
     /// <summary>Where the preview stage and the icon studio stand, far below every play area.</summary>
     static readonly Vector3 StageAt = new(0f, -200f, 0f), StudioAt = new(30f, -200f, 0f);
-    /// <summary>Camera start pose in the hall.</summary>
-    public static readonly Vector3 HallCamPosition = new(0f, 9.5f, -17f);
-    public const float HallCamPitch = 21f;
+    /// <summary>
+    /// Where the hall camera follows the player from, and its downward angle: high and steep enough that the
+    /// contestant board stays below the top-corner buttons even with the player at the gate.
+    /// </summary>
+    public static readonly Vector3 HallCamOffset = new(0f, 10f, -16f);
+    public const float HallCamPitch = 22f;
+    /// <summary>Camera start pose in the hall: the follow pose over the player's start, so the follow takes over without a jump.</summary>
+    public static readonly Vector3 HallCamPosition = HallScene.PlayerStart + HallCamOffset;
     /// <summary>Shown under the final screen's title.</summary>
     /// <summary>Side of the home display's square ad frame, in design units.</summary>
     const float HomeAdSize = 170f;
