@@ -27,7 +27,8 @@ public static partial class HallScene
     public static readonly Vector3 PlayerStart = new(0f, 0f, -2f);
     /// <summary>Centre of the finish line's trigger.</summary>
     public static readonly Vector3 FinishAt = new(0f, 1.2f, 10.6f);
-    const float RoomHalfWidth = 11f, RoomBack = 12f, RoomFront = -9f, WallHeight = 12f;
+    // The walls run well above the camera's view, so no sky shows over them when the camera follows the player to the gate.
+    const float RoomHalfWidth = 11f, RoomBack = 12f, RoomFront = -9f, WallHeight = 15f;
 
     public static void Build(Scene scene)
     {
