@@ -94,7 +94,7 @@ public static partial class G1_Scene
 
     static void BuildFinish(Transform course)
     {
-        float postX = HalfWidth + 0.5f, height = 5.2f;
+        float postX = HalfWidth + 0.5f, height = 6f;
         foreach (float side in new[] { -1f, 1f })
         {
             Prop("ArchPost", course, MeshFactory.RoundedBox(), ArchRed, new Vector3(side * postX, height * 0.5f, FinishLineZ), new Vector3(0.7f, height, 0.7f));

@@ -29,11 +29,11 @@ public static partial class G1_Scene
     public const float CourseEndZ = 112f;
     public static readonly Vector3 PlayerStart = new(0f, 0f, -2.5f);
     /// <summary>
-    /// The win shot: close in front of the dancing player with the boss behind; close enough that the finish
-    /// banner overhead stays above the frame.
+    /// The win shot: in front of the dancing player, low and looking up, the boss towering behind; the finish
+    /// banner hangs high enough to stay above the frame.
     /// </summary>
-    static readonly Vector3 WinOffset = new(0f, 1.5f, -5.5f);
-    const float WinPitch = -8f; // looking up a little: the dancer low in the frame, the boss towering behind
+    static readonly Vector3 WinOffset = new(0f, 1.3f, -7.5f);
+    const float WinPitch = -9f; // looking up a little: the dancer low in the frame, the boss towering behind
 
     public static void Build(Scene scene)
     {
