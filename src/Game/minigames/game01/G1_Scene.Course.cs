@@ -27,7 +27,15 @@ public static partial class G1_Scene
     static readonly Material FlagTeal = new("G1 Flag A", Color.FromHex("#2EC4B6"));
     static readonly Material FlagSun = new("G1 Flag B", Color.FromHex("#FFB627"));
     static readonly Material Pole = new("G1 Pole", Color.FromHex("#5B5F97"));
-    static readonly Material Backdrop = new("G1 Backdrop", Color.FromHex("#8FD3FF"));
+    static readonly Material HillNear = new("G1 Hill Near", Color.FromHex("#7BCF8A"));
+    static readonly Material HillFar = new("G1 Hill Far", Color.FromHex("#A8DCC0"));
+
+    /// <summary>Distant hills beyond the boss: centre X, distance past the course end, radius, height; the haze softens them.</summary>
+    static readonly (float x, float z, float radius, float height, bool far)[] Hills =
+    [
+        (-34f, 30f, 26f, 9f, true), (8f, 44f, 34f, 12f, true), (46f, 34f, 28f, 10f, true),
+        (-16f, 16f, 18f, 6f, false), (24f, 20f, 20f, 6.5f, false), (-52f, 12f, 16f, 5f, false), (58f, 14f, 18f, 5.5f, false),
+    ];
 
     static void BuildCourse()
     {
@@ -54,8 +62,18 @@ public static partial class G1_Scene
 
         BuildWalls(course, length, midZ);
         BuildFinish(course);
-        var back = Prop("Backdrop", course, Box, Backdrop, new Vector3(0f, 9f, CourseEndZ + 2f), new Vector3(60f, 18f, 1f), shadows: false);
-        back.ReceiveShadows = false;
+        BuildHills(course);
+    }
+
+    /// <summary>Rolling hills half sunk into the ground, so the far end reads as a horizon under the sky gradient.</summary>
+    static void BuildHills(Transform course)
+    {
+        var mesh = MeshFactory.Sphere(24, 14);
+        foreach (var (x, z, radius, height, far) in Hills)
+        {
+            var hill = Prop("Hill", course, mesh, far ? HillFar : HillNear, new Vector3(x, -0.2f, CourseEndZ + z), new Vector3(radius * 2f, height * 2f, radius * 1.2f), shadows: false);
+            hill.ReceiveShadows = false;
+        }
     }
 
     static void BuildWalls(Transform course, float length, float midZ)
@@ -76,18 +94,18 @@ public static partial class G1_Scene
 
     static void BuildFinish(Transform course)
     {
-        float postX = HalfWidth + 0.5f, height = 5.2f;
+        float postX = HalfWidth + 0.5f, height = 6f;
         foreach (float side in new[] { -1f, 1f })
         {
             Prop("ArchPost", course, MeshFactory.RoundedBox(), ArchRed, new Vector3(side * postX, height * 0.5f, FinishLineZ), new Vector3(0.7f, height, 0.7f));
             for (int i = 0; i < 4; i++)
                 Prop("ArchStripe", course, Box, WallTrim, new Vector3(side * postX, 0.8f + i * 1.2f, FinishLineZ), new Vector3(0.74f, 0.25f, 0.74f), shadows: false);
         }
-        Prop("ArchBanner", course, MeshFactory.RoundedBox(), ArchYellow, new Vector3(0f, height + 0.4f, FinishLineZ), new Vector3(postX * 2f + 0.7f, 1.3f, 0.5f));
+        Prop("ArchBanner", course, MeshFactory.RoundedBox(), ArchYellow, new Vector3(0f, height + 0.3f, FinishLineZ), new Vector3(postX * 2f + 0.7f, 0.9f, 0.4f));
         var label = new GameObject("FinishLabel");
         label.Transform.SetParent(course, false);
-        label.Transform.LocalPosition = new Vector3(0f, height + 0.4f, FinishLineZ - 0.4f);
-        label.AddComponent<TextLabel>(l => { l.Text = "FINISH"; l.Size = 0.9f; l.Color = Color.FromHex("#FF3B5C"); l.OutlineColor = Color.White; });
+        label.Transform.LocalPosition = new Vector3(0f, height + 0.3f, FinishLineZ - 0.35f);
+        label.AddComponent<TextLabel>(l => { l.Text = "FINISH"; l.Size = 0.65f; l.Color = Color.FromHex("#FF3B5C"); l.OutlineColor = Color.White; });
 
         // crossing this is the win; characters carry trigger capsules, so a trigger box is enough
         var line = new GameObject("FinishLine") { Tag = BotPlayer.FinishLineTag };

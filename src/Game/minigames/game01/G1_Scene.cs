@@ -28,14 +28,19 @@ public static partial class G1_Scene
     public const float CourseBackZ = -9f;
     public const float CourseEndZ = 112f;
     public static readonly Vector3 PlayerStart = new(0f, 0f, -2.5f);
-    /// <summary>The win shot: close in front of the dancing player, the arch and the boss behind.</summary>
-    static readonly Vector3 WinOffset = new(0f, 1.5f, -7.5f);
-    const float WinPitch = -8f; // looking up a little: the dancer low in the frame, the boss towering behind
+    /// <summary>
+    /// The win shot: in front of the dancing player, low and looking up, the boss towering behind; the finish
+    /// banner hangs high enough to stay above the frame.
+    /// </summary>
+    static readonly Vector3 WinOffset = new(0f, 1.3f, -7.5f);
+    const float WinPitch = -9f; // looking up a little: the dancer low in the frame, the boss towering behind
 
     public static void Build(Scene scene)
     {
         var world = World.Current;
-        SceneLook.HazySky(new Color(0.5f, 0.5f, 0.6f), Color.FromHex("#4FA8FF"), Color.FromHex("#FFE6CC"), 70f, 190f);
+        // the shared sun already shines at full strength on this open course; a softer ambient keeps light fur and
+        // the boss's orange dress from washing out to white and yellow
+        SceneLook.HazySky(new Color(0.4f, 0.41f, 0.5f), Color.FromHex("#4FA8FF"), Color.FromHex("#FFE6CC"), 70f, 190f);
 
         var (cam, camInit) = BuildCamera();
         BuildCourse();
