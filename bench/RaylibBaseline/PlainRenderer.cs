@@ -137,7 +137,7 @@ public sealed unsafe class PlainRenderer : IDisposable
     Shader Lit((LitFeatures Features, int LocalLights) variant)
     {
         if (_lits.TryGetValue(variant, out var shader)) return shader;
-        shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragmentFor(variant.Features, variant.LocalLights));
+        shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertexFor(variant.Features), ShaderSources.LitFragmentFor(variant.Features, variant.LocalLights));
         shader.Locs[LocMatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         shader.Locs[LocMapShadow] = Raylib.GetShaderLocation(shader, "shadowMap");
         return _lits[variant] = shader;

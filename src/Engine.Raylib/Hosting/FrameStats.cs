@@ -7,6 +7,7 @@ public sealed class FrameStats
     readonly List<double> _updateMs = new();
     readonly List<double> _drawMs = new();
     long _drawCalls;
+    long _triangles;
 
     public int Frames => _frameMs.Count;
     public double MinimumMs => _frameMs.Count == 0 ? 0 : _frameMs.Min();
@@ -14,16 +15,19 @@ public sealed class FrameStats
     public double P95Ms => Percentile(0.95);
     /// <summary>Average draw calls per recorded frame.</summary>
     public double DrawCallsPerFrame => _frameMs.Count == 0 ? 0 : (double)_drawCalls / _frameMs.Count;
+    /// <summary>Average triangles submitted per recorded frame, shadow pass included.</summary>
+    public double TrianglesPerFrame => _frameMs.Count == 0 ? 0 : (double)_triangles / _frameMs.Count;
 
     /// <summary>Median of the world update alone.</summary>
     public double MedianUpdateMs => Median(_updateMs);
     /// <summary>Median of drawing and presenting the frame.</summary>
     public double MedianDrawMs => Median(_drawMs);
 
-    public void Record(double ms, int drawCalls, double updateMs = 0, double drawMs = 0)
+    public void Record(double ms, int drawCalls, double updateMs = 0, double drawMs = 0, long triangles = 0)
     {
         _frameMs.Add(ms); _updateMs.Add(updateMs); _drawMs.Add(drawMs);
         _drawCalls += drawCalls;
+        _triangles += triangles;
     }
 
     static double Median(List<double> xs) => xs.Count == 0 ? 0 : xs.OrderBy(x => x).ElementAt(xs.Count / 2);
@@ -38,5 +42,5 @@ public sealed class FrameStats
     }
 
     public override string ToString() =>
-        $"frames {Frames}: min {MinimumMs:F2} ms, median {MedianMs:F2} ms, p95 {P95Ms:F2} ms, draw calls {DrawCallsPerFrame:F0}/frame (update {MedianUpdateMs:F2} ms, draw {MedianDrawMs:F2} ms)";
+        $"frames {Frames}: min {MinimumMs:F2} ms, median {MedianMs:F2} ms, p95 {P95Ms:F2} ms, draw calls {DrawCallsPerFrame:F0}/frame, triangles {TrianglesPerFrame:F0}/frame (update {MedianUpdateMs:F2} ms, draw {MedianDrawMs:F2} ms)";
 }

@@ -107,7 +107,7 @@ public sealed partial class RaylibHost
                 LastDrawCalls = renderer.DrawCalls;
                 if (_options.Bench && frame >= _options.WarmupFrames)
                     Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, renderer.DrawCalls,
-                        Stopwatch.GetElapsedTime(tickStart, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
+                        Stopwatch.GetElapsedTime(tickStart, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds, renderer.Triangles);
                 frame++;
                 if (lastFrame) break;
             }

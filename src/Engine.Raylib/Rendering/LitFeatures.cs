@@ -15,4 +15,6 @@ public enum LitFeatures
     SoftShadows = 8,
     /// <summary>Distance fog.</summary>
     Fog = 16,
+    /// <summary>World-space geometry merged on the CPU (no instance matrix).</summary>
+    Merged = 32,
 }

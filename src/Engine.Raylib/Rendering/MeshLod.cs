@@ -7,14 +7,15 @@ namespace LastStanding.Engine.Raylib.Rendering;
 /// <summary>
 /// Coarser copies of a mesh for when it covers few pixels: vertices are merged on a grid over the mesh's bounds
 /// (vertex clustering), keeping creases by merging normals only among vertices that face roughly the same way.
-/// Every procedural shape gets its lighter versions without knowing how it was made.
+/// Shapes that come with their own lighter builds (<see cref="Mesh.DetailLevels"/>) use those instead; every
+/// other mesh gets its lighter versions without knowing how it was made.
 /// </summary>
 public static class MeshLod
 {
     /// <summary>Levels beyond the full mesh.</summary>
-    public const int Levels = 3;
+    public const int Levels = 4;
     /// <summary>Grid cells along the mesh's longest side at each coarser level.</summary>
-    static readonly int[] CellsPerLevel = [6, 4, 3];
+    static readonly int[] CellsPerLevel = [6, 4, 3, 3];
     /// <summary>Meshes with fewer vertices than this are drawn as they are at every size.</summary>
     public const int MinVerticesToSimplify = 64;
 
@@ -29,7 +30,9 @@ public static class MeshLod
     /// <summary>The mesh to draw at <paramref name="level"/> (0 = full); the mesh itself when simplifying would not help.</summary>
     public static Mesh For(Mesh mesh, int level)
     {
-        if (level <= 0 || mesh.Vertices.Length < MinVerticesToSimplify) return mesh;
+        if (level <= 0) return mesh;
+        if (mesh.DetailLevels is { Count: > 0 } built) return built[Math.Min(level, built.Count) - 1];
+        if (mesh.Vertices.Length < MinVerticesToSimplify) return mesh;
         level = Math.Min(level, Levels);
         var set = Sets.GetOrCreateValue(mesh);
         if (set.Version != mesh.Version)

@@ -5,6 +5,7 @@ using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.Rendering;
 using Raylib_cs;
 using ECamera = LastStanding.Engine.Rendering.Camera;
+using EMesh = LastStanding.Engine.Rendering.Mesh;
 using RlRenderTexture = Raylib_cs.RenderTexture2D;
 using Color = LastStanding.Engine.Mathematics.Color;
 
@@ -21,7 +22,11 @@ public sealed partial class SceneRenderer
     {
         public BatchKey Key;
         public readonly List<Matrix4x4> Instances = new();
+        /// <summary>For a merged batch, each instance's own mesh and its distance from the eye.</summary>
+        public readonly List<EMesh> Meshes = new();
+        public readonly List<float> Distances = new();
         public float DistanceSum;
+        public bool Merged => ReferenceEquals(Key.Mesh, MergedKey);
         public float MeanDistance => Instances.Count == 0 ? 0f : DistanceSum / Instances.Count;
     }
     readonly List<DrawItem> _transparent = new();
@@ -162,6 +167,7 @@ public sealed partial class SceneRenderer
         _boundKey = key;
         var features = key.Unlit ? LitFeatures.Unlit : _fFeatures;
         if (key.Texture is not null) features |= LitFeatures.Textured;
+        if (ReferenceEquals(key.Mesh, MergedKey)) features |= LitFeatures.Merged;
         _cur = Lit(features, key.Unlit ? 0 : _locals.Count);
         _litMaterial.Shader = _cur.Shader;
         if (_cur.FrameStamp != _frameStamp) ApplyFrameUniforms();
@@ -187,7 +193,7 @@ public sealed partial class SceneRenderer
 
     void DrawOpaque(ECamera cam, Light? sun)
     {
-        foreach (var b in _batches.Values) { b.Instances.Clear(); b.DistanceSum = 0f; }
+        foreach (var b in _batches.Values) { b.Instances.Clear(); b.Meshes.Clear(); b.Distances.Clear(); b.DistanceSum = 0f; }
         if (_batches.Count > 512) _batches.Clear();
         _transparent.Clear();
         int mask = cam.CullingMask;
@@ -198,9 +204,17 @@ public sealed partial class SceneRenderer
             if ((mask & (1 << item.Key.Layer)) == 0) continue;
             if (UseCulling && !frustum.Intersects(item.Center, item.Radius)) continue;
             if (item.Transparent) { _transparent.Add(item); continue; }
-            if (!_batches.TryGetValue(item.Key, out var batch)) _batches[item.Key] = batch = new OpaqueBatch { Key = item.Key };
+            bool merge = Mergeable(item.Key.Mesh);
+            var key = merge ? item.Key with { Mesh = MergedKey } : item.Key;
+            if (!_batches.TryGetValue(key, out var batch)) _batches[key] = batch = new OpaqueBatch { Key = key };
+            float distance = Vector3.Distance(item.Center, eye);
             batch.Instances.Add(item.Instance);
-            batch.DistanceSum += Vector3.Distance(item.Center, eye);
+            batch.DistanceSum += distance;
+            if (merge)
+            {
+                batch.Meshes.Add(item.Key.Mesh);
+                batch.Distances.Add(distance);
+            }
         }
         // Nearer batches first: what they cover is then rejected by the depth test before it is shaded (the floor
         // under a crowd, the grass under the floor), which is most of the cost on a software rasteriser.
@@ -220,7 +234,8 @@ public sealed partial class SceneRenderer
                 blending = wantBlend;
             }
             BindBatch(b.Key, sun);
-            DrawInstances(b.Key, CollectionsMarshal.AsSpan(b.Instances));
+            if (b.Merged) DrawMerged(b);
+            else DrawInstances(b.Key, CollectionsMarshal.AsSpan(b.Instances));
         }
         if (!blending) Rlgl.EnableColorBlend();
     }

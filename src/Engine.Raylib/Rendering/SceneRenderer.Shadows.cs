@@ -13,6 +13,7 @@ public sealed partial class SceneRenderer
     /// <summary>Casters with a radius under this many shadow texels are left out of the map.</summary>
     const float SubTexelCaster = 1.5f;
     readonly Dictionary<EMesh, List<Matrix4x4>> _casters = new();
+    readonly List<(EMesh Mesh, Matrix4x4 Instance)> _mergedCasters = new();
 
     /// <summary>Renders the casters' depth from the sun over the area the main camera looks at; returns the light's view-projection.</summary>
     unsafe Matrix4x4 RenderShadowMap(Light sun, ECamera main)
@@ -41,6 +42,7 @@ public sealed partial class SceneRenderer
         var lvp = view * proj;
 
         foreach (var list in _casters.Values) list.Clear();
+        _mergedCasters.Clear();
         if (_casters.Count > 256) _casters.Clear();
         // A caster smaller than a texel and a half leaves no mark in the map (eyes, buttons): skip it.
         float minCaster = texel * SubTexelCaster;
@@ -54,6 +56,7 @@ public sealed partial class SceneRenderer
                 if (MathF.Abs(Vector3.Dot(d, r)) > h + item.Radius || MathF.Abs(Vector3.Dot(d, u)) > h + item.Radius) continue;
             }
             var casterMesh = item.ShadowMesh ?? item.Key.Mesh;
+            if (Mergeable(casterMesh)) { _mergedCasters.Add((casterMesh, item.Instance)); continue; }
             if (!_casters.TryGetValue(casterMesh, out var list)) _casters[casterMesh] = list = new List<Matrix4x4>();
             list.Add(item.Instance);
         }
@@ -73,8 +76,23 @@ public sealed partial class SceneRenderer
             DrawCalls++;
             Triangles += (long)gpu.TriangleCount * list.Count;
         }
+        if (_mergedCasters.Count > 0)
+        {
+            Raylib_cs.Raylib.SetShaderValueMatrix(_depthMerged, _depthMergedLightVp, RlConvert.ToShader(lvp));
+            Rlgl.EnableShader(_depthMerged.Id);
+            _mergedDepth.Drawing ??= CountMergedDraw;
+            foreach (var (mesh, instance) in _mergedCasters)
+            {
+                Unpack(instance, out var world, out _);
+                _mergedDepth.Add(mesh, world, default);
+            }
+            _mergedDepth.Flush();
+            Rlgl.DisableShader();
+        }
         Rlgl.SetCullFace(CullGlBack);
         Raylib_cs.Raylib.EndTextureMode();
+        // Hand the shadow map to the rasterizer now so it draws while the main pass is being set up.
+        GlFlush.Submit();
         return lvp;
     }
 

@@ -28,12 +28,12 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Whether instances outside a camera's view (or the shadow area) are skipped.</summary>
     public bool UseCulling { get; set; } = true;
     /// <summary>On-screen diameters (pixels) below which each coarser copy is drawn, finest first.</summary>
-    public float[] LodPixels { get; set; } = [100f, 48f, 20f];
+    public float[] LodPixels { get; set; } = [100f, 48f, 20f, 9f];
     /// <summary>Detail level shadow casters are drawn at: the soft, low-resolution shadow map hides the facets.</summary>
-    public int ShadowLod { get; set; } = 3;
+    public int ShadowLod { get; set; } = MeshLod.Levels;
 
     readonly GpuMeshCache _gpu = new();
-    readonly Shader _depth;
+    readonly Shader _depth, _depthMerged;
     Material _litMaterial, _depthMaterial;
     readonly RlRenderTexture _shadowMap;
     readonly Texture2D _white;
@@ -49,7 +49,7 @@ public sealed partial class SceneRenderer : IDisposable
         /// <summary>The view whose frame uniforms it holds.</summary>
         public int FrameStamp = -1;
     }
-    readonly int _depthLightVp;
+    readonly int _depthLightVp, _depthMergedLightVp;
 
     /// <summary>Draw calls issued by the last <see cref="Render"/>.</summary>
     public int DrawCalls { get; private set; }
@@ -61,6 +61,8 @@ public sealed partial class SceneRenderer : IDisposable
         _depth = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         _depth.Locs[LocMatrixModel] = Raylib_cs.Raylib.GetShaderLocationAttrib(_depth, "instanceTransform");
         _depthLightVp = Raylib_cs.Raylib.GetShaderLocation(_depth, "uLightViewProj");
+        _depthMerged = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.DepthVertexMerged, ShaderSources.DepthFragment);
+        _depthMergedLightVp = Raylib_cs.Raylib.GetShaderLocation(_depthMerged, "uLightViewProj");
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
         _shadowMap = LoadShadowMap(ShadowMapSize);
@@ -95,7 +97,7 @@ public sealed partial class SceneRenderer : IDisposable
     unsafe LitShader Lit(LitFeatures features, int localLights)
     {
         if (_lits.TryGetValue((features, localLights), out var lit)) return lit;
-        var shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragmentFor(features, localLights));
+        var shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertexFor(features), ShaderSources.LitFragmentFor(features, localLights));
         shader.Locs[LocMatrixModel] = Raylib_cs.Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         shader.Locs[LocMapDiffuse + 1] = Raylib_cs.Raylib.GetShaderLocation(shader, "shadowMap");
         _lits[(features, localLights)] = lit = new LitShader { Shader = shader };
@@ -135,6 +137,9 @@ public sealed partial class SceneRenderer : IDisposable
         foreach (var lit in _lits.Values) Raylib_cs.Raylib.UnloadShader(lit.Shader);
         _lits.Clear();
         Raylib_cs.Raylib.UnloadShader(_depth);
+        Raylib_cs.Raylib.UnloadShader(_depthMerged);
+        _mergedLit.Dispose();
+        _mergedDepth.Dispose();
         Rlgl.UnloadFramebuffer(_shadowMap.Id);
         Rlgl.UnloadTexture(_shadowMap.Depth.Id);
         foreach (var rt in _targets) Raylib_cs.Raylib.UnloadRenderTexture(rt);

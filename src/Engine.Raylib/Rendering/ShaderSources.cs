@@ -9,30 +9,45 @@ public static class ShaderSources
     /// <summary>Most point and spot lights one draw takes.</summary>
     public const int MaxLocalLights = 4;
 
-    const string InstanceHeader = """
-        #version 330
+    const string Version = "#version 330\n";
+    const string MergedDefine = "#define MERGED\n";
+
+    // Merged geometry (see MergedStream) arrives in world space, already tinted, with no instance matrix.
+    const string VertexInputs = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        #ifndef MERGED
         // A fixed slot away from the mesh attributes: both shaders share each mesh's vertex array state.
         layout(location = 10) in mat4 instanceTransform;
+        #endif
         """;
 
-    /// <summary>Vertex stage of the lit surface shader.</summary>
-    public const string LitVertex = InstanceHeader + """
+    /// <summary>
+    /// Vertex stage of the lit surface shader for <paramref name="features"/>. It passes on only what that
+    /// fragment variant reads: a software rasteriser sets up and stores every passed value for every triangle.
+    /// </summary>
+    public static string LitVertexFor(LitFeatures features) => Defines(features, 0) + LitVertexBody;
+
+    const string LitVertexBody = VertexInputs + """
 
         uniform mat4 uViewProj;
-        uniform mat4 uLightViewProj;
         uniform float uInflate;
         uniform vec3 uCamPosV;
         out vec3 vPos;
         out vec3 vNormal;
+        #ifdef TEXTURED
         out vec2 vUv;
+        #endif
         out vec4 vColor;
-        out vec4 vLightPos;
         void main()
         {
+        #ifdef MERGED
+            vec3 n = vertexNormal;
+            vec4 wp = vec4(vertexPosition, 1.0);
+            vec4 tint = vec4(1.0);
+        #else
             mat4 m = instanceTransform;
             vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
@@ -44,11 +59,13 @@ public static class ShaderSources
             // Outline hulls grow along the normal and sink a little away from the viewer, so the rings of small
             // parts hide behind the body they sit on and only the silhouette shows.
             wp.xyz += n * uInflate + normalize(wp.xyz - uCamPosV) * uInflate * 4.0;
+        #endif
             vPos = wp.xyz;
             vNormal = n;
+        #ifdef TEXTURED
             vUv = vertexTexCoord;
+        #endif
             vColor = vertexColor * tint;
-            vLightPos = uLightViewProj * wp;
             gl_Position = uViewProj * wp;
         }
         """;
@@ -62,14 +79,16 @@ public static class ShaderSources
     /// only known when drawing, so what a draw does not use is left out of its shader, and the lights' loop has a
     /// fixed length.
     /// </summary>
-    public static string LitFragmentFor(LitFeatures features, int localLights)
+    public static string LitFragmentFor(LitFeatures features, int localLights) => Defines(features, localLights) + LitFragmentBody;
+
+    static string Defines(LitFeatures features, int localLights)
     {
-        var defines = new System.Text.StringBuilder("#version 330\n");
+        var defines = new System.Text.StringBuilder(Version);
         foreach (var f in Enum.GetValues<LitFeatures>())
             if (f != LitFeatures.None && features.HasFlag(f)) defines.Append("#define ").Append(DefineName(f)).Append('\n');
         int count = Math.Clamp(localLights, 0, MaxLocalLights);
         if (count > 0) defines.Append("#define LOCAL_LIGHTS ").Append(count).Append('\n');
-        return defines + LitFragmentBody;
+        return defines.ToString();
     }
 
     static string DefineName(LitFeatures f) => f switch
@@ -78,6 +97,7 @@ public static class ShaderSources
         LitFeatures.Unlit => "UNLIT",
         LitFeatures.HardShadows => "HARD_SHADOWS",
         LitFeatures.SoftShadows => "SOFT_SHADOWS",
+        LitFeatures.Merged => "MERGED",
         _ => "FOG",
     };
 
@@ -85,9 +105,11 @@ public static class ShaderSources
     const string LitFragmentBody = """
         in vec3 vPos;
         in vec3 vNormal;
+        #ifdef TEXTURED
         in vec2 vUv;
+        #endif
         in vec4 vColor;
-        in vec4 vLightPos;
+        uniform mat4 uLightViewProj;
         uniform sampler2D texture0;
         uniform sampler2D shadowMap;
         uniform vec4 colDiffuse;
@@ -118,7 +140,8 @@ public static class ShaderSources
 
         float shadowing(vec3 n)
         {
-            vec3 p = vLightPos.xyz / vLightPos.w * 0.5 + 0.5;
+            // The light's projection is orthographic: no divide, and no extra value passed per vertex.
+            vec3 p = (uLightViewProj * vec4(vPos, 1.0)).xyz * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 0.0;
             float slope = 1.0 - max(dot(n, -uLightDir), 0.0);
             p.z -= 0.002 * slope;
@@ -191,15 +214,24 @@ public static class ShaderSources
         }
         """;
 
-    /// <summary>Vertex stage of the shadow-map pass.</summary>
-    public const string DepthVertex = InstanceHeader + """
+    /// <summary>Vertex stage of the shadow-map pass, for instanced draws.</summary>
+    public const string DepthVertex = Version + DepthVertexBody;
+
+    /// <summary>Vertex stage of the shadow-map pass, for merged world-space geometry.</summary>
+    public const string DepthVertexMerged = Version + MergedDefine + DepthVertexBody;
+
+    const string DepthVertexBody = VertexInputs + """
 
         uniform mat4 uLightViewProj;
         void main()
         {
+        #ifdef MERGED
+            gl_Position = uLightViewProj * vec4(vertexPosition, 1.0);
+        #else
             mat4 m = instanceTransform;
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             gl_Position = uLightViewProj * (m * vec4(vertexPosition, 1.0));
+        #endif
         }
         """;
 

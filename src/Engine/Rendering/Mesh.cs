@@ -39,10 +39,24 @@ public sealed class Mesh
     /// <summary>Slot the renderer keeps its uploaded copy in.</summary>
     public object? GpuHandle { get; set; }
 
+    /// <summary>
+    /// Lighter builds of the same shape, finest first, for when it covers few pixels; null when a renderer must
+    /// simplify the mesh itself. Dropped when the geometry changes.
+    /// </summary>
+    public IReadOnlyList<Mesh>? DetailLevels { get; private set; }
+
+    /// <summary>Gives the mesh its lighter builds (see <see cref="DetailLevels"/>); returns the mesh.</summary>
+    public Mesh WithDetailLevels(params Mesh[] coarser)
+    {
+        DetailLevels = coarser.Length == 0 ? null : coarser;
+        return this;
+    }
+
     /// <summary>Replaces the geometry (procedural props that change shape).</summary>
     public void SetData(Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices, Color32[]? colors = null)
     {
         Vertices = vertices; Normals = normals; Uvs = uvs; Indices = indices; Colors = colors;
+        DetailLevels = null;
         RecalculateBounds();
         Version++;
     }

@@ -12,7 +12,7 @@ public static class WindowFixture
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>The frame as RGBA rows from the top.</summary>
-    public static unsafe Raylib_cs.Color[] Render(World world)
+    public static unsafe Raylib_cs.Color[] Render(World world, Action<SceneRenderer>? configure = null)
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
@@ -23,6 +23,7 @@ public static class WindowFixture
             world.Screen.Height = Size;
             world.Tick(1f / 60f);
             using var renderer = new SceneRenderer();
+            configure?.Invoke(renderer);
             Raylib_cs.Raylib.BeginDrawing();
             renderer.Render(world);
             Rlgl.DrawRenderBatchActive();

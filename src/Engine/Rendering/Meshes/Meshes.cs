@@ -30,7 +30,7 @@ public static partial class Meshes
 
     /// <summary>A box of <paramref name="size"/> with edges rounded by <paramref name="radius"/>.</summary>
     public static Mesh RoundedBox(Vector3 size, float radius, int segments = 4) =>
-        Cached($"rbox:{size}:{radius}:{segments}", () => BuildRoundedBox("RoundedBox", size, radius, segments));
+        Cached($"rbox:{size}:{radius}:{segments}", () => WithLevels(segments, 1, s => BuildRoundedBox("RoundedBox", size, radius, s)));
 
     /// <summary>A unit cube with softly rounded edges.</summary>
     public static Mesh RoundedBox() => RoundedBox(Vector3.One, 0.15f);
@@ -40,6 +40,9 @@ public static partial class Meshes
 
     /// <summary>A sphere of diameter 1.</summary>
     public static Mesh Sphere(int segments = 16, int rings = 10) => Cached($"sphere:{segments}:{rings}", () =>
+        WithLevels(segments, rings, 5, 3, BuildSphere));
+
+    static Mesh BuildSphere(int segments, int rings)
     {
         var profile = new List<(float r, float y, Vector2 n)>();
         for (int i = 0; i <= rings; i++)
@@ -48,10 +51,13 @@ public static partial class Meshes
             profile.Add((0.5f * MathF.Cos(a), 0.5f * MathF.Sin(a), new Vector2(MathF.Cos(a), MathF.Sin(a))));
         }
         return Lathe("Sphere", profile, segments);
-    });
+    }
 
     /// <summary>A capsule 1 wide and 2 tall along Y (radius 0.5).</summary>
     public static Mesh Capsule(int segments = 14, int capRings = 4) => Cached($"capsule:{segments}:{capRings}", () =>
+        WithLevels(segments, capRings, 5, 1, BuildCapsule));
+
+    static Mesh BuildCapsule(int segments, int capRings)
     {
         var profile = new List<(float r, float y, Vector2 n)>();
         for (int i = 0; i <= capRings; i++)
@@ -65,40 +71,47 @@ public static partial class Meshes
             profile.Add((0.5f * MathF.Cos(a), 0.5f + 0.5f * MathF.Sin(a), new Vector2(MathF.Cos(a), MathF.Sin(a))));
         }
         return Lathe("Capsule", profile, segments);
-    });
+    }
 
     /// <summary>A cylinder of diameter 1 and height 1 with flat caps.</summary>
-    public static Mesh Cylinder(int segments = 18) => Cached($"cylinder:{segments}", () =>
+    public static Mesh Cylinder(int segments = 18) => Cached($"cylinder:{segments}", () => WithLevels(segments, 5, BuildCylinder));
+
+    static Mesh BuildCylinder(int segments)
     {
         var b = new MeshBuilder();
         LatheInto(b, new List<(float, float, Vector2)> { (0.5f, -0.5f, Vector2.UnitX), (0.5f, 0.5f, Vector2.UnitX) }, segments);
         Disc(b, 0.5f, 0.5f, 1f, segments);
         Disc(b, 0.5f, -0.5f, -1f, segments);
         return b.ToMesh("Cylinder");
-    });
+    }
 
     /// <summary>A cone with a base of diameter 1 at y = −0.5 and its tip at y = 0.5.</summary>
-    public static Mesh Cone(int segments = 16) => Cached($"cone:{segments}", () =>
+    public static Mesh Cone(int segments = 16) => Cached($"cone:{segments}", () => WithLevels(segments, 5, BuildCone));
+
+    static Mesh BuildCone(int segments)
     {
         var b = new MeshBuilder();
         var slope = Vector2.Normalize(new Vector2(1f, 0.5f));
         LatheInto(b, new List<(float, float, Vector2)> { (0.5f, -0.5f, slope), (0.0001f, 0.5f, slope) }, segments);
         Disc(b, 0.5f, -0.5f, -1f, segments);
         return b.ToMesh("Cone");
-    });
+    }
 
     /// <summary>A ring lying in the XZ plane: <paramref name="radius"/> to the tube's centre, tube radius <paramref name="tube"/>.</summary>
     public static Mesh Torus(float radius = 0.35f, float tube = 0.15f, int segments = 18, int sides = 8) =>
         Cached($"torus:{radius}:{tube}:{segments}:{sides}", () =>
+            WithLevels(segments, sides, 5, 3, (seg, sd) => BuildTorus(radius, tube, seg, sd)));
+
+    static Mesh BuildTorus(float radius, float tube, int segments, int sides)
+    {
+        var profile = new List<(float r, float y, Vector2 n)>();
+        for (int i = 0; i <= sides; i++)
         {
-            var profile = new List<(float r, float y, Vector2 n)>();
-            for (int i = 0; i <= sides; i++)
-            {
-                float a = MathF.PI * 2f * i / sides - MathF.PI;
-                profile.Add((radius + tube * MathF.Cos(a), tube * MathF.Sin(a), new Vector2(MathF.Cos(a), MathF.Sin(a))));
-            }
-            return Lathe("Torus", profile, segments);
-        });
+            float a = MathF.PI * 2f * i / sides - MathF.PI;
+            profile.Add((radius + tube * MathF.Cos(a), tube * MathF.Sin(a), new Vector2(MathF.Cos(a), MathF.Sin(a))));
+        }
+        return Lathe("Torus", profile, segments);
+    }
 
     /// <summary>A 1 × 1 plane in XZ facing +Y, split into <paramref name="subdivisions"/>² quads (so lights and fog vary across it).</summary>
     public static Mesh Plane(int subdivisions = 1) => Cached($"plane:{subdivisions}", () =>

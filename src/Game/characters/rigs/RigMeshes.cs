@@ -15,7 +15,7 @@ internal static class RigMeshes
 
     /// <summary>Capsule along Y of the given radius and total length, centred on the origin.</summary>
     public static Mesh Capsule(float radius, float length) =>
-        Get($"rig-capsule-{radius:0.###}-{length:0.###}", () => BuildCapsule(radius, length, 14, 5));
+        Get($"rig-capsule-{radius:0.###}-{length:0.###}", () => Meshes.WithLevels(14, 5, 5, 1, (seg, rings) => BuildCapsule(radius, length, seg, rings)));
 
     /// <summary>Unit cylinder along Y (radius 0.5, height 1).</summary>
     public static Mesh Cylinder => Meshes.Cylinder();
