@@ -22,6 +22,8 @@ public static class BenchReport
             ["medianMs"] = Math.Round(stats.MedianMs, 3),
             ["p95Ms"] = Math.Round(stats.P95Ms, 3),
             ["drawCalls"] = Math.Round(stats.DrawCallsPerFrame, 1),
+            ["triangles"] = Math.Round(stats.TrianglesPerFrame),
+            ["processorMsPerFrame"] = Math.Round(stats.ProcessorMsPerFrame, 3),
         };
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir is not null) Directory.CreateDirectory(dir);

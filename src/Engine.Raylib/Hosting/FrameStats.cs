@@ -18,6 +18,14 @@ public sealed class FrameStats
     /// <summary>Average triangles submitted per recorded frame, shadow pass included.</summary>
     public double TrianglesPerFrame => _frameMs.Count == 0 ? 0 : (double)_triangles / _frameMs.Count;
 
+    /// <summary>Processor time of the whole process (the driver's threads included) over the recorded frames.</summary>
+    public double ProcessorMs { get; set; }
+    /// <summary>
+    /// Processor time per recorded frame: steadier than the wall clock on a shared machine, and it shows work a
+    /// software rasteriser spreads over its threads.
+    /// </summary>
+    public double ProcessorMsPerFrame => _frameMs.Count == 0 ? 0 : ProcessorMs / _frameMs.Count;
+
     /// <summary>Median of the world update alone.</summary>
     public double MedianUpdateMs => Median(_updateMs);
     /// <summary>Median of drawing and presenting the frame.</summary>
@@ -42,5 +50,5 @@ public sealed class FrameStats
     }
 
     public override string ToString() =>
-        $"frames {Frames}: min {MinimumMs:F2} ms, median {MedianMs:F2} ms, p95 {P95Ms:F2} ms, draw calls {DrawCallsPerFrame:F0}/frame, triangles {TrianglesPerFrame:F0}/frame (update {MedianUpdateMs:F2} ms, draw {MedianDrawMs:F2} ms)";
+        $"frames {Frames}: min {MinimumMs:F2} ms, median {MedianMs:F2} ms, p95 {P95Ms:F2} ms, draw calls {DrawCallsPerFrame:F0}/frame, triangles {TrianglesPerFrame:F0}/frame, processor {ProcessorMsPerFrame:F1} ms/frame (update {MedianUpdateMs:F2} ms, draw {MedianDrawMs:F2} ms)";
 }

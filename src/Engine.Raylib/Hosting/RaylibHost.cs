@@ -68,6 +68,7 @@ public sealed partial class RaylibHost
         bool seenFocus = false;
         double last = clock.Now;
         int frame = 0;
+        var processorAtStart = TimeSpan.Zero;
         bool closed = false;
         try
         {
@@ -77,6 +78,7 @@ public sealed partial class RaylibHost
                 closed = Raylib_cs.Raylib.WindowShouldClose();
                 bool lastFrame = closed || (_options.Frames is { } n && frame + 1 >= n);
                 long start = Stopwatch.GetTimestamp();
+                if (_options.Bench && frame == _options.WarmupFrames) processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
                 HandleFullscreenKeys();
                 double now = clock.Now;
                 _world.Screen.Width = Raylib_cs.Raylib.GetScreenWidth();
@@ -111,6 +113,8 @@ public sealed partial class RaylibHost
                 frame++;
                 if (lastFrame) break;
             }
+            if (_options.Bench && frame > _options.WarmupFrames)
+                Stats.ProcessorMs = (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart).TotalMilliseconds;
         }
         finally
         {

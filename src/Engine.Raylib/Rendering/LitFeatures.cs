@@ -17,4 +17,6 @@ public enum LitFeatures
     Fog = 16,
     /// <summary>World-space geometry merged on the CPU (no instance matrix).</summary>
     Merged = 32,
+    /// <summary>The shadow map is read through a comparing sampler that blends the four nearest texels.</summary>
+    ShadowCompare = 64,
 }

@@ -11,21 +11,40 @@ namespace LastStanding.Engine.Raylib.Rendering;
 /// shading their few dozen vertices; transforming them here and drawing a whole material's parts at once is
 /// cheaper than any number of instanced draws.
 /// </summary>
+/// <remarks>
+/// A frame records every batch's parts first (<see cref="BeginBatch"/>, <see cref="Add"/>), moves them all at
+/// once on every core (<see cref="Prepare"/>), then draws batch by batch as the shaders are bound
+/// (<see cref="Draw"/>). Each batch is cut into pieces of at most <see cref="ChunkVertices"/> vertices.
+/// </remarks>
 public sealed unsafe class MergedStream : IDisposable
 {
     /// <summary>Most vertices one draw takes: the window library draws with 16-bit indices.</summary>
     public const int MaxVertices = ushort.MaxValue;
 
-    /// <summary>
-    /// Vertices drawn per piece. Smaller pieces, each handed to the driver at once, let a software rasteriser's
-    /// threads fill pixels for one piece while the next is still being transformed here.
-    /// </summary>
+    /// <summary>Vertices drawn per piece: small enough that one piece's upload stays in cache.</summary>
     public const int ChunkVertices = 8000;
+
+    /// <summary>Parts one worker moves at least; fewer are not worth handing to another core.</summary>
+    const int PartsPerWorker = 48;
+
+    struct Part
+    {
+        public EMesh Mesh;
+        public Matrix4x4 World;
+        public EColor Tint;
+        public int Vertex, Index, BaseVertex;
+    }
+
+    readonly record struct Chunk(int Vertex, int VertexCount, int Index, int IndexCount);
+
     readonly bool _positionsOnly;
     readonly int _floatsPerVertex;
-    float[] _vertices;
-    ushort[] _indices;
-    int _vertexCount, _indexCount;
+    readonly List<Part> _parts = new();
+    readonly List<Chunk> _chunks = new();
+    readonly List<(int First, int Count)> _batches = new();
+    float[] _vertices = [];
+    ushort[] _indices = [];
+    int _vertexTotal, _indexTotal, _chunkVertex, _chunkIndex, _batchFirstChunk = -1;
     uint _vao, _vbo, _ebo;
     int _gpuVertexCapacity, _gpuIndexCapacity;
 
@@ -34,37 +53,97 @@ public sealed unsafe class MergedStream : IDisposable
     {
         _positionsOnly = positionsOnly;
         _floatsPerVertex = positionsOnly ? 3 : 12;
-        _vertices = new float[4096 * _floatsPerVertex];
-        _indices = new ushort[8192];
     }
 
-    /// <summary>Vertices waiting to be drawn.</summary>
-    public int PendingVertices => _vertexCount;
+    /// <summary>Vertices recorded since <see cref="Clear"/>.</summary>
+    public int PendingVertices => _vertexTotal;
 
-    /// <summary>Called with the pending geometry's triangle count just before it is drawn.</summary>
+    /// <summary>Called with each piece's triangle count just before it is drawn.</summary>
     public Action<int>? Drawing { get; set; }
 
-    /// <summary>
-    /// Appends <paramref name="mesh"/> moved by <paramref name="localToWorld"/> (row-vector) and coloured by
-    /// <paramref name="tint"/>; draws what is pending first when the mesh would not fit in the same draw.
-    /// </summary>
+    /// <summary>Called after each piece is drawn.</summary>
+    public Action? Drawn { get; set; }
+
+    /// <summary>Forgets every recorded batch.</summary>
+    public void Clear()
+    {
+        _parts.Clear();
+        _chunks.Clear();
+        _batches.Clear();
+        _vertexTotal = _indexTotal = _chunkVertex = _chunkIndex = 0;
+        _batchFirstChunk = -1;
+    }
+
+    /// <summary>Starts a batch: the parts added until <see cref="EndBatch"/> are drawn together; returns its number.</summary>
+    public int BeginBatch()
+    {
+        if (_batchFirstChunk >= 0) throw new InvalidOperationException("The previous batch was not ended.");
+        _batchFirstChunk = _chunks.Count;
+        return _batches.Count;
+    }
+
+    /// <summary>Records <paramref name="mesh"/> moved by <paramref name="localToWorld"/> (row-vector) and coloured by <paramref name="tint"/>.</summary>
     public void Add(EMesh mesh, in Matrix4x4 localToWorld, EColor tint)
     {
+        if (_batchFirstChunk < 0) throw new InvalidOperationException("Parts are added between BeginBatch and EndBatch.");
         int n = mesh.Vertices.Length;
         if (n > MaxVertices) throw new ArgumentException($"Mesh '{mesh.Name}' is too large to merge.", nameof(mesh));
-        if (_vertexCount + n > ChunkVertices) Flush();
-        EnsureCpu(n, mesh.Indices.Length);
+        if (_vertexTotal - _chunkVertex + n > ChunkVertices) CloseChunk();
+        _parts.Add(new Part { Mesh = mesh, World = localToWorld, Tint = tint, Vertex = _vertexTotal, Index = _indexTotal, BaseVertex = _vertexTotal - _chunkVertex });
+        _vertexTotal += n;
+        _indexTotal += mesh.Indices.Length;
+    }
 
+    /// <summary>Ends the batch begun last.</summary>
+    public void EndBatch()
+    {
+        if (_batchFirstChunk < 0) throw new InvalidOperationException("No batch was begun.");
+        CloseChunk();
+        _batches.Add((_batchFirstChunk, _chunks.Count - _batchFirstChunk));
+        _batchFirstChunk = -1;
+    }
+
+    void CloseChunk()
+    {
+        if (_vertexTotal > _chunkVertex) _chunks.Add(new Chunk(_chunkVertex, _vertexTotal - _chunkVertex, _chunkIndex, _indexTotal - _chunkIndex));
+        _chunkVertex = _vertexTotal;
+        _chunkIndex = _indexTotal;
+    }
+
+    /// <summary>Moves every recorded part into world space, spread over the machine's cores.</summary>
+    public void Prepare()
+    {
+        if (_vertices.Length < _vertexTotal * _floatsPerVertex) _vertices = new float[Math.Max(_vertexTotal * _floatsPerVertex, _vertices.Length * 2)];
+        if (_indices.Length < _indexTotal) _indices = new ushort[Math.Max(_indexTotal, _indices.Length * 2)];
+        int count = _parts.Count;
+        int workers = Math.Min(Environment.ProcessorCount, count / PartsPerWorker);
+        if (workers <= 1)
+        {
+            for (int i = 0; i < count; i++) Write(i);
+            return;
+        }
+        Parallel.For(0, workers, w =>
+        {
+            int end = (int)((long)count * (w + 1) / workers);
+            for (int i = (int)((long)count * w / workers); i < end; i++) Write(i);
+        });
+    }
+
+    void Write(int partIndex)
+    {
+        var part = _parts[partIndex];
+        var mesh = part.Mesh;
         var verts = mesh.Vertices;
-        int baseVertex = _vertexCount;
-        fixed (float* dst0 = &_vertices[_vertexCount * _floatsPerVertex])
+        int n = verts.Length;
+        ref readonly var m = ref part.World;
+        fixed (float* dst0 = &_vertices[part.Vertex * _floatsPerVertex])
         {
             float* dst = dst0;
             if (_positionsOnly)
             {
                 for (int i = 0; i < n; i++, dst += 3)
                 {
-                    var p = Vector3.Transform(verts[i], localToWorld);
+                    var p = Vector3.Transform(verts[i], m);
                     dst[0] = p.X; dst[1] = p.Y; dst[2] = p.Z;
                 }
             }
@@ -73,17 +152,18 @@ public sealed unsafe class MergedStream : IDisposable
                 // Model matrices are rotation times scale: dividing a normal by the squared axis lengths before
                 // turning it gives the inverse-transpose without inverting anything.
                 var s2 = new Vector3(
-                    new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).LengthSquared(),
-                    new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).LengthSquared(),
-                    new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).LengthSquared());
+                    new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+                    new Vector3(m.M21, m.M22, m.M23).LengthSquared(),
+                    new Vector3(m.M31, m.M32, m.M33).LengthSquared());
                 var inv = new Vector3(s2.X > 0 ? 1f / s2.X : 0f, s2.Y > 0 ? 1f / s2.Y : 0f, s2.Z > 0 ? 1f / s2.Z : 0f);
                 var normals = mesh.Normals;
                 var uvs = mesh.Uvs;
                 var colors = mesh.Colors;
+                var tint = part.Tint;
                 for (int i = 0; i < n; i++, dst += 12)
                 {
-                    var p = Vector3.Transform(verts[i], localToWorld);
-                    var nn = Vector3.TransformNormal(normals[i] * inv, localToWorld);
+                    var p = Vector3.Transform(verts[i], m);
+                    var nn = Vector3.TransformNormal(normals[i] * inv, m);
                     float len = nn.Length();
                     if (len > 1e-12f) nn /= len;
                     float r = tint.R, g = tint.G, b = tint.B, a = tint.A;
@@ -100,48 +180,37 @@ public sealed unsafe class MergedStream : IDisposable
             }
         }
         var src = mesh.Indices;
-        for (int i = 0; i < src.Length; i++) _indices[_indexCount + i] = (ushort)(src[i] + baseVertex);
-        _vertexCount += n;
-        _indexCount += src.Length;
+        int baseVertex = part.BaseVertex;
+        var dstIndices = _indices.AsSpan(part.Index, src.Length);
+        for (int i = 0; i < src.Length; i++) dstIndices[i] = (ushort)(src[i] + baseVertex);
     }
 
-    void EnsureCpu(int vertices, int indices)
+    /// <summary>Draws batch <paramref name="batch"/>, as prepared, with the shader and textures bound now.</summary>
+    public void Draw(int batch)
     {
-        int needV = (_vertexCount + vertices) * _floatsPerVertex;
-        if (needV > _vertices.Length) Array.Resize(ref _vertices, Math.Max(needV, _vertices.Length * 2));
-        int needI = _indexCount + indices;
-        if (needI > _indices.Length) Array.Resize(ref _indices, Math.Max(needI, _indices.Length * 2));
+        var (first, count) = _batches[batch];
+        for (int c = first; c < first + count; c++)
+        {
+            var chunk = _chunks[c];
+            Drawing?.Invoke(chunk.IndexCount / 3);
+            EnsureGpu(chunk.VertexCount, chunk.IndexCount);
+            Rlgl.EnableVertexArray(_vao);
+            fixed (float* v = &_vertices[chunk.Vertex * _floatsPerVertex])
+                Rlgl.UpdateVertexBuffer(_vbo, v, chunk.VertexCount * _floatsPerVertex * sizeof(float), 0);
+            fixed (ushort* i = &_indices[chunk.Index])
+                Rlgl.UpdateVertexBufferElements(_ebo, i, chunk.IndexCount * sizeof(ushort), 0);
+            Rlgl.DrawVertexArrayElements(0, chunk.IndexCount, null);
+            Rlgl.DisableVertexArray();
+            Drawn?.Invoke();
+        }
     }
 
-    /// <summary>Uploads and draws what is pending with the shader and textures bound now, then empties the stream.</summary>
-    public void Flush()
+    void EnsureGpu(int vertices, int indices)
     {
-        if (_indexCount == 0) { _vertexCount = 0; return; }
-        Drawing?.Invoke(_indexCount / 3);
-        EnsureGpu();
-        Rlgl.EnableVertexArray(_vao);
-        fixed (float* v = _vertices) Rlgl.UpdateVertexBuffer(_vbo, v, _vertexCount * _floatsPerVertex * sizeof(float), 0);
-        fixed (ushort* i = _indices) Rlgl.UpdateVertexBufferElements(_ebo, i, _indexCount * sizeof(ushort), 0);
-        Rlgl.DrawVertexArrayElements(0, _indexCount, null);
-        Rlgl.DisableVertexArray();
-        GlFlush.Submit();
-        _vertexCount = 0;
-        _indexCount = 0;
-    }
-
-    /// <summary>Drops what is pending without drawing it.</summary>
-    public void Clear()
-    {
-        _vertexCount = 0;
-        _indexCount = 0;
-    }
-
-    void EnsureGpu()
-    {
-        if (_vao != 0 && _vertexCount <= _gpuVertexCapacity && _indexCount <= _gpuIndexCapacity) return;
+        if (_vao != 0 && vertices <= _gpuVertexCapacity && indices <= _gpuIndexCapacity) return;
         ReleaseGpu();
-        _gpuVertexCapacity = Math.Max(_vertexCount, Math.Min(MaxVertices, _vertices.Length / _floatsPerVertex));
-        _gpuIndexCapacity = Math.Max(_indexCount, _indices.Length);
+        _gpuVertexCapacity = Math.Max(vertices, ChunkVertices);
+        _gpuIndexCapacity = Math.Max(indices, ChunkVertices * 3);
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
         int stride = _floatsPerVertex * sizeof(float);

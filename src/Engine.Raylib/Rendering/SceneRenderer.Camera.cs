@@ -26,13 +26,22 @@ public sealed partial class SceneRenderer
         public readonly List<EMesh> Meshes = new();
         public readonly List<float> Distances = new();
         public float DistanceSum;
+        /// <summary>Sum of the instances' squared angular radii: roughly how much of the view the batch fills.</summary>
+        public float Coverage;
+        /// <summary>For a merged batch, its number in the frame's merged stream.</summary>
+        public int MergedBatch;
         public bool Merged => ReferenceEquals(Key.Mesh, MergedKey);
         public float MeanDistance => Instances.Count == 0 ? 0f : DistanceSum / Instances.Count;
     }
     readonly List<DrawItem> _transparent = new();
     readonly List<RlRenderTexture> _targets = new();
+    /// <summary>Most point and spot lights one view takes; each batch gets those that reach it, up to the shader's limit.</summary>
+    const int MaxViewLights = 16;
     readonly float[] _localMask = new float[ShaderSources.MaxLocalLights];
     readonly List<Light> _locals = new();
+    readonly Vector4[] _bLocalPos = new Vector4[ShaderSources.MaxLocalLights];
+    readonly Vector4[] _bLocalDir = new Vector4[ShaderSources.MaxLocalLights];
+    readonly Vector4[] _bLocalColor = new Vector4[ShaderSources.MaxLocalLights];
 
     void RenderCamera(World world, RenderWorld rw, ECamera cam, Light? sun, bool shadows, Matrix4x4 lightViewProj)
     {
@@ -93,9 +102,9 @@ public sealed partial class SceneRenderer
     float _fShadowStrength;
     LitFeatures _fFeatures;
     int _frameStamp;
-    readonly Vector4[] _fLocalPos = new Vector4[ShaderSources.MaxLocalLights];
-    readonly Vector4[] _fLocalDir = new Vector4[ShaderSources.MaxLocalLights];
-    readonly Vector4[] _fLocalColor = new Vector4[ShaderSources.MaxLocalLights];
+    readonly Vector4[] _fLocalPos = new Vector4[MaxViewLights];
+    readonly Vector4[] _fLocalDir = new Vector4[MaxViewLights];
+    readonly Vector4[] _fLocalColor = new Vector4[MaxViewLights];
 
     void SetFrameUniforms(RenderWorld rw, ECamera cam, Light? sun, bool shadows, Matrix4x4 lightViewProj)
     {
@@ -113,7 +122,7 @@ public sealed partial class SceneRenderer
 
         _locals.Clear();
         foreach (var l in rw.Lights)
-            if (l.IsActiveAndEnabled && l.Type != LightType.Directional && _locals.Count < ShaderSources.MaxLocalLights) _locals.Add(l);
+            if (l.IsActiveAndEnabled && l.Type != LightType.Directional && _locals.Count < MaxViewLights) _locals.Add(l);
         for (int i = 0; i < _locals.Count; i++)
         {
             var l = _locals[i];
@@ -126,6 +135,7 @@ public sealed partial class SceneRenderer
 
         _fFeatures = LitFeatures.None;
         if (shadows) _fFeatures |= sun!.Shadows == LightShadows.Soft ? LitFeatures.SoftShadows : LitFeatures.HardShadows;
+        if (shadows && _shadowCompare) _fFeatures |= LitFeatures.ShadowCompare;
         if (s.Fog) _fFeatures |= LitFeatures.Fog;
         _frameStamp++;
         _boundKey = null;
@@ -148,9 +158,6 @@ public sealed partial class SceneRenderer
         SetVec4("uFog", _fFog);
         SetVec3("uFogColor", _fFogColor);
         SetFloat("uInflate", 0f);
-        Raylib_cs.Raylib.SetShaderValueV(_cur.Shader, Loc("uLocalPos"), _fLocalPos, ShaderUniformDataType.Vec4, _fLocalPos.Length);
-        Raylib_cs.Raylib.SetShaderValueV(_cur.Shader, Loc("uLocalDir"), _fLocalDir, ShaderUniformDataType.Vec4, _fLocalDir.Length);
-        Raylib_cs.Raylib.SetShaderValueV(_cur.Shader, Loc("uLocalColor"), _fLocalColor, ShaderUniformDataType.Vec4, _fLocalColor.Length);
     }
 
     void SetMatrix(string name, Matrix4x4 rowVector) => Raylib_cs.Raylib.SetShaderValueMatrix(_cur.Shader, Loc(name), RlConvert.ToShader(rowVector));
@@ -168,7 +175,8 @@ public sealed partial class SceneRenderer
         var features = key.Unlit ? LitFeatures.Unlit : _fFeatures;
         if (key.Texture is not null) features |= LitFeatures.Textured;
         if (ReferenceEquals(key.Mesh, MergedKey)) features |= LitFeatures.Merged;
-        _cur = Lit(features, key.Unlit ? 0 : _locals.Count);
+        int lightCount = key.Unlit ? 0 : System.Numerics.BitOperations.PopCount((uint)key.Lights);
+        _cur = Lit(features, lightCount);
         _litMaterial.Shader = _cur.Shader;
         if (_cur.FrameStamp != _frameStamp) ApplyFrameUniforms();
         SetVec3("uEmission", new Vector3(key.Emission.R, key.Emission.G, key.Emission.B));
@@ -177,10 +185,42 @@ public sealed partial class SceneRenderer
             SetFloat("uGloss", key.Gloss);
             SetFloat("uReceiveShadows", key.ReceiveShadows ? 1f : 0f);
             SetFloat("uDirOn", sun is not null && sun.CullingMask.Contains(key.Layer) ? 1f : 0f);
-            for (int i = 0; i < _localMask.Length; i++) _localMask[i] = i < _locals.Count && _locals[i].CullingMask.Contains(key.Layer) ? 1f : 0f;
-            Raylib_cs.Raylib.SetShaderValueV(_cur.Shader, Loc("uLocalMask"), _localMask, ShaderUniformDataType.Float, _localMask.Length);
+            if (lightCount > 0) SetBatchLights(key.Lights);
         }
         unsafe { _litMaterial.Maps[0].Texture = key.Texture is null ? _white : _gpu.Get(key.Texture); }
+    }
+
+    /// <summary>Packs the lights in <paramref name="lights"/> (bits into the view's list) into the variant's arrays.</summary>
+    void SetBatchLights(int lights)
+    {
+        int n = 0;
+        for (int i = 0; i < _locals.Count && n < _bLocalPos.Length; i++)
+        {
+            if ((lights & (1 << i)) == 0) continue;
+            _bLocalPos[n] = _fLocalPos[i];
+            _bLocalDir[n] = _fLocalDir[i];
+            _bLocalColor[n] = _fLocalColor[i];
+            _localMask[n] = 1f;
+            n++;
+        }
+        for (; n < _localMask.Length; n++) _localMask[n] = 0f;
+        Raylib_cs.Raylib.SetShaderValueV(_cur.Shader, Loc("uLocalPos"), _bLocalPos, ShaderUniformDataType.Vec4, _bLocalPos.Length);
+        Raylib_cs.Raylib.SetShaderValueV(_cur.Shader, Loc("uLocalDir"), _bLocalDir, ShaderUniformDataType.Vec4, _bLocalDir.Length);
+        Raylib_cs.Raylib.SetShaderValueV(_cur.Shader, Loc("uLocalColor"), _bLocalColor, ShaderUniformDataType.Vec4, _bLocalColor.Length);
+        Raylib_cs.Raylib.SetShaderValueV(_cur.Shader, Loc("uLocalMask"), _localMask, ShaderUniformDataType.Float, _localMask.Length);
+    }
+
+    /// <summary>The view's lights that reach a sphere on <paramref name="layer"/>, at most as many as one draw takes.</summary>
+    int LightsReaching(Vector3 center, float radius, int layer)
+    {
+        int mask = 0, count = 0;
+        for (int i = 0; i < _locals.Count && count < ShaderSources.MaxLocalLights; i++)
+        {
+            if (!_locals[i].CullingMask.Contains(layer) || !LightReach.Touches(_fLocalPos[i], _fLocalDir[i], center, radius)) continue;
+            mask |= 1 << i;
+            count++;
+        }
+        return mask;
     }
 
     unsafe void DrawInstances(in BatchKey key, ReadOnlySpan<Matrix4x4> instances)
@@ -189,11 +229,19 @@ public sealed partial class SceneRenderer
         fixed (Matrix4x4* p = instances) Raylib_cs.Raylib.DrawMeshInstanced(gpu, _litMaterial, p, instances.Length);
         DrawCalls++;
         Triangles += (long)gpu.TriangleCount * instances.Length;
+        SplitSceneIfLarge();
     }
 
+    /// <summary>
+    /// Batches filling at least this much of the view (summed squared angular radii) are drawn first, whatever
+    /// their distance: their pixels are most of the rasteriser's work, which it can then do while the many
+    /// small parts are still being set up.
+    /// </summary>
+    const float WideBatchCoverage = 0.3f;
+    readonly List<OpaqueBatch> _wide = new();
     void DrawOpaque(ECamera cam, Light? sun)
     {
-        foreach (var b in _batches.Values) { b.Instances.Clear(); b.Meshes.Clear(); b.Distances.Clear(); b.DistanceSum = 0f; }
+        foreach (var b in _batches.Values) { b.Instances.Clear(); b.Meshes.Clear(); b.Distances.Clear(); b.DistanceSum = 0f; b.Coverage = 0f; }
         if (_batches.Count > 512) _batches.Clear();
         _transparent.Clear();
         int mask = cam.CullingMask;
@@ -206,10 +254,13 @@ public sealed partial class SceneRenderer
             if (item.Transparent) { _transparent.Add(item); continue; }
             bool merge = Mergeable(item.Key.Mesh);
             var key = merge ? item.Key with { Mesh = MergedKey } : item.Key;
+            if (!key.Unlit && _locals.Count > 0) key = key with { Lights = LightsReaching(item.Center, item.Radius, key.Layer) };
             if (!_batches.TryGetValue(key, out var batch)) _batches[key] = batch = new OpaqueBatch { Key = key };
             float distance = Vector3.Distance(item.Center, eye);
             batch.Instances.Add(item.Instance);
             batch.DistanceSum += distance;
+            float angular = item.Radius / MathF.Max(distance, item.Radius);
+            batch.Coverage += angular * angular;
             if (merge)
             {
                 batch.Meshes.Add(item.Key.Mesh);
@@ -221,8 +272,16 @@ public sealed partial class SceneRenderer
         _batchOrder.Clear();
         foreach (var b in _batches.Values) if (b.Instances.Count > 0) _batchOrder.Add(b);
         _batchOrder.Sort(static (a, b) => a.MeanDistance.CompareTo(b.MeanDistance));
+        _wide.Clear();
+        foreach (var b in _batchOrder) if (b.Coverage >= WideBatchCoverage) _wide.Add(b);
+        if (_wide.Count > 0)
+        {
+            _batchOrder.RemoveAll(static b => b.Coverage >= WideBatchCoverage);
+            _batchOrder.InsertRange(0, _wide);
+        }
         // Untextured opaque surfaces replace what is behind them: without blending the rasteriser need not read the
         // image back. Textured ones keep it, as their texture may carry cut-out edges.
+        PrepareMerged(_batchOrder);
         bool blending = true;
         foreach (var b in _batchOrder)
         {
@@ -280,8 +339,9 @@ public sealed partial class SceneRenderer
         Rlgl.DisableBackfaceCulling();
         foreach (ref var item in CollectionsMarshal.AsSpan(_transparent))
         {
-            if (_boundKey is not { } bound || bound != item.Key) BindBatch(item.Key, sun);
-            DrawInstances(item.Key, new ReadOnlySpan<Matrix4x4>(ref item.Instance));
+            var key = item.Key.Unlit || _locals.Count == 0 ? item.Key : item.Key with { Lights = LightsReaching(item.Center, item.Radius, item.Key.Layer) };
+            if (_boundKey is not { } bound || bound != key) BindBatch(key, sun);
+            DrawInstances(key, new ReadOnlySpan<Matrix4x4>(ref item.Instance));
         }
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

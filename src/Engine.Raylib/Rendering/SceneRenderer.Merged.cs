@@ -22,6 +22,22 @@ public sealed partial class SceneRenderer
 
     bool Mergeable(EMesh mesh) => UseMerging && mesh.Vertices.Length <= MergeMaxVertices;
 
+    /// <summary>
+    /// Triangles after which the view drawn so far is handed to the driver. A software rasteriser fills pixels
+    /// only for work handed to it, one handed-over part at a time with all its threads: a few large parts let it
+    /// fill the first while the rest is still being set up here, where one part would leave it idle until the
+    /// frame ends, and many small ones would each keep only a few of its threads busy.
+    /// </summary>
+    const long SceneSplitTriangles = 25000;
+    long _trianglesAtSplit;
+
+    void SplitSceneIfLarge()
+    {
+        if (Triangles - _trianglesAtSplit < SceneSplitTriangles) return;
+        GlDirect.Flush();
+        _trianglesAtSplit = Triangles;
+    }
+
     void CountMergedDraw(int triangles)
     {
         DrawCalls++;
@@ -37,22 +53,35 @@ public sealed partial class SceneRenderer
         localToWorld = Matrix4x4.Transpose(m);
     }
 
-    /// <summary>Draws a merged batch nearest first, with the variant <see cref="BindBatch"/> just bound.</summary>
+    /// <summary>Records every merged batch's parts, each batch nearest first, and moves them all to the world at once.</summary>
+    void PrepareMerged(List<OpaqueBatch> batches)
+    {
+        _mergedLit.Clear();
+        foreach (var batch in batches)
+        {
+            if (!batch.Merged) continue;
+            _order.Clear();
+            for (int i = 0; i < batch.Meshes.Count; i++) _order.Add(i);
+            var distances = batch.Distances;
+            _order.Sort((a, b) => distances[a].CompareTo(distances[b]));
+            batch.MergedBatch = _mergedLit.BeginBatch();
+            foreach (int i in _order)
+            {
+                Unpack(batch.Instances[i], out var world, out var tint);
+                _mergedLit.Add(batch.Meshes[i], world, tint);
+            }
+            _mergedLit.EndBatch();
+        }
+        _mergedLit.Prepare();
+    }
+
+    /// <summary>Draws a merged batch made ready by <see cref="PrepareMerged"/>, with the variant <see cref="BindBatch"/> just bound.</summary>
     unsafe void DrawMerged(OpaqueBatch batch)
     {
-        _order.Clear();
-        for (int i = 0; i < batch.Meshes.Count; i++) _order.Add(i);
-        var distances = batch.Distances;
-        _order.Sort((a, b) => distances[a].CompareTo(distances[b]));
-
         BindMergedTextures(_litMaterial.Maps[0].Texture.Id, _shadowMap.Depth.Id);
         _mergedLit.Drawing ??= CountMergedDraw;
-        foreach (int i in _order)
-        {
-            Unpack(batch.Instances[i], out var world, out var tint);
-            _mergedLit.Add(batch.Meshes[i], world, tint);
-        }
-        _mergedLit.Flush();
+        _mergedLit.Drawn ??= SplitSceneIfLarge;
+        _mergedLit.Draw(batch.MergedBatch);
         UnbindMergedTextures();
     }
 

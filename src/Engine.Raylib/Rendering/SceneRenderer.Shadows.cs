@@ -81,18 +81,23 @@ public sealed partial class SceneRenderer
             Raylib_cs.Raylib.SetShaderValueMatrix(_depthMerged, _depthMergedLightVp, RlConvert.ToShader(lvp));
             Rlgl.EnableShader(_depthMerged.Id);
             _mergedDepth.Drawing ??= CountMergedDraw;
+            _mergedDepth.Clear();
+            int batch = _mergedDepth.BeginBatch();
             foreach (var (mesh, instance) in _mergedCasters)
             {
                 Unpack(instance, out var world, out _);
                 _mergedDepth.Add(mesh, world, default);
             }
-            _mergedDepth.Flush();
+            _mergedDepth.EndBatch();
+            _mergedDepth.Prepare();
+            _mergedDepth.Draw(batch);
             Rlgl.DisableShader();
         }
         Rlgl.SetCullFace(CullGlBack);
         Raylib_cs.Raylib.EndTextureMode();
         // Hand the shadow map to the rasterizer now so it draws while the main pass is being set up.
-        GlFlush.Submit();
+        GlDirect.Flush();
+        _trianglesAtSplit = Triangles;
         return lvp;
     }
 

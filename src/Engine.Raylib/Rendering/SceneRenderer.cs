@@ -65,7 +65,7 @@ public sealed partial class SceneRenderer : IDisposable
         _depthMergedLightVp = Raylib_cs.Raylib.GetShaderLocation(_depthMerged, "uLightViewProj");
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-        _shadowMap = LoadShadowMap(ShadowMapSize);
+        _shadowMap = LoadShadowMap(ShadowMapSize, out _shadowCompare);
         _litMaterial = Raylib_cs.Raylib.LoadMaterialDefault();
         _litMaterial.Maps[0].Texture = _white;
         _litMaterial.Maps[0].Color = Raylib_cs.Color.White;
@@ -74,7 +74,10 @@ public sealed partial class SceneRenderer : IDisposable
         _depthMaterial.Shader = _depth;
     }
 
-    static RlRenderTexture LoadShadowMap(int size)
+    /// <summary>Whether the shadow map compares depths in the sampler (see <see cref="LitFeatures.ShadowCompare"/>).</summary>
+    readonly bool _shadowCompare;
+
+    static RlRenderTexture LoadShadowMap(int size, out bool compare)
     {
         var target = new RlRenderTexture { Id = Rlgl.LoadFramebuffer() };
         target.Texture.Width = size;
@@ -84,7 +87,26 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(target.Id)) LastStanding.Engine.Logging.Log.Warning("Shadow map framebuffer is incomplete; shadows are off.");
         Rlgl.DisableFramebuffer();
+        compare = UseShadowCompare(target.Depth.Id);
         return target;
+    }
+
+    /// <summary>
+    /// Lets the sampler compare and blend the shadow map's texels: one filtered tap then costs a software
+    /// rasteriser about what one plain tap does, and edges come out smooth instead of stepped.
+    /// </summary>
+    static bool UseShadowCompare(uint depthTexture)
+    {
+        const int MagFilter = 0x2800, MinFilter = 0x2801, Linear = 0x2601;
+        const int CompareMode = 0x884C, CompareFunc = 0x884D, CompareRefToTexture = 0x884E, LessOrEqual = 0x0203;
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(depthTexture);
+        bool done = GlDirect.TexParameter(CompareMode, CompareRefToTexture)
+            && GlDirect.TexParameter(CompareFunc, LessOrEqual)
+            && GlDirect.TexParameter(MinFilter, Linear)
+            && GlDirect.TexParameter(MagFilter, Linear);
+        Rlgl.DisableTexture();
+        return done;
     }
 
     int Loc(string name)
@@ -109,6 +131,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         Triangles = 0;
+        _trianglesAtSplit = 0;
         var rw = world.GetService<RenderWorld>();
         var cameras = _cameraScratch;
         cameras.Clear();

@@ -37,6 +37,12 @@ public static class ShaderSources
         uniform vec3 uCamPosV;
         out vec3 vPos;
         out vec3 vNormal;
+        #if defined(HARD_SHADOWS) || defined(SOFT_SHADOWS)
+        uniform mat4 uLightViewProj;
+        // Where the point falls in the shadow map. The light's projection is orthographic and so affine: the value
+        // interpolates exactly, and each pixel is spared a matrix product.
+        out vec3 vShadow;
+        #endif
         #ifdef TEXTURED
         out vec2 vUv;
         #endif
@@ -62,6 +68,9 @@ public static class ShaderSources
         #endif
             vPos = wp.xyz;
             vNormal = n;
+        #if defined(HARD_SHADOWS) || defined(SOFT_SHADOWS)
+            vShadow = (uLightViewProj * wp).xyz * 0.5 + 0.5;
+        #endif
         #ifdef TEXTURED
             vUv = vertexTexCoord;
         #endif
@@ -98,6 +107,7 @@ public static class ShaderSources
         LitFeatures.HardShadows => "HARD_SHADOWS",
         LitFeatures.SoftShadows => "SOFT_SHADOWS",
         LitFeatures.Merged => "MERGED",
+        LitFeatures.ShadowCompare => "SHADOW_COMPARE",
         _ => "FOG",
     };
 
@@ -109,9 +119,15 @@ public static class ShaderSources
         in vec2 vUv;
         #endif
         in vec4 vColor;
-        uniform mat4 uLightViewProj;
+        #if defined(HARD_SHADOWS) || defined(SOFT_SHADOWS)
+        in vec3 vShadow;
+        #endif
         uniform sampler2D texture0;
+        #ifdef SHADOW_COMPARE
+        uniform sampler2DShadow shadowMap;
+        #else
         uniform sampler2D shadowMap;
+        #endif
         uniform vec4 colDiffuse;
         uniform vec3 uCamPos;
         uniform vec3 uLightDir;
@@ -135,17 +151,24 @@ public static class ShaderSources
         #if defined(HARD_SHADOWS) || defined(SOFT_SHADOWS)
         float shadowAt(vec2 uv, float depth)
         {
+        #ifdef SHADOW_COMPARE
+            return 1.0 - texture(shadowMap, vec3(uv, depth - 0.0015));
+        #else
             return depth - 0.0015 > texture(shadowMap, uv).r ? 1.0 : 0.0;
+        #endif
         }
 
         float shadowing(vec3 n)
         {
-            // The light's projection is orthographic: no divide, and no extra value passed per vertex.
-            vec3 p = (uLightViewProj * vec4(vPos, 1.0)).xyz * 0.5 + 0.5;
+            vec3 p = vShadow;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 0.0;
             float slope = 1.0 - max(dot(n, -uLightDir), 0.0);
             p.z -= 0.002 * slope;
-        #ifdef SOFT_SHADOWS
+        #if defined(SOFT_SHADOWS) && defined(SHADOW_COMPARE)
+            // Two blended taps on a diagonal cover three texels each way: soft edges for two lookups.
+            vec2 o = vec2(uShadowTexel * 0.75, uShadowTexel * 0.5);
+            return (shadowAt(p.xy - o, p.z) + shadowAt(p.xy + o, p.z)) * 0.5;
+        #elif defined(SOFT_SHADOWS)
             // Four taps a texel and a half apart: soft edges at under half the cost of a 3 x 3 kernel.
             vec2 o = vec2(uShadowTexel * 0.75);
             float s = shadowAt(p.xy + vec2(-o.x, -o.y), p.z) + shadowAt(p.xy + vec2(o.x, -o.y), p.z)
@@ -171,7 +194,9 @@ public static class ShaderSources
             // Engine front faces wind clockwise on screen, which the pipeline calls back faces; a face seen from
             // behind (glass, open meshes) is the one it calls front.
             if (gl_FrontFacing) n = -n;
-            vec3 v = normalize(uCamPos - vPos);
+            vec3 toEye = uCamPos - vPos;
+            float eyeDistance = length(toEye);
+            vec3 v = toEye / max(eyeDistance, 1e-4);
             vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
             vec3 light = ambient;
             if (uDirOn > 0.5)
@@ -185,7 +210,13 @@ public static class ShaderSources
                 float shadow = 0.0;
         #endif
                 vec3 h = normalize(v - uLightDir);
-                float specular = pow(max(dot(n, h), 0.0), mix(8.0, 64.0, uGloss)) * uGloss * 0.6;
+                // A broad and a tight highlight by repeated squaring, blended by gloss: a software rasteriser
+                // spends far more on a power with a varying exponent.
+                float s8 = max(dot(n, h), 0.0);
+                s8 *= s8; s8 *= s8; s8 *= s8;
+                float s64 = s8 * s8;
+                s64 *= s64; s64 *= s64;
+                float specular = mix(s8, s64, uGloss) * uGloss * 0.6;
                 light += uLightColor * (diff + specular) * (1.0 - shadow);
             }
         #ifdef LOCAL_LIGHTS
@@ -203,10 +234,11 @@ public static class ShaderSources
                 light += uLocalColor[i].rgb * (diff * fall * cone * uLocalMask[i]);
             }
         #endif
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.22;
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            float rim = edge * edge * edge * 0.22;
             vec3 col = base.rgb * light + rim * (uLightColor * 0.5 + 0.5) * uDirOn + uEmission;
         #ifdef FOG
-            float f = clamp((length(uCamPos - vPos) - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0);
+            float f = clamp((eyeDistance - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0);
             col = mix(col, uFogColor, f);
         #endif
             finalColor = vec4(col, base.a);
