@@ -70,6 +70,20 @@ public sealed partial class RaylibHost
         int frame = 0;
         var processorAtStart = TimeSpan.Zero;
         bool closed = false;
+
+        void Update()
+        {
+            HandleFullscreenKeys();
+            double now = clock.Now;
+            _world.Screen.Width = Raylib_cs.Raylib.GetScreenWidth();
+            _world.Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
+            _world.Screen.FullScreen = Raylib_cs.Raylib.IsWindowFullscreen();
+            ReportFocus(app, ref seenFocus);
+            Input.Poll(_world, _world.Input);
+            _world.Tick(now - last);
+            last = now;
+        }
+
         try
         {
             Opened?.Invoke();
@@ -79,20 +93,11 @@ public sealed partial class RaylibHost
                 bool lastFrame = closed || (_options.Frames is { } n && frame + 1 >= n);
                 long start = Stopwatch.GetTimestamp();
                 if (_options.Bench && frame == _options.WarmupFrames) processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
-                HandleFullscreenKeys();
-                double now = clock.Now;
-                _world.Screen.Width = Raylib_cs.Raylib.GetScreenWidth();
-                _world.Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
-                _world.Screen.FullScreen = Raylib_cs.Raylib.IsWindowFullscreen();
-                ReportFocus(app, ref seenFocus);
-                Input.Poll(_world, _world.Input);
-                long tickStart = Stopwatch.GetTimestamp();
-                _world.Tick(now - last);
-                last = now;
+                if (frame == 0) { Update(); renderer.Prepare(_world); }
                 long drawStart = Stopwatch.GetTimestamp();
 
                 Raylib_cs.Raylib.BeginDrawing();
-                renderer.Render(_world);
+                renderer.Draw(_world);
                 foreach (var pass in _passes)
                 {
                     try { pass.Draw(_world); }
@@ -100,16 +105,30 @@ public sealed partial class RaylibHost
                 }
                 if (shots.TryTake(out var asked)) SaveScreenshot(asked);
                 if (lastFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
-                else if (_options is { ScreenshotPath: { } series, ScreenshotEverySeconds: > 0 } && now - started >= nextShot)
+                else if (_options is { ScreenshotPath: { } series, ScreenshotEverySeconds: > 0 } && clock.Now - started >= nextShot)
                 {
                     SaveScreenshot(SeriesPath(series, nextShot));
                     nextShot += _options.ScreenshotEverySeconds.Value;
                 }
+                Rlgl.DrawRenderBatchActive();
+                GlDirect.Flush();
+                int drawCalls = renderer.DrawCalls;
+                long triangles = renderer.Triangles;
+                // The next frame's update and gathering run while the rasteriser is still filling this one's
+                // pixels, before presenting it waits for them. Input then reaches the screen one frame later.
+                long tickStart = Stopwatch.GetTimestamp();
+                double updateMs = 0;
+                if (!lastFrame)
+                {
+                    Update();
+                    updateMs = Stopwatch.GetElapsedTime(tickStart).TotalMilliseconds;
+                    renderer.Prepare(_world);
+                }
                 Raylib_cs.Raylib.EndDrawing();
-                LastDrawCalls = renderer.DrawCalls;
+                LastDrawCalls = drawCalls;
                 if (_options.Bench && frame >= _options.WarmupFrames)
-                    Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, renderer.DrawCalls,
-                        Stopwatch.GetElapsedTime(tickStart, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds, renderer.Triangles);
+                    Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, drawCalls,
+                        updateMs, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds - updateMs, triangles);
                 frame++;
                 if (lastFrame) break;
             }

@@ -14,8 +14,18 @@ namespace LastStanding.Engine.Raylib.Rendering;
 public sealed partial class SceneRenderer
 {
     const float OutlineWidth = 0.035f;
-    readonly Dictionary<BatchKey, OpaqueBatch> _batches = new();
-    readonly List<OpaqueBatch> _batchOrder = new();
+    /// <summary>What one camera draws this frame, sorted and grouped ahead of drawing.</summary>
+    sealed class ViewPlan
+    {
+        public readonly Dictionary<BatchKey, OpaqueBatch> Batches = new();
+        /// <summary>Opaque batches in drawing order; the first <see cref="Wide"/> fill much of the view.</summary>
+        public readonly List<OpaqueBatch> Order = new();
+        public int Wide;
+        /// <summary>Transparent items, their keys carrying the lights that reach them.</summary>
+        public readonly List<DrawItem> Transparent = new();
+    }
+    /// <summary>One plan per camera, by the cameras' drawing order.</summary>
+    readonly List<ViewPlan> _plans = new();
 
     /// <summary>One opaque batch of a view: its instances and how far they are from the eye on average.</summary>
     sealed class OpaqueBatch
@@ -33,7 +43,6 @@ public sealed partial class SceneRenderer
         public bool Merged => ReferenceEquals(Key.Mesh, MergedKey);
         public float MeanDistance => Instances.Count == 0 ? 0f : DistanceSum / Instances.Count;
     }
-    readonly List<DrawItem> _transparent = new();
     readonly List<RlRenderTexture> _targets = new();
     /// <summary>Most point and spot lights one view takes; each batch gets those that reach it, up to the shader's limit.</summary>
     const int MaxViewLights = 16;
@@ -43,7 +52,7 @@ public sealed partial class SceneRenderer
     readonly Vector4[] _bLocalDir = new Vector4[ShaderSources.MaxLocalLights];
     readonly Vector4[] _bLocalColor = new Vector4[ShaderSources.MaxLocalLights];
 
-    void RenderCamera(World world, RenderWorld rw, ECamera cam, Light? sun, bool shadows, Matrix4x4 lightViewProj)
+    void RenderCamera(World world, RenderWorld rw, ECamera cam, ViewPlan plan, Light? sun, bool shadows, Matrix4x4 lightViewProj)
     {
         var tt = cam.TargetTexture;
         int w = cam.PixelWidth, h = cam.PixelHeight;
@@ -63,11 +72,11 @@ public sealed partial class SceneRenderer
         SetFrameUniforms(rw, cam, sun, shadows, lightViewProj);
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullGlFront);
-        DrawOpaque(cam, sun);
+        DrawOpaque(plan, sun);
         Rlgl.DisableColorBlend();
         DrawOutlines(cam);
         Rlgl.EnableColorBlend();
-        DrawTransparent(cam, sun);
+        DrawTransparent(cam, plan, sun);
         Rlgl.SetCullFace(CullGlBack);
         Rlgl.DisableDepthTest();
         DrawLabels(cam, w, h);
@@ -106,6 +115,23 @@ public sealed partial class SceneRenderer
     readonly Vector4[] _fLocalDir = new Vector4[MaxViewLights];
     readonly Vector4[] _fLocalColor = new Vector4[MaxViewLights];
 
+    /// <summary>The frame's point and spot lights, in the order batches' light bits refer to.</summary>
+    void GatherLocalLights(RenderWorld rw)
+    {
+        _locals.Clear();
+        foreach (var l in rw.Lights)
+            if (l.IsActiveAndEnabled && l.Type != LightType.Directional && _locals.Count < MaxViewLights) _locals.Add(l);
+        for (int i = 0; i < _locals.Count; i++)
+        {
+            var l = _locals[i];
+            _fLocalPos[i] = new Vector4(l.Transform.Position, MathF.Max(l.Range, 0.01f));
+            float cosHalf = l.Type == LightType.Spot ? MathF.Cos(l.SpotAngle * 0.5f * Mathf.Deg2Rad) : -2f;
+            _fLocalDir[i] = new Vector4(Vector3.Normalize(l.Transform.Forward), cosHalf);
+            var c = l.Color * l.Intensity;
+            _fLocalColor[i] = new Vector4(c.R, c.G, c.B, 1f);
+        }
+    }
+
     void SetFrameUniforms(RenderWorld rw, ECamera cam, Light? sun, bool shadows, Matrix4x4 lightViewProj)
     {
         var s = rw.Settings;
@@ -120,18 +146,6 @@ public sealed partial class SceneRenderer
         _fFog = new Vector4(s.FogStart, s.FogEnd, s.Fog ? 1f : 0f, 0f);
         _fFogColor = new Vector3(s.FogColor.R, s.FogColor.G, s.FogColor.B);
 
-        _locals.Clear();
-        foreach (var l in rw.Lights)
-            if (l.IsActiveAndEnabled && l.Type != LightType.Directional && _locals.Count < MaxViewLights) _locals.Add(l);
-        for (int i = 0; i < _locals.Count; i++)
-        {
-            var l = _locals[i];
-            _fLocalPos[i] = new Vector4(l.Transform.Position, MathF.Max(l.Range, 0.01f));
-            float cosHalf = l.Type == LightType.Spot ? MathF.Cos(l.SpotAngle * 0.5f * Mathf.Deg2Rad) : -2f;
-            _fLocalDir[i] = new Vector4(Vector3.Normalize(l.Transform.Forward), cosHalf);
-            var c = l.Color * l.Intensity;
-            _fLocalColor[i] = new Vector4(c.R, c.G, c.B, 1f);
-        }
 
         _fFeatures = LitFeatures.None;
         if (shadows) _fFeatures |= sun!.Shadows == LightShadows.Soft ? LitFeatures.SoftShadows : LitFeatures.HardShadows;
@@ -239,11 +253,14 @@ public sealed partial class SceneRenderer
     /// </summary>
     const float WideBatchCoverage = 0.3f;
     readonly List<OpaqueBatch> _wide = new();
-    void DrawOpaque(ECamera cam, Light? sun)
+
+    /// <summary>Sorts what <paramref name="cam"/> sees into batches, in drawing order.</summary>
+    void PlanView(ECamera cam, ViewPlan plan)
     {
-        foreach (var b in _batches.Values) { b.Instances.Clear(); b.Meshes.Clear(); b.Distances.Clear(); b.DistanceSum = 0f; b.Coverage = 0f; }
-        if (_batches.Count > 512) _batches.Clear();
-        _transparent.Clear();
+        var batches = plan.Batches;
+        foreach (var b in batches.Values) { b.Instances.Clear(); b.Meshes.Clear(); b.Distances.Clear(); b.DistanceSum = 0f; b.Coverage = 0f; }
+        if (batches.Count > 512) batches.Clear();
+        plan.Transparent.Clear();
         int mask = cam.CullingMask;
         var eye = cam.Transform.Position;
         var frustum = new Frustum(cam.ViewMatrix * cam.ProjectionMatrix);
@@ -251,11 +268,17 @@ public sealed partial class SceneRenderer
         {
             if ((mask & (1 << item.Key.Layer)) == 0) continue;
             if (UseCulling && !frustum.Intersects(item.Center, item.Radius)) continue;
-            if (item.Transparent) { _transparent.Add(item); continue; }
+            int lights = item.Key.Unlit || _locals.Count == 0 ? 0 : LightsReaching(item.Center, item.Radius, item.Key.Layer);
+            if (item.Transparent)
+            {
+                var t = item;
+                t.Key = item.Key with { Lights = lights };
+                plan.Transparent.Add(t);
+                continue;
+            }
             bool merge = Mergeable(item.Key.Mesh);
-            var key = merge ? item.Key with { Mesh = MergedKey } : item.Key;
-            if (!key.Unlit && _locals.Count > 0) key = key with { Lights = LightsReaching(item.Center, item.Radius, key.Layer) };
-            if (!_batches.TryGetValue(key, out var batch)) _batches[key] = batch = new OpaqueBatch { Key = key };
+            var key = item.Key with { Mesh = merge ? MergedKey : item.Key.Mesh, Lights = lights };
+            if (!batches.TryGetValue(key, out var batch)) batches[key] = batch = new OpaqueBatch { Key = key };
             float distance = Vector3.Distance(item.Center, eye);
             batch.Instances.Add(item.Instance);
             batch.DistanceSum += distance;
@@ -269,22 +292,28 @@ public sealed partial class SceneRenderer
         }
         // Nearer batches first: what they cover is then rejected by the depth test before it is shaded (the floor
         // under a crowd, the grass under the floor), which is most of the cost on a software rasteriser.
-        _batchOrder.Clear();
-        foreach (var b in _batches.Values) if (b.Instances.Count > 0) _batchOrder.Add(b);
-        _batchOrder.Sort(static (a, b) => a.MeanDistance.CompareTo(b.MeanDistance));
+        var order = plan.Order;
+        order.Clear();
+        foreach (var b in batches.Values) if (b.Instances.Count > 0) order.Add(b);
+        order.Sort(static (a, b) => a.MeanDistance.CompareTo(b.MeanDistance));
         _wide.Clear();
-        foreach (var b in _batchOrder) if (b.Coverage >= WideBatchCoverage) _wide.Add(b);
+        foreach (var b in order) if (b.Coverage >= WideBatchCoverage) _wide.Add(b);
         if (_wide.Count > 0)
         {
-            _batchOrder.RemoveAll(static b => b.Coverage >= WideBatchCoverage);
-            _batchOrder.InsertRange(0, _wide);
+            order.RemoveAll(static b => b.Coverage >= WideBatchCoverage);
+            order.InsertRange(0, _wide);
         }
+        plan.Wide = _wide.Count;
+    }
+
+    void DrawOpaque(ViewPlan plan, Light? sun)
+    {
         // Untextured opaque surfaces replace what is behind them: without blending the rasteriser need not read the
         // image back. Textured ones keep it, as their texture may carry cut-out edges.
-        PrepareMerged(_batchOrder);
         bool blending = true;
-        foreach (var b in _batchOrder)
+        for (int i = 0; i < plan.Order.Count; i++)
         {
+            var b = plan.Order[i];
             bool wantBlend = b.Key.Texture is not null;
             if (wantBlend != blending)
             {
@@ -295,6 +324,12 @@ public sealed partial class SceneRenderer
             BindBatch(b.Key, sun);
             if (b.Merged) DrawMerged(b);
             else DrawInstances(b.Key, CollectionsMarshal.AsSpan(b.Instances));
+            if (i + 1 == plan.Wide)
+            {
+                // The wide surfaces go to the rasteriser at once: it fills them while the small parts are set up.
+                GlDirect.Flush();
+                _trianglesAtSplit = Triangles;
+            }
         }
         if (!blending) Rlgl.EnableColorBlend();
     }
@@ -326,22 +361,22 @@ public sealed partial class SceneRenderer
         Rlgl.SetCullFace(CullGlFront);
     }
 
-    void DrawTransparent(ECamera cam, Light? sun)
+    void DrawTransparent(ECamera cam, ViewPlan plan, Light? sun)
     {
-        if (_transparent.Count == 0) return;
+        var transparent = plan.Transparent;
+        if (transparent.Count == 0) return;
         var eye = cam.Transform.Position;
-        _transparent.Sort((a, b) =>
+        transparent.Sort((a, b) =>
         {
             int o = a.SortingOrder.CompareTo(b.SortingOrder);
             return o != 0 ? o : Vector3.DistanceSquared(b.Center, eye).CompareTo(Vector3.DistanceSquared(a.Center, eye));
         });
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        foreach (ref var item in CollectionsMarshal.AsSpan(_transparent))
+        foreach (ref var item in CollectionsMarshal.AsSpan(transparent))
         {
-            var key = item.Key.Unlit || _locals.Count == 0 ? item.Key : item.Key with { Lights = LightsReaching(item.Center, item.Radius, item.Key.Layer) };
-            if (_boundKey is not { } bound || bound != key) BindBatch(key, sun);
-            DrawInstances(key, new ReadOnlySpan<Matrix4x4>(ref item.Instance));
+            if (_boundKey is not { } bound || bound != item.Key) BindBatch(item.Key, sun);
+            DrawInstances(item.Key, new ReadOnlySpan<Matrix4x4>(ref item.Instance));
         }
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

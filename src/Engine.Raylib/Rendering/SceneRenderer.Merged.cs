@@ -53,24 +53,27 @@ public sealed partial class SceneRenderer
         localToWorld = Matrix4x4.Transpose(m);
     }
 
-    /// <summary>Records every merged batch's parts, each batch nearest first, and moves them all to the world at once.</summary>
-    void PrepareMerged(List<OpaqueBatch> batches)
+    /// <summary>Records the merged batches' parts of every view, each batch nearest first, and moves them all to the world at once.</summary>
+    void PrepareMerged(int views)
     {
         _mergedLit.Clear();
-        foreach (var batch in batches)
+        for (int v = 0; v < views; v++)
         {
-            if (!batch.Merged) continue;
-            _order.Clear();
-            for (int i = 0; i < batch.Meshes.Count; i++) _order.Add(i);
-            var distances = batch.Distances;
-            _order.Sort((a, b) => distances[a].CompareTo(distances[b]));
-            batch.MergedBatch = _mergedLit.BeginBatch();
-            foreach (int i in _order)
+            foreach (var batch in _plans[v].Order)
             {
-                Unpack(batch.Instances[i], out var world, out var tint);
-                _mergedLit.Add(batch.Meshes[i], world, tint);
+                if (!batch.Merged) continue;
+                _order.Clear();
+                for (int i = 0; i < batch.Meshes.Count; i++) _order.Add(i);
+                var distances = batch.Distances;
+                _order.Sort((a, b) => distances[a].CompareTo(distances[b]));
+                batch.MergedBatch = _mergedLit.BeginBatch();
+                foreach (int i in _order)
+                {
+                    Unpack(batch.Instances[i], out var world, out var tint);
+                    _mergedLit.Add(batch.Meshes[i], world, tint);
+                }
+                _mergedLit.EndBatch();
             }
-            _mergedLit.EndBatch();
         }
         _mergedLit.Prepare();
     }

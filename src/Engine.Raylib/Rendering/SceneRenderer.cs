@@ -28,7 +28,7 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Whether instances outside a camera's view (or the shadow area) are skipped.</summary>
     public bool UseCulling { get; set; } = true;
     /// <summary>On-screen diameters (pixels) below which each coarser copy is drawn, finest first.</summary>
-    public float[] LodPixels { get; set; } = [100f, 48f, 20f, 9f];
+    public float[] LodPixels { get; set; } = [200f, 96f, 40f, 18f];
     /// <summary>Detail level shadow casters are drawn at: the soft, low-resolution shadow map hides the facets.</summary>
     public int ShadowLod { get; set; } = MeshLod.Levels;
 
@@ -129,6 +129,17 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Draws every enabled camera of <paramref name="world"/>; call between BeginDrawing and EndDrawing.</summary>
     public void Render(World world)
     {
+        Prepare(world);
+        Draw(world);
+    }
+
+    /// <summary>
+    /// The first half of <see cref="Render"/>: gathers what the cameras see and draws the shadow map. A host may
+    /// call it for the next frame before presenting the last one, so the rasteriser finishes that frame while this
+    /// one is gathered; the world must not change before <see cref="Draw"/>.
+    /// </summary>
+    public void Prepare(World world)
+    {
         DrawCalls = 0;
         Triangles = 0;
         _trianglesAtSplit = 0;
@@ -140,12 +151,31 @@ public sealed partial class SceneRenderer : IDisposable
         var sun = FindSun(rw);
         var main = rw.MainCamera ?? (cameras.Count > 0 ? cameras[0] : null);
         Collect(world, rw, cameras);
-        bool shadows = sun is not null && sun.Shadows != LightShadows.None && main is not null;
-        var lightViewProj = Matrix4x4.Identity;
-        if (shadows) lightViewProj = RenderShadowMap(sun!, main!);
-        foreach (var cam in cameras) RenderCamera(world, rw, cam, sun, shadows, lightViewProj);
+        _preparedSun = sun;
+        _preparedShadows = sun is not null && sun.Shadows != LightShadows.None && main is not null;
+        _preparedLightViewProj = _preparedShadows ? RenderShadowMap(sun!, main!) : Matrix4x4.Identity;
+        GatherLocalLights(rw);
+        while (_plans.Count < cameras.Count) _plans.Add(new ViewPlan());
+        for (int i = 0; i < cameras.Count; i++) PlanView(cameras[i], _plans[i]);
+        PrepareMerged(cameras.Count);
+        _prepared = true;
     }
 
+    /// <summary>The second half of <see cref="Render"/>: draws every camera gathered by the last <see cref="Prepare"/>.</summary>
+    public void Draw(World world)
+    {
+        if (!_prepared) Prepare(world);
+        _prepared = false;
+        var rw = world.GetService<RenderWorld>();
+        for (int i = 0; i < _cameraScratch.Count; i++)
+            RenderCamera(world, rw, _cameraScratch[i], _plans[i], _preparedSun, _preparedShadows, _preparedLightViewProj);
+        // Everything drawn so far goes to the rasteriser now; the host may gather the next frame meanwhile.
+        GlDirect.Flush();
+    }
+
+    bool _prepared, _preparedShadows;
+    Light? _preparedSun;
+    Matrix4x4 _preparedLightViewProj;
     readonly List<ECamera> _cameraScratch = new();
 
     static Light? FindSun(RenderWorld rw)
