@@ -18,9 +18,8 @@ public sealed partial class SceneRenderer
     sealed class ViewPlan
     {
         public readonly Dictionary<BatchKey, OpaqueBatch> Batches = new();
-        /// <summary>Opaque batches in drawing order; the first <see cref="Wide"/> fill much of the view.</summary>
+        /// <summary>Opaque batches in drawing order.</summary>
         public readonly List<OpaqueBatch> Order = new();
-        public int Wide;
         /// <summary>Transparent items, their keys carrying the lights that reach them.</summary>
         public readonly List<DrawItem> Transparent = new();
     }
@@ -36,8 +35,6 @@ public sealed partial class SceneRenderer
         public readonly List<EMesh> Meshes = new();
         public readonly List<float> Distances = new();
         public float DistanceSum;
-        /// <summary>Sum of the instances' squared angular radii: roughly how much of the view the batch fills.</summary>
-        public float Coverage;
         /// <summary>For a merged batch, its number in the frame's merged stream.</summary>
         public int MergedBatch;
         public bool Merged => ReferenceEquals(Key.Mesh, MergedKey);
@@ -246,19 +243,11 @@ public sealed partial class SceneRenderer
         SplitSceneIfLarge();
     }
 
-    /// <summary>
-    /// Batches filling at least this much of the view (summed squared angular radii) are drawn first, whatever
-    /// their distance: their pixels are most of the rasteriser's work, which it can then do while the many
-    /// small parts are still being set up.
-    /// </summary>
-    const float WideBatchCoverage = 0.3f;
-    readonly List<OpaqueBatch> _wide = new();
-
     /// <summary>Sorts what <paramref name="cam"/> sees into batches, in drawing order.</summary>
     void PlanView(ECamera cam, ViewPlan plan)
     {
         var batches = plan.Batches;
-        foreach (var b in batches.Values) { b.Instances.Clear(); b.Meshes.Clear(); b.Distances.Clear(); b.DistanceSum = 0f; b.Coverage = 0f; }
+        foreach (var b in batches.Values) { b.Instances.Clear(); b.Meshes.Clear(); b.Distances.Clear(); b.DistanceSum = 0f; }
         if (batches.Count > 512) batches.Clear();
         plan.Transparent.Clear();
         int mask = cam.CullingMask;
@@ -282,8 +271,6 @@ public sealed partial class SceneRenderer
             float distance = Vector3.Distance(item.Center, eye);
             batch.Instances.Add(item.Instance);
             batch.DistanceSum += distance;
-            float angular = item.Radius / MathF.Max(distance, item.Radius);
-            batch.Coverage += angular * angular;
             if (merge)
             {
                 batch.Meshes.Add(item.Key.Mesh);
@@ -296,14 +283,6 @@ public sealed partial class SceneRenderer
         order.Clear();
         foreach (var b in batches.Values) if (b.Instances.Count > 0) order.Add(b);
         order.Sort(static (a, b) => a.MeanDistance.CompareTo(b.MeanDistance));
-        _wide.Clear();
-        foreach (var b in order) if (b.Coverage >= WideBatchCoverage) _wide.Add(b);
-        if (_wide.Count > 0)
-        {
-            order.RemoveAll(static b => b.Coverage >= WideBatchCoverage);
-            order.InsertRange(0, _wide);
-        }
-        plan.Wide = _wide.Count;
     }
 
     void DrawOpaque(ViewPlan plan, Light? sun)
@@ -311,9 +290,8 @@ public sealed partial class SceneRenderer
         // Untextured opaque surfaces replace what is behind them: without blending the rasteriser need not read the
         // image back. Textured ones keep it, as their texture may carry cut-out edges.
         bool blending = true;
-        for (int i = 0; i < plan.Order.Count; i++)
+        foreach (var b in plan.Order)
         {
-            var b = plan.Order[i];
             bool wantBlend = b.Key.Texture is not null;
             if (wantBlend != blending)
             {
@@ -324,12 +302,6 @@ public sealed partial class SceneRenderer
             BindBatch(b.Key, sun);
             if (b.Merged) DrawMerged(b);
             else DrawInstances(b.Key, CollectionsMarshal.AsSpan(b.Instances));
-            if (i + 1 == plan.Wide)
-            {
-                // The wide surfaces go to the rasteriser at once: it fills them while the small parts are set up.
-                GlDirect.Flush();
-                _trianglesAtSplit = Triangles;
-            }
         }
         if (!blending) Rlgl.EnableColorBlend();
     }

@@ -28,7 +28,7 @@ public sealed partial class SceneRenderer
     /// fill the first while the rest is still being set up here, where one part would leave it idle until the
     /// frame ends, and many small ones would each keep only a few of its threads busy.
     /// </summary>
-    const long SceneSplitTriangles = 25000;
+    const long SceneSplitTriangles = 15000;
     long _trianglesAtSplit;
 
     void SplitSceneIfLarge()
