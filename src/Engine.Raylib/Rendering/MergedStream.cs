@@ -32,7 +32,7 @@ public sealed unsafe class MergedStream : IDisposable
         public EMesh Mesh;
         public Matrix4x4 World;
         public EColor Tint;
-        public int Vertex, Index, BaseVertex;
+        public int Vertex, Index, BaseVertex, Chunk, Batch;
     }
 
     readonly record struct Chunk(int Vertex, int VertexCount, int Index, int IndexCount);
@@ -42,6 +42,9 @@ public sealed unsafe class MergedStream : IDisposable
     readonly List<Part> _parts = new();
     readonly List<Chunk> _chunks = new();
     readonly List<(int First, int Count)> _batches = new();
+    /// <summary>Per batch, where its parts are seen from (see <see cref="BeginBatch"/>).</summary>
+    readonly List<Viewer> _viewers = new();
+    int[] _kept = [];
     float[] _vertices = [];
     ushort[] _indices = [];
     int _vertexTotal, _indexTotal, _chunkVertex, _chunkIndex, _batchFirstChunk = -1;
@@ -70,15 +73,21 @@ public sealed unsafe class MergedStream : IDisposable
         _parts.Clear();
         _chunks.Clear();
         _batches.Clear();
+        _viewers.Clear();
         _vertexTotal = _indexTotal = _chunkVertex = _chunkIndex = 0;
         _batchFirstChunk = -1;
     }
 
-    /// <summary>Starts a batch: the parts added until <see cref="EndBatch"/> are drawn together; returns its number.</summary>
-    public int BeginBatch()
+    /// <summary>
+    /// Starts a batch: the parts added until <see cref="EndBatch"/> are drawn together; returns its number. With a
+    /// <paramref name="viewer"/>, triangles turned away from it are dropped here, while the parts are moved anyway:
+    /// the rasteriser would only set them up to throw them away.
+    /// </summary>
+    public int BeginBatch(Viewer viewer = default)
     {
         if (_batchFirstChunk >= 0) throw new InvalidOperationException("The previous batch was not ended.");
         _batchFirstChunk = _chunks.Count;
+        _viewers.Add(viewer);
         return _batches.Count;
     }
 
@@ -89,7 +98,11 @@ public sealed unsafe class MergedStream : IDisposable
         int n = mesh.Vertices.Length;
         if (n > MaxVertices) throw new ArgumentException($"Mesh '{mesh.Name}' is too large to merge.", nameof(mesh));
         if (_vertexTotal - _chunkVertex + n > ChunkVertices) CloseChunk();
-        _parts.Add(new Part { Mesh = mesh, World = localToWorld, Tint = tint, Vertex = _vertexTotal, Index = _indexTotal, BaseVertex = _vertexTotal - _chunkVertex });
+        _parts.Add(new Part
+        {
+            Mesh = mesh, World = localToWorld, Tint = tint, Vertex = _vertexTotal, Index = _indexTotal,
+            BaseVertex = _vertexTotal - _chunkVertex, Chunk = _chunks.Count, Batch = _batches.Count,
+        });
         _vertexTotal += n;
         _indexTotal += mesh.Indices.Length;
     }
@@ -116,17 +129,39 @@ public sealed unsafe class MergedStream : IDisposable
         if (_vertices.Length < _vertexTotal * _floatsPerVertex) _vertices = new float[Math.Max(_vertexTotal * _floatsPerVertex, _vertices.Length * 2)];
         if (_indices.Length < _indexTotal) _indices = new ushort[Math.Max(_indexTotal, _indices.Length * 2)];
         int count = _parts.Count;
+        if (_kept.Length < count) _kept = new int[Math.Max(count, _kept.Length * 2)];
         int workers = Math.Min(Environment.ProcessorCount, count / PartsPerWorker);
         if (workers <= 1)
         {
             for (int i = 0; i < count; i++) Write(i);
-            return;
         }
-        Parallel.For(0, workers, w =>
+        else
         {
-            int end = (int)((long)count * (w + 1) / workers);
-            for (int i = (int)((long)count * w / workers); i < end; i++) Write(i);
-        });
+            Parallel.For(0, workers, w =>
+            {
+                int end = (int)((long)count * (w + 1) / workers);
+                for (int i = (int)((long)count * w / workers); i < end; i++) Write(i);
+            });
+        }
+        Compact();
+    }
+
+    /// <summary>Closes the gaps dropped triangles left: each piece's kept indices are moved up to its start.</summary>
+    void Compact()
+    {
+        int part = 0;
+        for (int c = 0; c < _chunks.Count; c++)
+        {
+            var chunk = _chunks[c];
+            int cursor = chunk.Index;
+            for (; part < _parts.Count && _parts[part].Chunk == c; part++)
+            {
+                int from = _parts[part].Index, kept = _kept[part];
+                if (from != cursor) Array.Copy(_indices, from, _indices, cursor, kept);
+                cursor += kept;
+            }
+            _chunks[c] = chunk with { IndexCount = cursor - chunk.Index };
+        }
     }
 
     void Write(int partIndex)
@@ -182,7 +217,33 @@ public sealed unsafe class MergedStream : IDisposable
         var src = mesh.Indices;
         int baseVertex = part.BaseVertex;
         var dstIndices = _indices.AsSpan(part.Index, src.Length);
-        for (int i = 0; i < src.Length; i++) dstIndices[i] = (ushort)(src[i] + baseVertex);
+        var viewer = _viewers[part.Batch];
+        if (viewer.Kind == ViewerKind.None)
+        {
+            for (int i = 0; i < src.Length; i++) dstIndices[i] = (ushort)(src[i] + baseVertex);
+            _kept[partIndex] = src.Length;
+            return;
+        }
+        int kept = 0;
+        int stride = _floatsPerVertex;
+        fixed (float* v = &_vertices[part.Vertex * stride])
+        {
+            for (int t = 0; t + 2 < src.Length; t += 3)
+            {
+                int a = src[t], b = src[t + 1], c = src[t + 2];
+                var pa = new Vector3(v[a * stride], v[a * stride + 1], v[a * stride + 2]);
+                var pb = new Vector3(v[b * stride], v[b * stride + 1], v[b * stride + 2]);
+                var pc = new Vector3(v[c * stride], v[c * stride + 1], v[c * stride + 2]);
+                if (viewer.Faces(pa, pb, pc))
+                {
+                    dstIndices[kept] = (ushort)(a + baseVertex);
+                    dstIndices[kept + 1] = (ushort)(b + baseVertex);
+                    dstIndices[kept + 2] = (ushort)(c + baseVertex);
+                    kept += 3;
+                }
+            }
+        }
+        _kept[partIndex] = kept;
     }
 
     /// <summary>Draws batch <paramref name="batch"/>, as prepared, with the shader and textures bound now.</summary>
@@ -192,6 +253,7 @@ public sealed unsafe class MergedStream : IDisposable
         for (int c = first; c < first + count; c++)
         {
             var chunk = _chunks[c];
+            if (chunk.IndexCount == 0) continue;
             Drawing?.Invoke(chunk.IndexCount / 3);
             EnsureGpu(chunk.VertexCount, chunk.IndexCount);
             Rlgl.EnableVertexArray(_vao);

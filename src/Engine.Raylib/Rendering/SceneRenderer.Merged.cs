@@ -59,6 +59,8 @@ public sealed partial class SceneRenderer
         _mergedLit.Clear();
         for (int v = 0; v < views; v++)
         {
+            var cam = _cameraScratch[v];
+            var viewer = cam.Orthographic ? Viewer.Along(cam.Transform.Forward) : Viewer.FromEye(cam.Transform.Position);
             foreach (var batch in _plans[v].Order)
             {
                 if (!batch.Merged) continue;
@@ -66,7 +68,7 @@ public sealed partial class SceneRenderer
                 for (int i = 0; i < batch.Meshes.Count; i++) _order.Add(i);
                 var distances = batch.Distances;
                 _order.Sort((a, b) => distances[a].CompareTo(distances[b]));
-                batch.MergedBatch = _mergedLit.BeginBatch();
+                batch.MergedBatch = _mergedLit.BeginBatch(viewer);
                 foreach (int i in _order)
                 {
                     Unpack(batch.Instances[i], out var world, out var tint);

@@ -82,7 +82,7 @@ public sealed partial class SceneRenderer
             Rlgl.EnableShader(_depthMerged.Id);
             _mergedDepth.Drawing ??= CountMergedDraw;
             _mergedDepth.Clear();
-            int batch = _mergedDepth.BeginBatch();
+            int batch = _mergedDepth.BeginBatch(Viewer.Along(f));
             foreach (var (mesh, instance) in _mergedCasters)
             {
                 Unpack(instance, out var world, out _);
