@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastStanding.Engine.Rendering;
 using Raylib_cs;
 using EColor = LastStanding.Engine.Mathematics.Color;
 using EMesh = LastStanding.Engine.Rendering.Mesh;
@@ -13,7 +14,7 @@ namespace LastStanding.Engine.Raylib.Rendering;
 /// </summary>
 /// <remarks>
 /// A frame records every batch's parts first (<see cref="BeginBatch"/>, <see cref="Add"/>), moves them all at
-/// once on every core (<see cref="Prepare"/>), then draws batch by batch as the shaders are bound
+/// once (<see cref="Prepare"/>), then draws batch by batch as the shaders are bound
 /// (<see cref="Draw"/>). Each batch is cut into pieces of at most <see cref="ChunkVertices"/> vertices.
 /// </remarks>
 public sealed unsafe class MergedStream : IDisposable
@@ -23,9 +24,6 @@ public sealed unsafe class MergedStream : IDisposable
 
     /// <summary>Vertices drawn per piece: small enough that one piece's upload stays in cache.</summary>
     public const int ChunkVertices = 8000;
-
-    /// <summary>Parts one worker moves at least; fewer are not worth handing to another core.</summary>
-    const int PartsPerWorker = 48;
 
     struct Part
     {
@@ -123,26 +121,15 @@ public sealed unsafe class MergedStream : IDisposable
         _chunkIndex = _indexTotal;
     }
 
-    /// <summary>Moves every recorded part into world space, spread over the machine's cores.</summary>
+    /// <summary>Moves every recorded part into world space.</summary>
     public void Prepare()
     {
         if (_vertices.Length < _vertexTotal * _floatsPerVertex) _vertices = new float[Math.Max(_vertexTotal * _floatsPerVertex, _vertices.Length * 2)];
         if (_indices.Length < _indexTotal) _indices = new ushort[Math.Max(_indexTotal, _indices.Length * 2)];
         int count = _parts.Count;
         if (_kept.Length < count) _kept = new int[Math.Max(count, _kept.Length * 2)];
-        int workers = Math.Min(Environment.ProcessorCount, count / PartsPerWorker);
-        if (workers <= 1)
-        {
-            for (int i = 0; i < count; i++) Write(i);
-        }
-        else
-        {
-            Parallel.For(0, workers, w =>
-            {
-                int end = (int)((long)count * (w + 1) / workers);
-                for (int i = (int)((long)count * w / workers); i < end; i++) Write(i);
-            });
-        }
+        // One thread: the rasteriser's threads are filling the last frame on every other core meanwhile.
+        for (int i = 0; i < count; i++) Write(i);
         Compact();
     }
 
@@ -168,82 +155,98 @@ public sealed unsafe class MergedStream : IDisposable
     {
         var part = _parts[partIndex];
         var mesh = part.Mesh;
-        var verts = mesh.Vertices;
-        int n = verts.Length;
-        ref readonly var m = ref part.World;
+        int n = mesh.Vertices.Length;
+        _kept[partIndex] = 0;
+        // Nothing to place, and no slot past the end to point at.
+        if (n == 0 || mesh.Indices.Length == 0) return;
+        var m = part.World;
         fixed (float* dst0 = &_vertices[part.Vertex * _floatsPerVertex])
+        fixed (Vector3* positions = mesh.Vertices)
         {
-            float* dst = dst0;
-            if (_positionsOnly)
-            {
-                for (int i = 0; i < n; i++, dst += 3)
-                {
-                    var p = Vector3.Transform(verts[i], m);
-                    dst[0] = p.X; dst[1] = p.Y; dst[2] = p.Z;
-                }
-            }
+            if (_positionsOnly) WritePositions(positions, n, m, dst0);
             else
             {
-                // Model matrices are rotation times scale: dividing a normal by the squared axis lengths before
-                // turning it gives the inverse-transpose without inverting anything.
-                var s2 = new Vector3(
-                    new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
-                    new Vector3(m.M21, m.M22, m.M23).LengthSquared(),
-                    new Vector3(m.M31, m.M32, m.M33).LengthSquared());
-                var inv = new Vector3(s2.X > 0 ? 1f / s2.X : 0f, s2.Y > 0 ? 1f / s2.Y : 0f, s2.Z > 0 ? 1f / s2.Z : 0f);
-                var normals = mesh.Normals;
-                var uvs = mesh.Uvs;
-                var colors = mesh.Colors;
-                var tint = part.Tint;
-                for (int i = 0; i < n; i++, dst += 12)
-                {
-                    var p = Vector3.Transform(verts[i], m);
-                    var nn = Vector3.TransformNormal(normals[i] * inv, m);
-                    float len = nn.Length();
-                    if (len > 1e-12f) nn /= len;
-                    float r = tint.R, g = tint.G, b = tint.B, a = tint.A;
-                    if (colors is not null)
-                    {
-                        var c = colors[i];
-                        r *= c.R * (1f / 255f); g *= c.G * (1f / 255f); b *= c.B * (1f / 255f); a *= c.A * (1f / 255f);
-                    }
-                    dst[0] = p.X; dst[1] = p.Y; dst[2] = p.Z;
-                    dst[3] = nn.X; dst[4] = nn.Y; dst[5] = nn.Z;
-                    dst[6] = uvs[i].X; dst[7] = uvs[i].Y;
-                    dst[8] = r; dst[9] = g; dst[10] = b; dst[11] = a;
-                }
+                fixed (Vector3* normals = mesh.Normals)
+                fixed (Vector2* uvs = mesh.Uvs)
+                fixed (Color32* colors = mesh.Colors)
+                    WriteLit(positions, normals, uvs, colors, n, m, part.Tint, dst0);
             }
         }
-        var src = mesh.Indices;
-        int baseVertex = part.BaseVertex;
-        var dstIndices = _indices.AsSpan(part.Index, src.Length);
         var viewer = _viewers[part.Batch];
-        if (viewer.Kind == ViewerKind.None)
+        fixed (int* src = mesh.Indices)
+        fixed (ushort* dst = &_indices[part.Index])
+        fixed (float* placed = &_vertices[part.Vertex * _floatsPerVertex])
         {
-            for (int i = 0; i < src.Length; i++) dstIndices[i] = (ushort)(src[i] + baseVertex);
-            _kept[partIndex] = src.Length;
-            return;
+            int count = mesh.Indices.Length;
+            _kept[partIndex] = KeepFacing(src, count, n, part.BaseVertex, dst, placed, _floatsPerVertex, viewer);
         }
-        int kept = 0;
-        int stride = _floatsPerVertex;
-        fixed (float* v = &_vertices[part.Vertex * stride])
+    }
+
+    static void WritePositions(Vector3* positions, int n, in Matrix4x4 m, float* dst)
+    {
+        for (int i = 0; i < n; i++, dst += 3)
         {
-            for (int t = 0; t + 2 < src.Length; t += 3)
+            var p = Vector3.Transform(positions[i], m);
+            dst[0] = p.X; dst[1] = p.Y; dst[2] = p.Z;
+        }
+    }
+
+    static void WriteLit(Vector3* positions, Vector3* normals, Vector2* uvs, Color32* colors, int n, in Matrix4x4 m, EColor tint, float* dst)
+    {
+        // Model matrices are rotation times scale: dividing a normal by the squared axis lengths before turning it
+        // gives the inverse-transpose without inverting anything. Folded into the rows once per part.
+        var r1 = new Vector3(m.M11, m.M12, m.M13);
+        var r2 = new Vector3(m.M21, m.M22, m.M23);
+        var r3 = new Vector3(m.M31, m.M32, m.M33);
+        var t = new Vector3(m.M41, m.M42, m.M43);
+        float s1 = r1.LengthSquared(), s2 = r2.LengthSquared(), s3 = r3.LengthSquared();
+        var n1 = s1 > 0f ? r1 / s1 : Vector3.Zero;
+        var n2 = s2 > 0f ? r2 / s2 : Vector3.Zero;
+        var n3 = s3 > 0f ? r3 / s3 : Vector3.Zero;
+        var tintV = new Vector4(tint.R, tint.G, tint.B, tint.A);
+        var tintBytes = tintV * (1f / 255f);
+        for (int i = 0; i < n; i++, dst += 12)
+        {
+            var v = positions[i];
+            var p = r1 * v.X + r2 * v.Y + r3 * v.Z + t;
+            var o = normals[i];
+            var nn = n1 * o.X + n2 * o.Y + n3 * o.Z;
+            float len2 = nn.LengthSquared();
+            if (len2 > 1e-24f) nn *= 1f / MathF.Sqrt(len2);
+            var c = tintV;
+            if (colors != null)
             {
-                int a = src[t], b = src[t + 1], c = src[t + 2];
-                var pa = new Vector3(v[a * stride], v[a * stride + 1], v[a * stride + 2]);
-                var pb = new Vector3(v[b * stride], v[b * stride + 1], v[b * stride + 2]);
-                var pc = new Vector3(v[c * stride], v[c * stride + 1], v[c * stride + 2]);
-                if (viewer.Faces(pa, pb, pc))
-                {
-                    dstIndices[kept] = (ushort)(a + baseVertex);
-                    dstIndices[kept + 1] = (ushort)(b + baseVertex);
-                    dstIndices[kept + 2] = (ushort)(c + baseVertex);
-                    kept += 3;
-                }
+                var k = colors[i];
+                c = tintBytes * new Vector4(k.R, k.G, k.B, k.A);
             }
+            var uv = uvs[i];
+            dst[0] = p.X; dst[1] = p.Y; dst[2] = p.Z;
+            dst[3] = nn.X; dst[4] = nn.Y; dst[5] = nn.Z;
+            dst[6] = uv.X; dst[7] = uv.Y;
+            dst[8] = c.X; dst[9] = c.Y; dst[10] = c.Z; dst[11] = c.W;
         }
-        _kept[partIndex] = kept;
+    }
+
+    /// <summary>
+    /// Writes the triangles whose front the viewer sees (edge-on ones too, and all of them without a viewer);
+    /// returns how many indices were kept. A triangle naming a corner the part does not have is left out: the
+    /// placed corners are read without bounds checks.
+    /// </summary>
+    static int KeepFacing(int* src, int count, int corners, int baseVertex, ushort* dst, float* placed, int stride, Viewer viewer)
+    {
+        int kept = 0;
+        bool all = viewer.Kind == ViewerKind.None;
+        for (int t = 0; t + 2 < count; t += 3)
+        {
+            int a = src[t], b = src[t + 1], c = src[t + 2];
+            if ((uint)a >= (uint)corners || (uint)b >= (uint)corners || (uint)c >= (uint)corners) continue;
+            if (!all && !viewer.Faces(*(Vector3*)(placed + a * stride), *(Vector3*)(placed + b * stride), *(Vector3*)(placed + c * stride))) continue;
+            dst[kept] = (ushort)(a + baseVertex);
+            dst[kept + 1] = (ushort)(b + baseVertex);
+            dst[kept + 2] = (ushort)(c + baseVertex);
+            kept += 3;
+        }
+        return kept;
     }
 
     /// <summary>Draws batch <paramref name="batch"/>, as prepared, with the shader and textures bound now.</summary>

@@ -22,9 +22,12 @@ public readonly record struct Viewer(ViewerKind Kind, Vector3 Point)
     /// +1 when a front face's corners turn counter-clockwise about its outward side, −1 when clockwise; read off
     /// a built box so this follows the mesh builders whichever way they wind.
     /// </summary>
-    static readonly float Winding = FrontWinding();
+    static readonly float FrontWinding = ReadFrontWinding();
 
-    static float FrontWinding()
+    /// <summary>Squared share of the triangle's and the view's lengths within which a face counts as edge-on.</summary>
+    internal const float EdgeOnSlack = 1e-12f;
+
+    static float ReadFrontWinding()
     {
         var box = EMeshes.Box();
         int a = box.Indices[0], b = box.Indices[1], c = box.Indices[2];
@@ -33,14 +36,15 @@ public readonly record struct Viewer(ViewerKind Kind, Vector3 Point)
     }
 
     /// <summary>Whether the triangle's front is turned to the viewer; edge-on triangles count as turned to it.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public bool Faces(Vector3 a, Vector3 b, Vector3 c)
     {
         if (Kind == ViewerKind.None) return true;
-        var n = Vector3.Cross(b - a, c - a) * Winding;
+        var n = Vector3.Cross(b - a, c - a) * FrontWinding;
         // Toward the viewer: from the triangle to the eye, or against the direction looked along.
         var toViewer = Kind == ViewerKind.Eye ? Point - a : -Point;
         float d = Vector3.Dot(n, toViewer);
         // A little slack keeps triangles seen edge-on, which rounding could tip either way.
-        return d >= -1e-6f * n.Length() * toViewer.Length();
+        return d >= 0f || d * d <= EdgeOnSlack * n.LengthSquared() * toViewer.LengthSquared();
     }
 }

@@ -10,11 +10,7 @@ public sealed class Mesh
 {
     public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices, Color32[]? colors = null)
     {
-        if (vertices.Length != normals.Length || vertices.Length != uvs.Length)
-            throw new ArgumentException($"Mesh '{name}': vertices, normals and uvs must have the same length.");
-        if (indices.Length % 3 != 0) throw new ArgumentException($"Mesh '{name}': index count must be a multiple of 3.");
-        foreach (int i in indices)
-            if ((uint)i >= (uint)vertices.Length) throw new ArgumentException($"Mesh '{name}': index {i} is out of range.");
+        Check(name, vertices, normals, uvs, indices, colors);
         Name = name;
         Vertices = vertices;
         Normals = normals;
@@ -52,9 +48,22 @@ public sealed class Mesh
         return this;
     }
 
+    /// <summary>
+    /// Every array has one entry per vertex and every index names one: renderers read them unchecked, at speed.
+    /// </summary>
+    static void Check(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices, Color32[]? colors)
+    {
+        if (vertices.Length != normals.Length || vertices.Length != uvs.Length || (colors is not null && colors.Length != vertices.Length))
+            throw new ArgumentException($"Mesh '{name}': vertices, normals, uvs and colours must have the same length.");
+        if (indices.Length % 3 != 0) throw new ArgumentException($"Mesh '{name}': index count must be a multiple of 3.");
+        foreach (int i in indices)
+            if ((uint)i >= (uint)vertices.Length) throw new ArgumentException($"Mesh '{name}': index {i} is out of range.");
+    }
+
     /// <summary>Replaces the geometry (procedural props that change shape).</summary>
     public void SetData(Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices, Color32[]? colors = null)
     {
+        Check(Name, vertices, normals, uvs, indices, colors);
         Vertices = vertices; Normals = normals; Uvs = uvs; Indices = indices; Colors = colors;
         DetailLevels = null;
         RecalculateBounds();
