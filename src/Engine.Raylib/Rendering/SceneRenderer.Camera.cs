@@ -306,32 +306,42 @@ public sealed partial class SceneRenderer
         if (!blending) Rlgl.EnableColorBlend();
     }
 
+    /// <summary>Outline hulls by mesh: one draw per mesh however many outlined parts use it.</summary>
+    readonly Dictionary<EMesh, List<Matrix4x4>> _outlines = new();
+
     void DrawOutlines(ECamera cam)
     {
         int mask = cam.CullingMask;
+        foreach (var list in _outlines.Values) list.Clear();
         bool any = false;
         foreach (ref var item in CollectionsMarshal.AsSpan(_items))
         {
             if (item.Outline is not { } color || (mask & (1 << item.Key.Layer)) == 0) continue;
-            if (!any)
-            {
-                // The hull is the mesh pushed out along its normals with only its inner side drawn.
-                any = true;
-                Rlgl.SetCullFace(CullGlBack);
-            }
-            var key = item.Key with { Unlit = true, Texture = null, Emission = Color.Black };
-            BindBatch(key, null);
-            SetFloat("uInflate", OutlineWidth);
+            if (!_outlines.TryGetValue(item.Key.Mesh, out var hulls)) _outlines[item.Key.Mesh] = hulls = new List<Matrix4x4>();
             var inst = item.Instance;
             inst.M41 = color.R; inst.M42 = color.G; inst.M43 = color.B; inst.M44 = 1f;
-            DrawInstances(key, new ReadOnlySpan<Matrix4x4>(ref inst));
+            hulls.Add(inst);
+            any = true;
         }
         if (!any) return;
+        // The hull is the mesh pushed out along its normals with only its inner side drawn, unlit in its colour.
+        Rlgl.SetCullFace(CullGlBack);
+        foreach (var (mesh, hulls) in _outlines)
+        {
+            if (hulls.Count == 0) continue;
+            var key = new BatchKey(mesh, null, true, Color.Black, 0f, false, 0);
+            BindBatch(key, null);
+            SetFloat("uInflate", OutlineWidth);
+            DrawInstances(key, CollectionsMarshal.AsSpan(hulls));
+        }
+        if (_outlines.Count > 64) _outlines.Clear();
         // Every hull is drawn with the same unlit variant, which plain unlit batches share.
         SetFloat("uInflate", 0f);
         _boundKey = null;
         Rlgl.SetCullFace(CullGlFront);
     }
+
+    readonly List<Matrix4x4> _transparentRun = new();
 
     void DrawTransparent(ECamera cam, ViewPlan plan, Light? sun)
     {
@@ -345,10 +355,17 @@ public sealed partial class SceneRenderer
         });
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        foreach (ref var item in CollectionsMarshal.AsSpan(transparent))
+        // Neighbours in the far-to-near order that share a key (a particle system's particles, a line's
+        // segments) go in one draw: its instances are drawn in order, so the blending comes out the same.
+        var run = _transparentRun;
+        var items = CollectionsMarshal.AsSpan(transparent);
+        for (int i = 0; i < items.Length;)
         {
-            if (_boundKey is not { } bound || bound != item.Key) BindBatch(item.Key, sun);
-            DrawInstances(item.Key, new ReadOnlySpan<Matrix4x4>(ref item.Instance));
+            var key = items[i].Key;
+            run.Clear();
+            for (; i < items.Length && items[i].Key == key; i++) run.Add(items[i].Instance);
+            if (_boundKey is not { } bound || bound != key) BindBatch(key, sun);
+            DrawInstances(key, CollectionsMarshal.AsSpan(run));
         }
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
