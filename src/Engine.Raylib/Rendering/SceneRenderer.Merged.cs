@@ -60,7 +60,7 @@ public sealed partial class SceneRenderer
         for (int v = 0; v < views; v++)
         {
             var cam = _cameraScratch[v];
-            var viewer = cam.Orthographic ? Viewer.Along(cam.Transform.Forward) : Viewer.FromEye(cam.Transform.Position);
+            var viewer = !UseCulling ? default : cam.Orthographic ? Viewer.Along(cam.Transform.Forward) : Viewer.FromEye(cam.Transform.Position);
             foreach (var batch in _plans[v].Order)
             {
                 if (!batch.Merged) continue;

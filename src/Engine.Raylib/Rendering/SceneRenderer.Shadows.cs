@@ -82,7 +82,7 @@ public sealed partial class SceneRenderer
             Rlgl.EnableShader(_depthMerged.Id);
             _mergedDepth.Drawing ??= CountMergedDraw;
             _mergedDepth.Clear();
-            int batch = _mergedDepth.BeginBatch(Viewer.Along(f));
+            int batch = _mergedDepth.BeginBatch(UseCulling ? Viewer.Along(f) : default);
             foreach (var (mesh, instance) in _mergedCasters)
             {
                 Unpack(instance, out var world, out _);

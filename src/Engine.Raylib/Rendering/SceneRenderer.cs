@@ -25,7 +25,10 @@ public sealed partial class SceneRenderer : IDisposable
     public float ShadowDistance { get; set; } = 16f;
     /// <summary>Whether meshes covering few pixels are drawn from coarser copies (see <see cref="MeshLod"/>).</summary>
     public bool UseLod { get; set; } = true;
-    /// <summary>Whether instances outside a camera's view (or the shadow area) are skipped.</summary>
+    /// <summary>
+    /// Whether instances outside a camera's view (or the shadow area) are skipped, and merged parts' triangles
+    /// turned away from it are dropped before the rasteriser culls them itself.
+    /// </summary>
     public bool UseCulling { get; set; } = true;
     /// <summary>On-screen diameters (pixels) below which each coarser copy is drawn, finest first.</summary>
     public float[] LodPixels { get; set; } = [200f, 96f, 40f, 18f];
