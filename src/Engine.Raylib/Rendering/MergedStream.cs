@@ -22,7 +22,7 @@ public sealed unsafe class MergedStream : IDisposable
     /// <summary>Most vertices one draw takes: the window library draws with 16-bit indices.</summary>
     public const int MaxVertices = ushort.MaxValue;
 
-    /// <summary>Vertices drawn per piece: small enough that one piece's upload stays in cache.</summary>
+    /// <summary>Vertices drawn per piece: between pieces a large batch can be handed to the rasteriser in parts.</summary>
     public const int ChunkVertices = 8000;
 
     struct Part

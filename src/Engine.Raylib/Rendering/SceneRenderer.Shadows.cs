@@ -95,7 +95,7 @@ public sealed partial class SceneRenderer
         }
         Rlgl.SetCullFace(CullGlBack);
         Raylib_cs.Raylib.EndTextureMode();
-        // Hand the shadow map to the rasterizer now so it draws while the main pass is being set up.
+        // Hand the shadow map to the rasteriser now so it draws while the main pass is being set up.
         GlDirect.Flush();
         _trianglesAtSplit = Triangles;
         return lvp;
