@@ -11,10 +11,32 @@ public sealed class LevelTableTests : IDisposable
     [
         0,
         1,
+        2,
         3,
+        4,
+        5,
+        6,
+        7,
+        8,
+        9,
+        10,
+        11,
+        12,
+        13,
+        14,
+        15,
+        16,
+        17,
+        18,
+        19,
+        20,
+        21,
+        22,
+        23,
     ];
 
-    public static TheoryData<int> Levels => new(Rows);
+    /// <summary>Rows whose mini-game is built; a row for a level still on its placeholder waits for it.</summary>
+    public static TheoryData<int> Levels => new(Rows.Where(i => MiniGameRegistry.ForLevel(i) is not null));
 
     /// <summary>Game seconds a script may take to reach its end.</summary>
     const float PlayLimit = 240f;
