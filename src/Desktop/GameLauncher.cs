@@ -130,7 +130,7 @@ public static class GameLauncher
         DataController.LoadCaches();
         ShellRun.Reset();
         // a run started at a level looks at it without rewriting the player's progress
-        if (options.Level is { } level) DataController.StartAtLevel(level - 1);
+        if (options.Level is { } level) DataController.StartAtLevel(LevelId.FromNumber(level).Index);
         var scheduler = world.GetService<WorldScheduler>();
         GameServices.Scheduler = scheduler;
         GameServices.Network = new NetworkReachability(options.Offline);
