@@ -23,7 +23,7 @@ sealed class G2Fixture : IDisposable
     /// <summary>The game's audio service, which the main scene brings.</summary>
     public AudioManager Sound => AudioManager.Instance ?? throw new InvalidOperationException("no audio service");
     /// <summary>The bridge's background loop is playing.</summary>
-    public bool LoopPlaying => Sound.bgAudio[G2_LevelManager.BackgroundLoop] is { } clip && Sound.PlayingLoops.ContainsKey(clip);
+    public bool LoopPlaying => Sound.bgAudio[G2_LevelManager.LevelLoop] is { } clip && Sound.PlayingLoops.ContainsKey(clip);
 
     public Engine.Hosting.HeadlessHost Host => Shell.Host;
     public World World => Shell.World;
