@@ -68,7 +68,24 @@ public static class GameLauncher
     /// <summary>Runs the game (or the chosen showcase) with options already checked; returns the exit code.</summary>
     public static int Run(LaunchOptions options)
     {
-        string folder = DataFolder.Resolve(options.DataDir);
+        // a scripted run answers the consent dialog and plays for the user: without a folder of its own it gets a
+        // throwaway one, so none of that lands in the user's real data
+        string? scratch = options.Autoplay && options.DataDir is null ? Directory.CreateTempSubdirectory(ScratchPrefix).FullName : null;
+        try { return Run(options, scratch ?? DataFolder.Resolve(options.DataDir)); }
+        finally { if (scratch is not null) DeleteScratch(scratch); }
+    }
+
+    /// <summary>Name start of the throwaway data folder of an autoplay run without <c>--data-dir</c>.</summary>
+    public const string ScratchPrefix = "laststanding-autoplay-";
+
+    static void DeleteScratch(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"The scratch folder {folder} could not be removed: {e.Message}"); }
+    }
+
+    static int Run(LaunchOptions options, string folder)
+    {
         using var fileLog = new FileLogSink(folder, () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
         Log.AddSink(fileLog);
         var console = new ConsoleLogSink();
@@ -109,10 +126,11 @@ public static class GameLauncher
     static void Configure(World world, LaunchOptions options, string folder, PreferencesStore store)
     {
         PrefData.Backend = new StorePrefsBackend(store);
-        if (options.Level is { } level) PrefData.UserLevel = level - 1;
         // the start-up sequence reads the level number in its first frame, before the main scene exists
         DataController.LoadCaches();
         ShellRun.Reset();
+        // a run started at a level looks at it without rewriting the player's progress
+        if (options.Level is { } level) DataController.StartAtLevel(LevelId.FromNumber(level).Index);
         var scheduler = world.GetService<WorldScheduler>();
         GameServices.Scheduler = scheduler;
         GameServices.Network = new NetworkReachability(options.Offline);
