@@ -126,10 +126,11 @@ public static class GameLauncher
     static void Configure(World world, LaunchOptions options, string folder, PreferencesStore store)
     {
         PrefData.Backend = new StorePrefsBackend(store);
-        if (options.Level is { } level) PrefData.UserLevel = level - 1;
         // the start-up sequence reads the level number in its first frame, before the main scene exists
         DataController.LoadCaches();
         ShellRun.Reset();
+        // a run started at a level looks at it without rewriting the player's progress
+        if (options.Level is { } level) DataController.StartAtLevel(LevelId.FromNumber(level).Index);
         var scheduler = world.GetService<WorldScheduler>();
         GameServices.Scheduler = scheduler;
         GameServices.Network = new NetworkReachability(options.Offline);

@@ -34,10 +34,10 @@ public sealed class GameReportTests : IDisposable
         var root = json.RootElement;
         Assert.Equal(["scenes", "levels", "money", "userLevel", "userRound", "exceptions", "frames"], root.EnumerateObject().Select(p => p.Name));
         var scenes = root.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()).ToList();
-        Assert.Equal([GameScenes.Hall, GameManager.LevelSceneName(0)], scenes.Take(2));
+        Assert.Equal([GameScenes.Hall, new LevelId(0).SceneName], scenes.Take(2));
         var level = Assert.Single(root.GetProperty("levels").EnumerateArray());
         Assert.Equal(1, level.GetProperty("level").GetInt32());
-        Assert.Equal(GameManager.LevelSceneName(0), level.GetProperty("scene").GetString());
+        Assert.Equal(new LevelId(0).SceneName, level.GetProperty("scene").GetString());
         Assert.Equal("Win", level.GetProperty("result").GetString());
         Assert.Equal(1, root.GetProperty("userLevel").GetInt32());
         var error = Assert.Single(root.GetProperty("exceptions").EnumerateArray()).GetString();
