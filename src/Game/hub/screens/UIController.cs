@@ -135,6 +135,8 @@ public sealed partial class UIController : Behaviour, IGameScreens
     public void ActiveImmersive(bool value)
     {
         if (!_showImmersive) return;
+        // with the ads switched off the boards stay off, whatever the popups ask when they close
+        if (value && !PrefData.hien_qc) return;
         GameManager.Instance?.GetCurLevelManager()?.ActiveImmersive(value);
         Lobby.Hall.Instance?.ActiveImmersive(value);
     }
