@@ -12,7 +12,7 @@ public sealed partial class GameManager
     {
         canvasItemHall?.SetActive(false);
         if (drLight is not null) drLight.CullingMask = lightLv;
-        StartRoutine(LoadSceneAsync(LevelSceneName(DataController.UserLevel), null));
+        StartRoutine(LoadSceneAsync(new LevelId(DataController.UserLevel).SceneName, null));
     }
 
     /// <summary>Loads the hall and brings its contestant board up to date.</summary>
@@ -58,6 +58,13 @@ public sealed partial class GameManager
     public void CallRestartLevel()
     {
         DataController.UserLevel = _preLevel;
+        // retrying the round's last level: its loss rolled the round over, which the retry takes back
+        if (DataController.UserRound != _preRound)
+        {
+            DataController.UserRound = _preRound;
+            SetFinalLevel(false);
+            GameHooks.Screens.NextRound();
+        }
         GameHooks.Screens.ShowNewLevel();
         lose?.SetActive(false);
         win?.SetActive(false);

@@ -30,6 +30,21 @@ public sealed class DataController : Behaviour
         LoadCaches();
         CountGoodSkin = dataShopSkin.goodSkins.Count;
         CountEpicSkin = dataShopSkin.epicSkins.Count;
+        CheckWornSkin();
+    }
+
+    /// <summary>
+    /// A worn skin outside the catalogue (a hand-edited file, a smaller catalogue) would fail every player's set-up:
+    /// such a choice falls back to the first good skin.
+    /// </summary>
+    void CheckWornSkin()
+    {
+        int count = UserSkinType switch { (int)TypeSkin.Good => CountGoodSkin, (int)TypeSkin.Epic => CountEpicSkin, _ => 0 };
+        if (UserSkin >= 0 && UserSkin < count) return;
+        Engine.Logging.Log.Warning($"The saved skin {UserSkin} of type {UserSkinType} is not in the catalogue; wearing the first good skin.");
+        UserSkin = 0;
+        UserSkinType = (int)TypeSkin.Good;
+        PrefData.SetStatusSkin(TypeSkin.Good, 0, 1);
     }
 
     protected override void OnDestroy()
@@ -45,6 +60,7 @@ public sealed class DataController : Behaviour
         _userLevel = PrefData.UserLevel;
         int levels = Core.GameManager.maxRoundLevel;
         if (_userLevel < 0 || _userLevel >= levels) UserLevel = Math.Clamp(_userLevel, 0, levels - 1);
+        if (_startLevel is { } start) _userLevel = start;
         _userRound = PrefData.UserRound;
         _userSkin = PrefData.UserSkin;
         _userSkinType = PrefData.UserSkinType;
@@ -53,7 +69,22 @@ public sealed class DataController : Behaviour
     }
 
     public static int UserMoney { get => _userMoney; set { _userMoney = value; PrefData.UserMoney = value; } }
-    public static int UserLevel { get => _userLevel; set { _userLevel = value; PrefData.UserLevel = value; } }
+    public static int UserLevel { get => _userLevel; set { _startLevel = null; _userLevel = value; PrefData.UserLevel = value; } }
+
+    static int? _startLevel;
+
+    /// <summary>
+    /// Starts this run at level <paramref name="index"/> without writing it to the saved progress: the save file
+    /// only learns of it when that level is played out and the progress moves on.
+    /// </summary>
+    public static void StartAtLevel(int index)
+    {
+        _startLevel = Math.Clamp(index, 0, Core.GameManager.maxRoundLevel - 1);
+        _userLevel = _startLevel.Value;
+    }
+
+    /// <summary>Forgets a start level that was never played out.</summary>
+    public static void ClearStartLevel() => _startLevel = null;
     public static int UserRound { get => _userRound; set { _userRound = value; PrefData.UserRound = value; } }
     public static int UserSkin { get => _userSkin; set { _userSkin = value; PrefData.UserSkin = value; } }
     public static int UserSkinType { get => _userSkinType; set { _userSkinType = value; PrefData.UserSkinType = value; } }

@@ -55,7 +55,7 @@ public sealed class LevelTableTests : IDisposable
         Assert.Same(MiniGameRegistry.ForLevel(levelIndex), _f.Autoplay.MiniGame);
 
         Assert.True(_f.Host.RunUntil(() => _f.Results.Count > 0, PlayLimit), "the level never handed a result over");
-        Assert.Equal((levelIndex + 1, GameManager.LevelSceneName(levelIndex), GamePlayState.Win), _f.Results[0]);
+        Assert.Equal((levelIndex + 1, new LevelId(levelIndex).SceneName, GamePlayState.Win), _f.Results[0]);
     }
 
     [Theory]
@@ -70,7 +70,7 @@ public sealed class LevelTableTests : IDisposable
         Assert.Equal(GamePlayState.Lose, _f.Level.GamePlayState);
 
         Assert.True(_f.Host.RunUntil(() => _f.Results.Count > 0, PlayLimit), "the level never handed a result over");
-        Assert.Equal((levelIndex + 1, GameManager.LevelSceneName(levelIndex), GamePlayState.Lose), _f.Results[0]);
+        Assert.Equal((levelIndex + 1, new LevelId(levelIndex).SceneName, GamePlayState.Lose), _f.Results[0]);
     }
 
     [Theory]

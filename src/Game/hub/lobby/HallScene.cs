@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Input;
@@ -50,6 +51,7 @@ public static partial class HallScene
             p.floatingJoystick = joystick;
             p.autoplayGoal = finish;
             p.canPosing = true;
+            foreach (var a in new[] { p.characterAnimator, p.characterAnimatorMouse }) if (a is not null) a.CullUpdateTransforms = true;
         }, init: false);
         BuildGuideArrow(player.Transform, finish);
 
@@ -98,10 +100,10 @@ public static partial class HallScene
 
     static void BuildHint(Transform canvas)
     {
-        var pill = HubUi.Panel("Hint", canvas, new Color(0.1f, 0.09f, 0.25f, 0.6f), HubUi.Bottom, new Vector2(0f, 160f), new Vector2(560f, 80f), shadow: false);
+        var pill = Ui.Panel("Hint", canvas, new Color(0.1f, 0.09f, 0.25f, 0.6f), Place.Bottom(0f, 160f, 560f, 80f), shadow: false, catchesPointer: true);
         pill.RaycastTarget = false;
-        HubUi.Icon("Finger", pill.Transform, Sprites.Finger, Color.White, new Vector2(0f, 0.5f), new Vector2(50f, 6f), new Vector2(62f, 62f));
-        HubUi.Label("Text", pill.Transform, "Walk into the gate to play!", 34, Color.White, HubUi.Center, new Vector2(30f, 2f), new Vector2(460f, 80f), outline: true);
+        Ui.Icon("Finger", pill.Transform, Sprites.Finger, Color.White, Place.Left(50f, 6f, 62f, 62f));
+        Ui.Label("Text", pill.Transform, "Walk into the gate to play!", 34, Color.White, Place.Center(30f, 2f, 460f, 80f), outline: true);
     }
 
     static Transform BuildFinishLine()
@@ -136,6 +138,8 @@ public static partial class HallScene
         return parts.GameObject.AddComponent<Hell_Bot>(b =>
         {
             b.characterAnimator = parts.Animator; b.characterAnimatorMouse = parts.MouseAnimator; b.skinCharacter = skin;
+            // the wandering contestants' poses only make the picture
+            foreach (var a in new[] { parts.Animator, parts.MouseAnimator }) if (a is not null) a.CullUpdateTransforms = true;
         });
     }
 
