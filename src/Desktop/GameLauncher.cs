@@ -109,7 +109,7 @@ public static class GameLauncher
                 world.Scenes.LoadScene(showcase.SceneName);
             }
             else world.Scenes.LoadScene(GameScenes.StartupBuildIndex);
-            return options.Headless ? RunHeadless(world, options, report) : RunWindow(world, options, report, store, out benchStats);
+            return options.Headless ? RunHeadless(world, options, report, store) : RunWindow(world, options, report, store, out benchStats);
         }
         finally
         {
@@ -142,9 +142,13 @@ public static class GameLauncher
         GameScenes.RegisterAll(world);
     }
 
-    static int RunHeadless(World world, LaunchOptions options, GameReport report)
+    static int RunHeadless(World world, LaunchOptions options, GameReport report, PreferencesStore store)
     {
         var host = new HeadlessHost(world);
+        // no window: the figures that only make the picture need no pose
+        world.GetService<LastStanding.Engine.Animation.AnimationSystem>().NothingDraws = true;
+        // the world's clock runs hundreds of times faster than the wall: the settings file still waits wall seconds
+        store.FlushClock = () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
         float seconds = options.Seconds ?? DefaultHeadlessSeconds;
         // game time stops while the time scale is 0, so real time bounds the run as well
         double realLimit = Math.Max(seconds * 4, seconds + 60);
