@@ -53,6 +53,7 @@ public static class GameLauncher
     {
         try
         {
+            LastStanding.Game.Core.GameClipBooks.EnsureRegistered();
             var written = AudioDump.WriteAll(directory);
             Console.WriteLine($"{written.Count} sounds written to {Path.GetFullPath(directory)}");
             return 0;
@@ -141,6 +142,7 @@ public static class GameLauncher
     static int RunWindow(World world, LaunchOptions options, GameReport report, PreferencesStore store, out FrameStats? benchStats)
     {
         // the sounds are made on worker threads while the loading screen shows
+        LastStanding.Game.Core.GameClipBooks.EnsureRegistered();
         _ = AudioClips.WarmUpInBackground();
         int? frames = options.Frames;
         if (options.Seconds is { } s) frames = Math.Max(1, (int)Math.Ceiling(s * world.Time.TargetFrameRate));

@@ -25,6 +25,12 @@ public static class AudioClips
     /// <summary>Adds or replaces a clip.</summary>
     public static void Register(AudioClip clip) { lock (Gate) Clips[clip.Name] = clip; }
 
+    /// <summary>Adds every clip of <paramref name="book"/> (lazily made); a name already known is replaced.</summary>
+    public static void AddBook(IClipBook book)
+    {
+        foreach (var recipe in book.Recipes()) Register(recipe.ToClip());
+    }
+
     /// <summary>Makes every clip's samples now, spread over the processor's cores, so nothing is generated mid-game.</summary>
     public static void GenerateAll() => Parallel.ForEach(All, c => _ = c.Samples);
 

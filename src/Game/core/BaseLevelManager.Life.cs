@@ -16,6 +16,7 @@ public abstract partial class BaseLevelManager
     public virtual void OnStartLevel()
     {
         if (GamePlayState == GamePlayState.Playing) return;
+        IsFinishing = false;
         StartLvShowAds();
         GameHooks.Tracking.LogStartLv();
         BaseUIManager.Instance?.OnStartLevel();
@@ -45,12 +46,18 @@ public abstract partial class BaseLevelManager
     protected virtual void OnTimeOver()
     {
         GameHooks.Audio.ToggleTickFast(false);
+        // A level whose finishing move has begun is already decided: the clock running out takes nothing away.
+        if (IsFinishing || GamePlayState != GamePlayState.Playing) return;
         uiDead?.SetActive(false);
         uiDead?.SetActive(true);
         OnLoseLevel();
     }
 
-    /// <summary>The level is won; acts only while playing, so a level is handed over once.</summary>
+    /// <summary>
+    /// The level is won; acts only while playing, so a level is handed over once. An override calls the base first
+    /// and does its own steps only when <see cref="GamePlayState"/> became Win — or, simpler, overrides
+    /// <see cref="OnWon"/>, which runs only then.
+    /// </summary>
     public virtual void OnWinLevel()
     {
         if (GamePlayState != GamePlayState.Playing) return;
@@ -62,26 +69,52 @@ public abstract partial class BaseLevelManager
         GameHooks.Audio.PlayAudioVictoryLevel();
         StopLevelCountdown();
         Invoke(OnEndLevel, EndDelay);
+        OnWon();
     }
+
+    /// <summary>The level's own steps of a win (dance, win camera); runs once, only when the win was accepted.</summary>
+    protected virtual void OnWon() { }
+
+    /// <summary>The level's own steps of a loss (the shot, the fall); runs once per loss, only when it was accepted.</summary>
+    protected virtual void OnLost() { }
+
+    /// <summary>
+    /// The finishing move has begun (the finish jump, the freed shape's animation): from now on the level can only be
+    /// won. The countdown stops and the fast tick goes quiet; a loss or a time-out no longer takes effect.
+    /// </summary>
+    public void BeginFinish()
+    {
+        if (GamePlayState != GamePlayState.Playing) return;
+        IsFinishing = true;
+        StopLevelCountdown();
+    }
+
+    /// <summary>The finishing move has begun; see <see cref="BeginFinish"/>.</summary>
+    public bool IsFinishing { get; private set; }
+
+    /// <summary>The level is decided: won, lost, or its finishing move has begun. Nothing moves the player then.</summary>
+    public bool IsDecided => GamePlayState != GamePlayState.Playing || IsFinishing;
 
     /// <summary>The player has lost; acts only while playing (a loss after a revive is again from playing).</summary>
     public virtual void OnLoseLevel()
     {
-        if (GamePlayState != GamePlayState.Playing) return;
+        if (GamePlayState != GamePlayState.Playing || IsFinishing) return;
         int lv = Consts.LV;
         GameHooks.Tracking.LogFirebase("lose_level_" + ThreeDigits(lv), (Consts.level, ThreeDigits(lv)));
         StopLevelCountdown();
         BaseUIManager.Instance?.ToggleInGameReward(false);
         GamePlayState = GamePlayState.Lose;
         Invoke(() => { if (IsRevived) OnEndLevel(); else OnReviveLevel(); }, EndDelay);
+        OnLost();
     }
 
-    void StopLevelCountdown()
+    /// <summary>Stops the countdown; the fast tick goes quiet even when the countdown had already run out.</summary>
+    protected void StopLevelCountdown()
     {
+        GameHooks.Audio.ToggleTickFast(false);
         if (_levelTimeRoutine is null) return;
         StopRoutine(_levelTimeRoutine);
         _levelTimeRoutine = null;
-        GameHooks.Audio.ToggleTickFast(false);
     }
 
     protected virtual void OnReviveLevel()
@@ -142,6 +175,7 @@ public abstract partial class BaseLevelManager
     {
         if (_handedOver) return; // a skip pressed twice must not move the progress twice
         _handedOver = true;
+        GameHooks.Audio.ToggleTickFast(false);
         var status = DataController.GetStatusLevel(DataController.UserLevel);
         int lv = Consts.LV;
         if (status is LevelState.CurLevel or LevelState.Locked && lv <= CompletedEventMaxLevel)

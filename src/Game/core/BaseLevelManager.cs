@@ -51,6 +51,8 @@ public abstract partial class BaseLevelManager : Behaviour
 
     protected override void OnDestroy()
     {
+        // Leaving the level by any path (the hall, a reload) must not leave the fast tick playing.
+        GameHooks.Audio.ToggleTickFast(false);
         if (GameManager.Instance?.GetCurLevelManager() == this) GameManager.Instance.SetCurLevelManager(null);
     }
 
@@ -58,6 +60,7 @@ public abstract partial class BaseLevelManager : Behaviour
     {
         GameManager.Instance?.ResetLight();
         GamePlayState = GamePlayState.Waiting;
+        IsFinishing = false;
         if (levelTime != 0)
         {
             CurLevelTime = levelTime;

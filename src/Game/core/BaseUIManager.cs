@@ -82,7 +82,8 @@ public abstract partial class BaseUIManager : Behaviour
 
     protected override void Update()
     {
-        if (_isTutorial && Input.PointerHeld) HideTutorial();
+        // The hint closes on the level's own inputs, so a keyboard or pad player is not left with it on screen.
+        if (_isTutorial && (Input.PointerHeld || LevelControls.AnyAction(Input))) HideTutorial();
     }
 
     public virtual void ShowTutorial()

@@ -19,5 +19,7 @@ public static class ShellRun
         Hub.HubRun.Reset();
         GameHooks.Reset();
         GameServices.Reset();
+        foreach (var game in MiniGames.MiniGameRegistry.All)
+            if (game is MiniGames.IRunState state) state.ResetRunState();
     }
 }

@@ -11,7 +11,7 @@ namespace LastStanding.Game.Showcase;
 public static partial class SceneShowcase
 {
     static MeshRenderer Prop(string name, Mesh mesh, Material mat, Vector3 pos, Vector3 scale, Vector3 euler = default) =>
-        SceneParts.Part(name, null, mesh, mat, pos, scale, Rot.Euler(euler));
+        SceneKit.Part(name, null, mesh, mat, pos, scale, Rot.Euler(euler));
 
     /// <summary>The glass pane the guard's tracer hits: front right, turned towards the crowd.</summary>
     static readonly Vector3 PaneAt = new(1.95f, 1f, -1.05f);

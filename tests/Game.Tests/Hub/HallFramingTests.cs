@@ -24,7 +24,7 @@ public sealed class HallFramingTests : IDisposable
     {
         _f.World.Screen.Width = width;
         _f.World.Screen.Height = height;
-        foreach (var fitter in _f.World.FindObjectsOfType<CanvasScalerFitter>()) fitter.Fit();
+        _f.Host.Step();
     }
 
     [Theory]

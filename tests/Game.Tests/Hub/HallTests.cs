@@ -4,6 +4,7 @@ using LastStanding.Engine.Physics;
 using LastStanding.Game.Characters;
 using LastStanding.Game.Core;
 using LastStanding.Game.Hub.Lobby;
+using LastStanding.Game.Hub.Screens;
 using LastStanding.Game.Tests.Core;
 using Xunit;
 
@@ -64,5 +65,44 @@ public sealed class HallTests : IDisposable
         _f.Host.RunFor(20f);
         Assert.Contains(bots, b => !b.GameObject.ActiveSelf);
         Assert.Contains(bots, b => b.GameObject.ActiveSelf);
+    }
+    [Theory]
+    [InlineData("shop")]
+    [InlineData("settings")]
+    [InlineData("loading")]
+    public void KeysHeldUnderAnOverlayDoNotWalkIntoTheGateAndWalkOnOnceItCloses(string overlay)
+    {
+        var player = HubFixture.Player;
+        var screens = HubFixture.Screens;
+        var start = HallScene.FinishAt with { Y = 0f, Z = HallScene.FinishAt.Z - 3f };
+        player.Transform.Position = start;
+        Action close;
+        switch (overlay)
+        {
+            case "shop": screens.uiShop!.Show(); close = screens.uiShop.Hide; break;
+            case "settings": screens.settingPopup!.Show(); close = screens.settingPopup.Hide; break;
+            default: screens.panelLoadingInGame!.Show(null, null, true); close = () => { }; break;
+        }
+        _f.Host.Input.Press(LastStanding.Engine.Input.Key.W);
+        _f.Host.RunFor(PanelLoadingInGame.FillSeconds - 0.2f);
+        Assert.False(player._trigger);
+        Assert.Equal(start, player.Transform.Position);
+
+        close();
+        Assert.True(_f.Host.RunUntil(() => player._trigger, 4f));
+        _f.Host.Input.ReleaseAll();
+    }
+
+    [Fact]
+    public void ShowingTheLoadingPanelAgainStillRunsTheEarlierCompletionAction()
+    {
+        var panel = HubFixture.Screens.panelLoadingInGame!;
+        int first = 0, second = 0;
+        panel.Show(null, () => first++, true);
+        _f.Host.RunFor(2f);
+        panel.Show(null, () => second++, true);
+        _f.Host.RunFor(PanelLoadingInGame.FillSeconds + 0.2f);
+        Assert.Equal((1, 1), (first, second));
+        Assert.False(panel.isShow);
     }
 }

@@ -84,6 +84,30 @@ public sealed class LoopTests : IDisposable
     }
 
     [Theory]
+    [InlineData(607, 1080, 1920, 1080)]   // a portrait window made wide
+    [InlineData(1920, 1080, 540, 1080)]
+    [InlineData(600, 1280, 2560, 1440)]   // full screen
+    public void EveryHubCanvasRefitsWhenTheWindowChangesShape(int width, int height, int newWidth, int newHeight)
+    {
+        _f.World.Screen.Width = width;
+        _f.World.Screen.Height = height;
+        _f.EnterHall();
+        _f.World.Screen.Width = newWidth;
+        _f.World.Screen.Height = newHeight;
+        _f.Host.Step();
+        var scalers = _f.World.FindObjectsOfType<CanvasScalerFitter>().Select(f => f.GetComponent<LastStanding.Engine.UI.CanvasScaler>()!).ToList();
+        Assert.Equal(5, scalers.Count);
+        foreach (var scaler in scalers)
+        {
+            var reference = scaler.ReferenceResolution;
+            float scale = scaler.ComputeScale(newWidth, newHeight);
+            // one side of the reference layout fills the screen, and neither runs off it
+            Assert.True(reference.Y * scale <= newHeight + 0.5f && reference.X * scale <= newWidth + 0.5f, $"{scaler.GameObject.Name} at {scale}");
+            Assert.True(reference.Y * scale >= newHeight - 0.5f || reference.X * scale >= newWidth - 0.5f, $"{scaler.GameObject.Name} at {scale}");
+        }
+    }
+
+    [Theory]
     [InlineData(720, 1600, 800f, 1600f)]   // taller than the reference: fit the height, then grow to cover
     [InlineData(720, 1280, 640f, 1280f)]
     [InlineData(1280, 720, 720f, 1440f)]   // landscape: fit the reference width

@@ -73,6 +73,16 @@ public sealed class LevelTableTests : IDisposable
         Assert.Equal((levelIndex + 1, GameManager.LevelSceneName(levelIndex), GamePlayState.Lose), _f.Results[0]);
     }
 
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void OnceTheLevelHasLoadedEveryFieldItsBuilderMustWireIsSet(int levelIndex)
+    {
+        _f.EnterLevel(levelIndex);
+
+        Assert.Empty(WireCheck.Missing(_f.Level));
+        Assert.Empty(WireCheck.Missing(_f.UI));
+    }
+
     [Fact]
     public void EveryRegisteredMiniGameHasARow()
     {

@@ -7,12 +7,10 @@ namespace LastStanding.Engine.Audio.Synthesis;
 public static partial class ClipLibrary
 {
     /// <summary>Sample rate of every generated clip.</summary>
-    public const int SampleRate = 44100;
+    public const int SampleRate = ClipRecipe.SampleRate;
 
-    /// <summary>How loud generated one-shots peak (headroom for several at once).</summary>
-    const float EffectPeak = 0.85f;
-    /// <summary>Music sits under the effects.</summary>
-    const float MusicPeak = 0.7f;
+    const float EffectPeak = ClipRecipe.EffectPeak;
+    const float MusicPeak = ClipRecipe.MusicPeak;
 
     /// <summary>Names of the four background loops, by index.</summary>
     public static readonly string[] BackgroundNames = { "bg0", "bg1", "bg2", "bg3" };
@@ -20,22 +18,8 @@ public static partial class ClipLibrary
     /// <summary>Names of the candy crack variants.</summary>
     public static readonly string[] CandyCrackNames = { "candyCrack0", "candyCrack1", "candyCrack2" };
 
-    readonly record struct ClipRecipe(string Name, float Seconds, bool Loop, float Peak, Action<SampleBuffer> Build);
-
     /// <summary>Every clip, lazily generated.</summary>
-    public static IReadOnlyList<AudioClip> CreateAll() =>
-        Recipes().Select(s => new AudioClip(s.Name, SampleRate, RoundedLength(s.Seconds), () => Render(s))).ToList();
-
-    static float RoundedLength(float seconds) => (int)Math.Round(seconds * SampleRate) / (float)SampleRate;
-
-    static float[] Render(ClipRecipe s)
-    {
-        var b = new SampleBuffer(SampleRate, s.Seconds, wrap: s.Loop);
-        s.Build(b);
-        if (!s.Loop) b.Edges();
-        b.Normalize(s.Peak);
-        return b.Data;
-    }
+    public static IReadOnlyList<AudioClip> CreateAll() => Recipes().Select(r => r.ToClip()).ToList();
 
     static IEnumerable<ClipRecipe> Recipes()
     {
@@ -45,6 +29,6 @@ public static partial class ClipLibrary
         foreach (var s in MusicRecipes()) yield return s;
     }
 
-    static ClipRecipe Fx(string name, float seconds, Action<SampleBuffer> build, float peak = EffectPeak) => new(name, seconds, false, peak, build);
-    static ClipRecipe LoopFx(string name, float seconds, Action<SampleBuffer> build, float peak = EffectPeak) => new(name, seconds, true, peak, build);
+    static ClipRecipe Fx(string name, float seconds, Action<SampleBuffer> build, float peak = EffectPeak) => ClipRecipe.Fx(name, seconds, build, peak);
+    static ClipRecipe LoopFx(string name, float seconds, Action<SampleBuffer> build, float peak = EffectPeak) => ClipRecipe.LoopFx(name, seconds, build, peak);
 }

@@ -45,7 +45,7 @@ internal sealed class RigBuilder
     }
 
     public static MeshRenderer Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3? euler = null) =>
-        SceneParts.Part(name, parent, mesh, material, position, scale, euler is { } e ? Rot.Euler(e) : null);
+        SceneKit.Part(name, parent, mesh, material, position, scale, euler is { } e ? Rot.Euler(e) : null);
 
     /// <summary>A body part: counted among the body renderers and, when asked, given a white twin.</summary>
     public MeshRenderer Body(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3? euler = null, bool tracksuit = false)

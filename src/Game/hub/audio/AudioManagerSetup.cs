@@ -15,6 +15,7 @@ public static class AudioManagerSetup
     /// <summary>Adds the pools and the service to <paramref name="host"/> and fills in the clips by name.</summary>
     public static AudioManager AddTo(GameObject host, int soundSources = DefaultSoundSources, int loopSources = DefaultLoopSources)
     {
+        Core.GameClipBooks.EnsureRegistered();
         var shots = new AudioSource[soundSources];
         for (int i = 0; i < soundSources; i++) shots[i] = Child(host, $"Sound{i}");
         var loops = new AudioSource[loopSources];

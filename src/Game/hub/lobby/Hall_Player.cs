@@ -62,10 +62,17 @@ public sealed class Hall_Player : JoystickPlayer, ITriggerEnter
     protected override void Update()
     {
         if (CantMove) return;
+        // keys, pad and a scripted walk would otherwise carry the player into the gate behind the overlay
+        if (UIController.Instance is { OverlayUp: true })
+        {
+            if (CharacterState == CharacterState.Moving) StopMoving();
+            return;
+        }
         if (GameServices.Autoplay && autoplayGoal is not null) { Autoplay(); return; }
         var stick = floatingJoystick;
         if (stick is null) return;
-        if (stick.TouchBegan) StartMoving();
+        // a key still held when the overlay closes walks on
+        if (stick.TouchBegan || (stick.IsTouching && !_isDrag)) StartMoving();
         else if (stick.TouchEnded) StopMoving();
         else if (CanSteer) Steer(stick.Horizontal, stick.Vertical);
     }

@@ -17,6 +17,8 @@ public sealed class PanelLoadingInGame : Behaviour
     public RectTransform? tv;
 
     bool _placed;
+    // Completion actions of a fill that a later Show cut short; they still run, first, when the new fill completes.
+    readonly List<Action> _pendingHide = new();
 
     protected override void Awake() => PlaceTv();
 
@@ -29,12 +31,19 @@ public sealed class PanelLoadingInGame : Behaviour
         onPrep?.Invoke();
         if (fill is null) { Finish(actionHide, hide); return; }
         Engine.Tweens.Tweens.Kill(fill);
+        if (actionHide is not null) _pendingHide.Add(actionHide);
         fill.FillAmount = 0f;
-        fill.FillTo(1f, FillSeconds).OnComplete(() => Finish(actionHide, hide));
+        fill.FillTo(1f, FillSeconds).OnComplete(() => Finish(null, hide));
     }
 
     void Finish(Action? actionHide, bool hide)
     {
+        if (_pendingHide.Count > 0)
+        {
+            var pending = _pendingHide.ToArray();
+            _pendingHide.Clear();
+            foreach (var action in pending) action();
+        }
         actionHide?.Invoke();
         if (hide) Hide();
     }

@@ -113,6 +113,11 @@ public sealed partial class UIController : Behaviour, IGameScreens
         return level is { GamePlayState: GamePlayState.Waiting } && BaseUIManager.Instance?.uiHome is { ActiveInHierarchy: true };
     }
 
+    /// <summary>A popup, the shop, the settings or the loading panel covers the hall: the hall player stays put.</summary>
+    public bool OverlayUp =>
+        panelLoadingInGame is { isShow: true } || internetPopup is { isShow: true } || settingPopup is { isShow: true }
+        || uiShop is { isShow: true } || selectLvPopup is { isShow: true } || devPanel is { isShow: true };
+
     /// <summary>Closes every ordinary popup at once (a level jump from the developer panel).</summary>
     public void HideAllPopups()
     {

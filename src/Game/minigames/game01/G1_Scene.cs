@@ -88,7 +88,7 @@ public static partial class G1_Scene
     }
 
     static MeshRenderer Prop(string name, Transform? parent, Mesh mesh, Material mat, Vector3 pos, Vector3 scale, Vector3 euler = default, bool shadows = true) =>
-        SceneParts.Part(name, parent, mesh, mat, pos, scale, Rot.Euler(euler), shadows);
+        SceneKit.Part(name, parent, mesh, mat, pos, scale, Rot.Euler(euler), shadows);
 
     static Mesh Box => MeshFactory.Box();
 }

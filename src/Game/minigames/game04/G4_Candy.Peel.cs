@@ -137,6 +137,8 @@ public sealed partial class G4_Candy
         if (IsComplete || LossPending) return;
         IsComplete = true;
         ToggleMove(false);
+        // The shape is free: the clock can no longer take the win away while its animation plays.
+        G4_LevelManager.Instance?.BeginFinish();
         G4_LevelManager.Instance?.HideWarning();
         needle?.SetActive(false);
         foreach (var f in listFragment)

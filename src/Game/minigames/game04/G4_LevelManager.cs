@@ -12,10 +12,10 @@ namespace LastStanding.Game.Minigames.Game04;
 /// The candy level: a camera fly-over, the choice of a box, the candy drawn at random from the templates, and the
 /// win, loss and revive around the peel. The player stands still; decorative contestants and guards watch.
 /// </summary>
-public sealed partial class G4_LevelManager : BaseLevelManager
+public sealed partial class G4_LevelManager : BaseLevelManager<G4_LevelManager, G4_Player, G4_UIManager>
 {
     /// <summary>Background loop of this level.</summary>
-    public const int BackgroundLoop = 2;
+    public const int LevelLoop = 2;
     /// <summary>Seconds of the fly-over before the boxes can be chosen.</summary>
     public const float FlyOverSeconds = 2f;
     /// <summary>Seconds the box-open clip plays before the needle unlocks.</summary>
@@ -27,16 +27,12 @@ public sealed partial class G4_LevelManager : BaseLevelManager
     /// <summary>Real seconds the strain tutorial stays after the release that closes it.</summary>
     public const float TutorialHideSeconds = 1f;
 
-    public static G4_LevelManager? Instance { get; internal set; }
-
-    public G4_Player? _player;
-    public G4_UIManager? _uiManager;
-    public GameObject? tutorialChooseCase;
-    public Transform? camInit, camLose, camWin;
-    public Transform? _pathCam;
-    public SkinCharacter[] botSkinCharacters = Array.Empty<SkinCharacter>();
-    public G4_CandyBox[] _listCandyBoxs = Array.Empty<G4_CandyBox>();
-    public G4_Candy[] candyTemplates = Array.Empty<G4_Candy>();
+    [Wire] public GameObject? tutorialChooseCase;
+    [Wire] public Transform? camLose;
+    [Wire] public Transform? _pathCam;
+    [Wire] public SkinCharacter[] botSkinCharacters = Array.Empty<SkinCharacter>();
+    [Wire] public G4_CandyBox[] _listCandyBoxs = Array.Empty<G4_CandyBox>();
+    [Wire] public G4_Candy[] candyTemplates = Array.Empty<G4_Candy>();
     public G4_Candy? _currentCandy;
     public int _boxIndex = -1;
     public bool _tutorialWarning;
@@ -48,25 +44,14 @@ public sealed partial class G4_LevelManager : BaseLevelManager
     /// <summary>Index of the template the current candy was made from.</summary>
     public int CandyTemplateIndex { get; private set; } = -1;
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (Instance == this) Instance = null;
-    }
+    protected override int BackgroundLoop => LevelLoop;
 
     public override void Init()
     {
         base.Init();
         foreach (var bot in botSkinCharacters) bot.Bot_GeneratorSkin();
-        _player?.Init();
-        if (CamController.Instance is { } cam && camInit is not null)
+        if (CamController.Instance is { } cam)
         {
-            cam.SetInitCam(camInit);
             // Every camera point of this level is a whole pose: the rig takes it as it is.
             cam.camOffset = System.Numerics.Vector3.Zero;
             cam._isFollowRot = true;
@@ -76,7 +61,6 @@ public sealed partial class G4_LevelManager : BaseLevelManager
         _tutorialWarning = true;
         _warningStatus = false;
         ChoosingBox = false;
-        AudioManager.Instance?.ToggleAudioBackground(BackgroundLoop, true);
     }
 
     public override void AddBuff(bool playLevel)
@@ -86,8 +70,6 @@ public sealed partial class G4_LevelManager : BaseLevelManager
         BaseUIManager.Instance?.TimeDisplay(CurLevelTime);
     }
 
-    public override void ReloadPlayerSkin() => _player?.LoadCharacterSkin();
-
     /// <summary>The play button: the fly-over first, the box choice two seconds later. The level is not running yet.</summary>
     public override void OnStartLevel()
     {
@@ -96,23 +78,19 @@ public sealed partial class G4_LevelManager : BaseLevelManager
         Invoke(StartChooseCandyBox, FlyOverSeconds);
     }
 
-    public override void OnWinLevel()
+    protected override void OnWon()
     {
-        if (GamePlayState != GamePlayState.Playing) return;
-        base.OnWinLevel();
+        base.OnWon();
         _player?.Dance();
-        if (CamController.Instance is { } cam && camWin is not null) cam.SetTarget(camWin);
-        AudioManager.Instance?.ToggleAudioBackground(BackgroundLoop, false);
+        ToggleBackground(false);
     }
 
     /// <summary>
-    /// The loss: a guard shoots the player. Only a loss from play does this, so a late second call (a failed peel
+    /// The loss: a guard shoots the player. It runs only for an accepted loss, so a late second call (a failed peel
     /// whose second ran out after a time-out) cannot shoot twice.
     /// </summary>
-    public override void OnLoseLevel()
+    protected override void OnLost()
     {
-        if (GamePlayState != GamePlayState.Playing) return;
-        base.OnLoseLevel();
         _currentCandy?.CancelPendingLoss();
         AudioManager.Instance?.PlayGunShot();
         _currentCandy?.ToggleCandyCam(false);
@@ -122,14 +100,13 @@ public sealed partial class G4_LevelManager : BaseLevelManager
             _player.Death();
         }
         if (CamController.Instance is { } cam && camLose is not null) cam.SetTarget(camLose);
-        AudioManager.Instance?.ToggleAudioBackground(BackgroundLoop, false);
+        ToggleBackground(false);
         HideWarning();
     }
 
     protected override void OnTimeOver()
     {
-        // The shape is already free and its win animation plays: the clock running out then takes nothing away.
-        if (_currentCandy is { IsComplete: true }) return;
+        if (IsDecided) return;
         base.OnTimeOver();
         if (_currentCandy is null) return;
         _currentCandy.CancelPendingLoss();
@@ -143,14 +120,14 @@ public sealed partial class G4_LevelManager : BaseLevelManager
         if (CamController.Instance is { } cam && BoxIndexValid) cam.SetTarget(_listCandyBoxs[_boxIndex].TransCameraLockAt);
         _currentCandy?.ResetCandy();
         _player?.Reviving();
-        AudioManager.Instance?.ToggleAudioBackground(BackgroundLoop, true);
+        ToggleBackground(true);
     }
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         _tweenTutorial?.Kill();
         _tweenTutorial = null;
-        AudioManager.Instance?.ToggleAudioBackground(BackgroundLoop, false);
     }
 
     /// <summary>

@@ -31,12 +31,12 @@ public static partial class G4_SceneBuilder
     {
         SceneLook.ClearSky(new Color(0.36f, 0.34f, 0.40f), Color.FromHex("#FFB3D9"), Color.FromHex("#FFF1E0"));
 
-        var rig = BuildCameraRig();
+        var camInit = SceneKit.Pose("camInit", new Vector3(-1.5f, 2.7f, -3.3f), new Vector3(0f, 0.95f, 1.0f));
+        var rig = SceneKit.CameraRig(camInit, new SceneKit.CameraSettings(FieldOfView: 55f, NearClip: 0.05f, FarClip: 80f, Speed: 4f, Clear: Color.FromHex("#FFD6E8"))).cam!;
         BuildLights();
         BuildRoom();
-        var level = new GameObject("LevelManager");
-        level.SetActive(false);
-        var manager = level.AddComponent<G4_LevelManager>();
+        var manager = SceneKit.Controller<G4_LevelManager>();
+        var level = manager.GameObject;
         manager.levelTime = LevelTime;
 
         var boxes = BuildPlayerTable(out var tableCentre);
@@ -53,11 +53,10 @@ public static partial class G4_SceneBuilder
             G4_CandyFactory.Build(level.Transform, G4_CandyShape.FivePointStar(0.13f, 0.062f), CandyStrain),
         };
 
-        var camInit = Point("camInit", new Vector3(-1.5f, 2.7f, -3.3f), new Vector3(0f, 0.95f, 1.0f));
         var camChoose = new Vector3(0f, 2.75f, -1.95f);
         var pathCam = BuildPathCamera(camInit, camChoose, tableCentre);
-        var camLose = Point("camLose", new Vector3(0.45f, 2.7f, -1.3f), new Vector3(0f, 0.35f, 1.25f));
-        var camWin = Point("camWin", new Vector3(-0.5f, 2.0f, -2.2f), new Vector3(0f, 1.1f, 0.9f));
+        var camLose = SceneKit.Pose("camLose", new Vector3(0.45f, 2.7f, -1.3f), new Vector3(0f, 0.35f, 1.25f));
+        var camWin = SceneKit.Pose("camWin", new Vector3(-0.5f, 2.0f, -2.2f), new Vector3(0f, 1.1f, 0.9f));
         var chooseHint = BuildChooseHint(boxes);
 
         var ui = BuildInterface(manager, rig);
@@ -74,23 +73,7 @@ public static partial class G4_SceneBuilder
         manager.enemyShootings = guards;
         manager.uiDead = ui.timeUp;
         manager.immersiveModels = BuildAdBoards();
-        level.SetActive(true);
-    }
-
-    static Transform Point(string name, Vector3 position, Vector3 lookAt)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        go.Transform.LookAt(lookAt);
-        return go.Transform;
-    }
-
-    static Camera BuildCameraRig()
-    {
-        var go = new GameObject("Main Camera") { Tag = Tags.MainCamera };
-        var cam = go.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.NearClip = 0.05f; c.FarClip = 80f; c.ClearColor = Color.FromHex("#FFD6E8"); });
-        go.AddComponent<CamController>(c => { c.cam = cam; c.speedCamera = 4f; });
-        return cam;
+        SceneKit.Activate(manager);
     }
 
     static void BuildLights()
@@ -128,9 +111,4 @@ public static partial class G4_SceneBuilder
         var d = Vector3.Normalize(direction);
         return new Vector3(-MathF.Asin(d.Y) * Mathf.Rad2Deg, MathF.Atan2(d.X, d.Z) * Mathf.Rad2Deg, 0f);
     }
-
-    internal static Material Mat(string name, string hex, float gloss = 0.3f) => new(name, Color.FromHex(hex)) { Glossiness = gloss };
-
-    internal static GameObject Block(string name, Transform? parent, Mesh mesh, Material material, Vector3 localPosition, Vector3 scale, Quaternion? rotation = null) =>
-        SceneParts.Part(name, parent, mesh, material, localPosition, scale, rotation).GameObject;
 }
