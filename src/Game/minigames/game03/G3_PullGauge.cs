@@ -24,7 +24,7 @@ public sealed class G3_PullGauge
     public const float BuffFactor = 1.15f;
 
     /// <summary>The hint shown: below the band, inside it, above it.</summary>
-    public const int TapFast = -1, Idle = 0, Release = 1;
+    public const int HintTapFast = -1, HintIdle = 0, HintRelease = 1;
 
     /// <summary>Base strength of a tap.</summary>
     public float increasePoint = 0.2f;
@@ -76,7 +76,7 @@ public sealed class G3_PullGauge
 
     /// <summary>
     /// One frame of play after the frame's tap: ages the tap, sets the strengths the band calls for, and returns the
-    /// hint, which also says who gains: <see cref="Idle"/> means the player's team.
+    /// hint, which also says who gains: <see cref="HintIdle"/> means the player's team.
     /// </summary>
     public int Frame(float dt, GameRandom random)
     {
@@ -86,11 +86,11 @@ public sealed class G3_PullGauge
         {
             _tempReduce = random.Range(0f, BandDecayMax);
             _increaseTempPoint = random.Range(BandTapMin, BandTapMax);
-            return Idle;
+            return HintIdle;
         }
         _increaseTempPoint = increasePoint;
         _tempReduce = _reducePoint;
-        return _point < BandLow ? TapFast : Release;
+        return _point < BandLow ? HintTapFast : HintRelease;
     }
 
     /// <summary>The processing step: decay unless a tap is fresh, and clamp to 0..1.</summary>

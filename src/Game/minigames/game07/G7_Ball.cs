@@ -103,6 +103,21 @@ public sealed class G7_Ball : Behaviour, ICollisionEnter, ITriggerEnter, ITrigge
         onLanded?.Invoke(this);
     }
 
+    /// <summary>Back in store for a replayed duel: still, out of sight, waiting for its turn.</summary>
+    public void Store()
+    {
+        _inFlight = false;
+        isGrounded = false;
+        if (_rb is not null)
+        {
+            _rb.Velocity = Vector3.Zero;
+            _rb.AngularVelocity = Vector3.Zero;
+            _rb.IsKinematic = true;
+        }
+        _trail?.Clear();
+        GameObject.SetActive(false);
+    }
+
     /// <summary>Switches the trail off (the ball has come to rest).</summary>
     public void StopTrail()
     {
