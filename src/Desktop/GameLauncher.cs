@@ -68,7 +68,24 @@ public static class GameLauncher
     /// <summary>Runs the game (or the chosen showcase) with options already checked; returns the exit code.</summary>
     public static int Run(LaunchOptions options)
     {
-        string folder = DataFolder.Resolve(options.DataDir);
+        // a scripted run answers the consent dialog and plays for the user: without a folder of its own it gets a
+        // throwaway one, so none of that lands in the user's real data
+        string? scratch = options.Autoplay && options.DataDir is null ? Directory.CreateTempSubdirectory(ScratchPrefix).FullName : null;
+        try { return Run(options, scratch ?? DataFolder.Resolve(options.DataDir)); }
+        finally { if (scratch is not null) DeleteScratch(scratch); }
+    }
+
+    /// <summary>Name start of the throwaway data folder of an autoplay run without <c>--data-dir</c>.</summary>
+    public const string ScratchPrefix = "laststanding-autoplay-";
+
+    static void DeleteScratch(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"The scratch folder {folder} could not be removed: {e.Message}"); }
+    }
+
+    static int Run(LaunchOptions options, string folder)
+    {
         using var fileLog = new FileLogSink(folder, () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
         Log.AddSink(fileLog);
         var console = new ConsoleLogSink();

@@ -14,7 +14,7 @@ public sealed class LaunchOptions
           --level N               start at level N (1-24) of the round
           --headless              run without a window, as fast as possible
           --seconds S             stop after S seconds of game time and exit 0 (headless default: 60)
-          --autoplay              each level's scripted player plays
+          --autoplay              each level's scripted player plays (without --data-dir, in a throwaway data folder)
           --report PATH           write a JSON report at exit
           --showcase [NAME]       open a presentation scene instead of the game (no name: the first; "list" lists them)
           --screenshot PATH       save the last frame as a PNG at exit

@@ -47,6 +47,25 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void AnAutoplayedRunWithoutADataFolderLeavesTheUsersFolderUntouched()
+    {
+        string? before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        string home = Path.Combine(_dir, "home");
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", home);
+        try
+        {
+            string userFolder = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "LastStanding");
+            Assert.StartsWith(home, userFolder);
+            string report = Path.Combine(_dir, "scratch.json");
+            Assert.Equal(0, GameLauncher.Start(["--headless", "--autoplay", "--seconds", "20", "--report", report]));
+            Assert.False(Directory.Exists(userFolder) && Directory.EnumerateFileSystemEntries(userFolder).Any(), "the run wrote into the user's folder");
+            using var json = JsonDocument.Parse(File.ReadAllText(report));
+            Assert.Contains("Game_1", json.RootElement.GetProperty("scenes").EnumerateArray().Select(e => e.GetString()));
+        }
+        finally { Environment.SetEnvironmentVariable("XDG_DATA_HOME", before); }
+    }
+
+    [Fact]
     public void AnUnknownShowcaseExitsWithTwoAndTheListOpensNothing()
     {
         Assert.Equal(2, GameLauncher.Start(["--showcase", "no-such-scene", "--data-dir", _dir]));

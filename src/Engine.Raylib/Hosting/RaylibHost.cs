@@ -65,7 +65,6 @@ public sealed partial class RaylibHost
         var shots = _world.GetService<ScreenshotRequests>();
         shots.HostSaves = true;
         double started = clock.Now, nextShot = _options.ScreenshotEverySeconds ?? 0;
-        bool seenFocus = false;
         double last = clock.Now;
         int frame = 0;
         var processorAtStart = TimeSpan.Zero;
@@ -78,7 +77,7 @@ public sealed partial class RaylibHost
             _world.Screen.Width = Raylib_cs.Raylib.GetScreenWidth();
             _world.Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
             _world.Screen.FullScreen = Raylib_cs.Raylib.IsWindowFullscreen();
-            ReportFocus(app, ref seenFocus);
+            ReportPresence(app);
             Input.Poll(_world, _world.Input);
             _world.Tick(now - last);
             last = now;
@@ -148,15 +147,11 @@ public sealed partial class RaylibHost
     }
 
     /// <summary>
-    /// Minimised, or unfocused after having had the focus, is the background. A window that never got the focus
-    /// (a display without a window manager) stays in the foreground.
+    /// On the desktop the player leaves the game by minimising it (or the window being hidden); switching to another
+    /// window leaves it on screen, so a focus change is not a leave.
     /// </summary>
-    static void ReportFocus(ApplicationState app, ref bool seenFocus)
-    {
-        bool focused = Raylib_cs.Raylib.IsWindowFocused();
-        seenFocus |= focused;
-        app.SetPaused(Raylib_cs.Raylib.IsWindowMinimized() || (seenFocus && !focused));
-    }
+    static void ReportPresence(ApplicationState app) =>
+        app.SetPaused(Raylib_cs.Raylib.IsWindowMinimized() || Raylib_cs.Raylib.IsWindowHidden());
 
     /// <summary>Share of the monitor's height the window takes, leaving room for the title bar and task bar.</summary>
     const float MonitorFill = 0.9f;

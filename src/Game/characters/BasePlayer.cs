@@ -125,6 +125,7 @@ public class BasePlayer : Character
     public virtual void Reviving()
     {
         particleBlood?.SetActive(false);
+        pointer?.SetActive(true); // the marker shows while the player is alive
         CharacterState = CharacterState.Idle;
         PlayAnim("Idle", 0, 0f);
     }

@@ -63,6 +63,8 @@ public partial class SkinCharacter : Behaviour
             WearClothes(clothes);
         }
         DropClothesUnderLongHair(hair);
+        // nothing is worn after the drop, so the next recipe's clothes go on even when their index is the same
+        if (_curClothes is null) _curClothesIndex = -1;
     }
 
     /// <summary>Dresses the shop's preview character with a recipe (hair, clothes); the remembered indices stay.</summary>

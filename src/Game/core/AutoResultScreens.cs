@@ -23,6 +23,12 @@ public sealed class AutoResultScreens : IGameScreens
     public void StartLevel() { }
     public void InitImmersive() { }
     public void NextRound() { }
+    public void ShowFinalLevel() => Tweens.DelayedCall(ResultSeconds, () =>
+    {
+        if (GameManager.Instance is not { } gm) return;
+        NextInterstitial("inter_next_round");
+        ToHall(gm, win: false);
+    }, realTime: true);
     public void IncreaseMoney(GamePanel panel, int preMoney, int curMoney) { }
 
     static void Continue(bool win)

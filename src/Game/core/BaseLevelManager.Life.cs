@@ -92,8 +92,11 @@ public abstract partial class BaseLevelManager
     /// <summary>The finishing move has begun; see <see cref="BeginFinish"/>.</summary>
     public bool IsFinishing { get; private set; }
 
-    /// <summary>The level is decided: won, lost, or its finishing move has begun. Nothing moves the player then.</summary>
-    public bool IsDecided => GamePlayState != GamePlayState.Playing || IsFinishing;
+    /// <summary>The level is decided: won, lost, or its finishing move has begun.</summary>
+    public bool IsDecided => GamePlayState is GamePlayState.Win or GamePlayState.Lose || IsFinishing;
+
+    /// <summary>The player may act: the level is playing and not yet decided (not before play, not after the end).</summary>
+    public bool CanAct => GamePlayState == GamePlayState.Playing && !IsFinishing;
 
     /// <summary>The player has lost; acts only while playing (a loss after a revive is again from playing).</summary>
     public virtual void OnLoseLevel()

@@ -3,7 +3,7 @@ namespace LastStanding.Game.Core;
 /// <summary>
 /// The typed interface controller every mini-game derives from: it knows its level, passes the boost, the revive
 /// and the skip on to it, and its play button shows the gameplay panel and starts the level. A level that starts
-/// differently (a fly-over first, a choice first) overrides <see cref="BaseUIManager.StartLevel"/>.
+/// differently (a fly-over first, the path shown first) overrides <see cref="BeginLevel"/>.
 /// </summary>
 public abstract class BaseUIManager<TLevel> : BaseUIManager where TLevel : BaseLevelManager
 {
@@ -15,8 +15,11 @@ public abstract class BaseUIManager<TLevel> : BaseUIManager where TLevel : BaseL
     {
         base.StartLevel();
         OnStartLevel();
-        level?.OnStartLevel();
+        BeginLevel();
     }
+
+    /// <summary>What the play button starts in the level: the level itself, unless something comes first (the path shown, a fly-over).</summary>
+    protected virtual void BeginLevel() => level?.OnStartLevel();
 
     /// <summary>Presses the play button as a player would (scripted players and tests).</summary>
     public void PressPlay() => StartLevel();

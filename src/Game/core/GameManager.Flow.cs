@@ -58,6 +58,13 @@ public sealed partial class GameManager
     public void CallRestartLevel()
     {
         DataController.UserLevel = _preLevel;
+        // retrying the round's last level: its loss rolled the round over, which the retry takes back
+        if (DataController.UserRound != _preRound)
+        {
+            DataController.UserRound = _preRound;
+            SetFinalLevel(false);
+            GameHooks.Screens.NextRound();
+        }
         GameHooks.Screens.ShowNewLevel();
         lose?.SetActive(false);
         win?.SetActive(false);

@@ -27,10 +27,11 @@ public sealed partial class GameManager
     public void NextLevel()
     {
         _preLevel = DataController.UserLevel;
+        _preRound = DataController.UserRound;
         DataController.UserLevel = DataController.UserLevel + 1;
         if (DataController.UserLevel >= maxRoundLevel)
         {
-            finalLevel = true;
+            SetFinalLevel(true);
             DataController.UserLevel = 0;
             DataController.UserRound = DataController.UserRound + 1;
             GameHooks.Screens.NextRound();
@@ -41,12 +42,18 @@ public sealed partial class GameManager
     public bool FinalLevel()
     {
         if (!finalLevel) return false;
-        finalLevel = false;
+        SetFinalLevel(false);
         final?.SetActive(true);
         lose?.SetActive(false);
         win?.SetActive(false);
         AddMoney(FinalRoundReward, GamePanel.Home);
         return true;
+    }
+
+    void SetFinalLevel(bool value)
+    {
+        finalLevel = value;
+        PrefData.final_level = value;
     }
 
     /// <summary>Adds a signed amount (no check for a negative result) and animates the matching display.</summary>

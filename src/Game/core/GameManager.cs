@@ -31,7 +31,8 @@ public sealed partial class GameManager : Behaviour
     public GameObject? bgPig;
     public Transform? pig;
 
-    int _preLevel;
+    int _preLevel, _preRound;
+    // kept with the progress, so quitting on the last level's result screen still brings the final screen
     bool finalLevel;
     BaseLevelManager? _baseLevelManager;
     Tween? _scaleTimeTween;
@@ -49,6 +50,8 @@ public sealed partial class GameManager : Behaviour
             (DataController.Instance ?? throw new InvalidOperationException("The main scene needs its data controller before the game controller."))
                 .SetStatusSkin(TypeSkin.Good, 0, 1);
         }
+        finalLevel = PrefData.final_level;
+        _preRound = DataController.UserRound;
         World.Scenes.LoadScene(GameScenes.Hall);
         if (drLight is not null) drLight.CullingMask = lightHall;
     }
@@ -64,6 +67,8 @@ public sealed partial class GameManager : Behaviour
     {
         while (GameHooks.Hall is null) yield return null;
         GameHooks.Hall.InitHall();
+        // a round finished in an earlier run whose final screen never came
+        if (FinalLevel()) GameHooks.Screens.ShowFinalLevel();
     }
 
     public void SetCurLevelManager(BaseLevelManager? m) => _baseLevelManager = m;

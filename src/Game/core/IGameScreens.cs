@@ -9,5 +9,7 @@ public interface IGameScreens
     void StartLevel();
     void InitImmersive();
     void NextRound();
+    /// <summary>The final screen of a completed round (its pay is already made).</summary>
+    void ShowFinalLevel();
     void IncreaseMoney(GamePanel panel, int preMoney, int curMoney);
 }

@@ -22,46 +22,48 @@ public static class LevelInterface
         ui.canvas = canvas;
 
         // home panel: title card, big play button, a second play area, the boost
-        var home = ShellUi.Layer("uiHome", root);
+        var home = Ui.Layer("uiHome", root);
         // The card stays clear of the settings and shop buttons in the top corners; a long title shrinks to fit.
-        ShellUi.Panel("TitleCard", home.Transform, ShellUi.Veil, ShellUi.Top, new Vector2(0, -220), new Vector2(480, 170));
-        var title = ShellUi.Label("Title", home.Transform, levelTitle, 64, Color.White, ShellUi.Top, new Vector2(0, -220), new Vector2(450, 150));
+        Ui.Panel("TitleCard", home.Transform, Ui.Veil, Place.Top(0, -220, 480, 170), catchesPointer: true);
+        var title = Ui.Label("Title", home.Transform, levelTitle, 64, Color.White, Place.Top(0, -220, 450, 150));
         title.BestFit = true;
         title.MaxSize = title.FontSize;
-        ui.btnPlay = ShellUi.Button("btnPlay", home.Transform, "PLAY", ShellUi.Pink, ShellUi.Bottom, new Vector2(0, 360), new Vector2(420, 150), 72);
-        ui.btnPlay2 = ShellUi.Button("btnPlay2", home.Transform, "TAP TO START", ShellUi.Sky, ShellUi.Bottom, new Vector2(0, 190), new Vector2(360, 100), 40);
-        ui.btnInHomeReward = ShellUi.AdBadge(ShellUi.Button("btnInHomeReward", home.Transform, "  FREE BOOST", ShellUi.Sun, ShellUi.Bottom, new Vector2(0, 540), new Vector2(360, 110), 44));
+        ui.btnPlay = Ui.Button("btnPlay", home.Transform, "PLAY", Ui.Pink, Place.Bottom(0, 360, 420, 150), 72);
+        ui.btnPlay2 = Ui.Button("btnPlay2", home.Transform, "TAP TO START", Ui.Sky, Place.Bottom(0, 190, 360, 100), 40);
+        ui.btnInHomeReward = Ui.AdBadge(Ui.Button("btnInHomeReward", home.Transform, "  FREE BOOST", Ui.Sun, Place.Bottom(0, 540, 360, 110), 44));
         ui.uiHome = home;
 
         // gameplay panel: countdown at the top, in-game boost on the side
-        var play = ShellUi.Layer("uiGameplay", root);
-        ShellUi.Panel("TimeCard", play.Transform, ShellUi.Veil, ShellUi.Top, new Vector2(0, -110), new Vector2(240, 130));
-        ui.levelTimeText = ShellUi.Label("levelTimeText", play.Transform, "", 80, ShellUi.Sun, ShellUi.Top, new Vector2(0, -110), new Vector2(230, 120));
-        ui.btnInGameReward = ShellUi.AdBadge(ShellUi.Button("btnInGameReward", play.Transform, "  BOOST", ShellUi.Teal, new Vector2(1f, 0.5f), new Vector2(-130, 200), new Vector2(220, 110), 38));
+        var play = Ui.Layer("uiGameplay", root);
+        Ui.Panel("TimeCard", play.Transform, Ui.Veil, Place.Top(0, -110, 240, 130), catchesPointer: true);
+        ui.levelTimeText = Ui.Label("levelTimeText", play.Transform, "", 80, Ui.Sun, Place.Top(0, -110, 230, 120));
+        ui.btnInGameReward = Ui.AdBadge(Ui.Button("btnInGameReward", play.Transform, "  BOOST", Ui.Teal, Place.Right(-130, 200, 220, 110), 38));
         play.SetActive(false);
         ui.uiGameplay = play;
 
         // tutorial panel: a hint over the gameplay panel, built before the revive panel so the offer always draws
         // over it and takes the taps on REVIVE and No thanks; the hint itself steps aside while the offer shows
-        var tutorial = ShellUi.Layer("uiTutorial", root);
-        var hint = ShellUi.Layer("HintGroup", tutorial.Transform);
-        ShellUi.Panel("HintCard", hint.Transform, ShellUi.Veil, ShellUi.Center, new Vector2(0, -250), new Vector2(560, 150));
-        UiObject.CreateImage("Finger", hint.Transform, Sprites.Finger, Color.White, ShellUi.Center, new Vector2(0, -80), new Vector2(140, 140));
-        ShellUi.Label("Hint", hint.Transform, tutorialHint, 46, Color.White, ShellUi.Center, new Vector2(0, -250), new Vector2(540, 130));
+        var tutorial = Ui.Layer("uiTutorial", root);
+        var hint = Ui.Layer("HintGroup", tutorial.Transform);
+        Ui.Panel("HintCard", hint.Transform, Ui.Veil, Place.Center(0, -250, 560, 150), catchesPointer: true);
+        Ui.Image("Finger", hint.Transform, Sprites.Finger, Color.White, Place.Center(0, -80, 140, 140));
+        Ui.Label("Hint", hint.Transform, tutorialHint, 46, Color.White, Place.Center(0, -250, 540, 130));
+        // the hint sits over the play area: it must never swallow the touch that plays the level
+        Ui.Passive(tutorial);
         tutorial.SetActive(false);
         ui.uiTutorial = tutorial;
         // revive panel: veil, ring with the seconds inside, revive and skip
-        var revive = ShellUi.Layer("uiRevive", root, ShellUi.Veil);
-        ShellUi.Label("ReviveTitle", revive.Transform, "SECOND CHANCE?", 64, Color.White, ShellUi.Center, new Vector2(0, 380), new Vector2(640, 110));
-        UiObject.CreateImage("RingBack", revive.Transform, Sprites.Ring, new Color(1f, 1f, 1f, 0.18f), ShellUi.Center, new Vector2(0, 100), new Vector2(320, 320));
-        var ring = UiObject.CreateImage("reviveFill", revive.Transform, Sprites.Ring, ShellUi.Pink, ShellUi.Center, new Vector2(0, 100), new Vector2(320, 320));
+        var revive = Ui.Layer("uiRevive", root, Ui.Veil);
+        Ui.Label("ReviveTitle", revive.Transform, "SECOND CHANCE?", 64, Color.White, Place.Center(0, 380, 640, 110));
+        Ui.Image("RingBack", revive.Transform, Sprites.Ring, new Color(1f, 1f, 1f, 0.18f), Place.Center(0, 100, 320, 320));
+        var ring = Ui.Image("reviveFill", revive.Transform, Sprites.Ring, Ui.Pink, Place.Center(0, 100, 320, 320));
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillAmount = 0f;
         ui.reviveFill = ring;
-        ui.reviveTimeText = ShellUi.Label("reviveTimeText", revive.Transform, "", 120, Color.White, ShellUi.Center, new Vector2(0, 100), new Vector2(260, 200));
-        ui.btnRevive = ShellUi.AdBadge(ShellUi.Button("btnRevive", revive.Transform, "REVIVE", ShellUi.Teal, ShellUi.Center, new Vector2(0, -170), new Vector2(440, 140), 52));
-        ui.btnNext = ShellUi.Button("btnNext", revive.Transform, "No thanks", new Color(1f, 1f, 1f, 0.22f), ShellUi.Center, new Vector2(0, -330), new Vector2(300, 90), 38);
+        ui.reviveTimeText = Ui.Label("reviveTimeText", revive.Transform, "", 120, Color.White, Place.Center(0, 100, 260, 200));
+        ui.btnRevive = Ui.AdBadge(Ui.Button("btnRevive", revive.Transform, "REVIVE", Ui.Teal, Place.Center(0, -170, 440, 140), 52));
+        ui.btnNext = Ui.Button("btnNext", revive.Transform, "No thanks", new Color(1f, 1f, 1f, 0.22f), Place.Center(0, -330, 300, 90), 38);
         revive.SetActive(false);
         revive.AddComponent<HintAsideWhileShown>(h => h.hint = hint);
         ui.uiRevive = revive;

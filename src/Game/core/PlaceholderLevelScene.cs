@@ -29,8 +29,8 @@ public static class PlaceholderLevelScene
         {
             LevelInterface.Build(ui, "LEVEL " + levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
             var gameplay = ui.uiGameplay!.Transform;
-            ui.btnWin = ShellUi.Button("btnWin", gameplay, "WIN", ShellUi.Teal, ShellUi.Bottom, new Vector2(-160, 200), new Vector2(260, 120), 52);
-            ui.btnLose = ShellUi.Button("btnLose", gameplay, "LOSE", ShellUi.Pink, ShellUi.Bottom, new Vector2(160, 200), new Vector2(260, 120), 52);
+            ui.btnWin = Ui.Button("btnWin", gameplay, "WIN", Ui.Teal, Place.Bottom(-160, 200, 260, 120), 52);
+            ui.btnLose = Ui.Button("btnLose", gameplay, "LOSE", Ui.Pink, Place.Bottom(160, 200, 260, 120), 52);
             ui.level = level;
             ui.levelCamera = cam.GetComponent<Camera>();
         });

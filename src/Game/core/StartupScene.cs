@@ -22,29 +22,29 @@ public static class StartupScene
         canvas.GetComponent<CanvasScaler>()!.Expand = true;
         var root = canvas.Transform;
 
-        var loading = ShellUi.Layer("loadingCanvas", root, ShellUi.Night);
-        UiObject.CreateImage("Glow", loading.Transform, Sprites.Disc, new Color(1f, 0.22f, 0.53f, 0.25f), ShellUi.Center, new Vector2(0, 160), new Vector2(620, 620));
-        ShellUi.Label("Title", loading.Transform, "LAST\nSTANDING", 120, Color.White, ShellUi.Center, new Vector2(0, 160), new Vector2(680, 320));
-        ShellUi.Panel("BarBack", loading.Transform, new Color(1f, 1f, 1f, 0.15f), ShellUi.Bottom, new Vector2(0, 260), new Vector2(560, 44));
-        var bar = UiObject.CreateImage("process", loading.Transform, Sprites.Panel, ShellUi.Pink, ShellUi.Bottom, new Vector2(0, 260), new Vector2(552, 36));
+        var loading = Ui.Layer("loadingCanvas", root, Ui.Night);
+        Ui.Image("Glow", loading.Transform, Sprites.Disc, new Color(1f, 0.22f, 0.53f, 0.25f), Place.Center(0, 160, 620, 620));
+        Ui.Label("Title", loading.Transform, "LAST\nSTANDING", 120, Color.White, Place.Center(0, 160, 680, 320));
+        Ui.Panel("BarBack", loading.Transform, new Color(1f, 1f, 1f, 0.15f), Place.Bottom(0, 260, 560, 44), catchesPointer: true);
+        var bar = Ui.Image("process", loading.Transform, Sprites.Panel, Ui.Pink, Place.Bottom(0, 260, 552, 36));
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
-        ShellUi.Label("Loading", loading.Transform, "Loading...", 40, ShellUi.Soft, ShellUi.Bottom, new Vector2(0, 330), new Vector2(400, 60));
+        Ui.Label("Loading", loading.Transform, "Loading...", 40, Ui.Soft, Place.Bottom(0, 330, 400, 60));
         loading.SetActive(false);
 
-        var curtain = ShellUi.Layer("adBreak", root, ShellUi.Veil);
-        ShellUi.Panel("Card", curtain.Transform, ShellUi.Ink, ShellUi.Center, Vector2.Zero, new Vector2(520, 220));
-        ShellUi.Label("Text", curtain.Transform, "Ad break", 64, ShellUi.Sun, ShellUi.Center, new Vector2(0, 20), new Vector2(480, 100));
-        ShellUi.Label("Sub", curtain.Transform, "The game goes on in a moment", 32, ShellUi.Soft, ShellUi.Center, new Vector2(0, -50), new Vector2(480, 60));
+        var curtain = Ui.Layer("adBreak", root, Ui.Veil);
+        Ui.Panel("Card", curtain.Transform, Ui.Ink, new Place(Place.CenterAnchor, Vector2.Zero, new Vector2(520, 220)), catchesPointer: true);
+        Ui.Label("Text", curtain.Transform, "Ad break", 64, Ui.Sun, Place.Center(0, 20, 480, 100));
+        Ui.Label("Sub", curtain.Transform, "The game goes on in a moment", 32, Ui.Soft, Place.Center(0, -50, 480, 60));
         curtain.SetActive(false);
 
         var slots = new GameObject[ToastSlots];
         var texts = new Text[ToastSlots];
         for (int i = 0; i < ToastSlots; i++)
         {
-            var card = ShellUi.Panel("Toast" + i, root, ShellUi.Ink, ShellUi.Top, new Vector2(0, -300 - i * 110), new Vector2(620, 96));
-            texts[i] = ShellUi.Label("Text", card.Transform, "", 36, Color.White, ShellUi.Center, Vector2.Zero, new Vector2(600, 90));
+            var card = Ui.Panel("Toast" + i, root, Ui.Ink, Place.Top(0, -300 - i * 110, 620, 96), catchesPointer: true);
+            texts[i] = Ui.Label("Text", card.Transform, "", 36, Color.White, new Place(Place.CenterAnchor, Vector2.Zero, new Vector2(600, 90)));
             card.GameObject.SetActive(false);
             slots[i] = card.GameObject;
         }

@@ -71,6 +71,10 @@ public static class Ui
         return t;
     }
 
+    /// <summary>A plain image (it catches the pointer like any graphic; wrap it in <see cref="Passive{T}"/> for decoration).</summary>
+    public static Image Image(string name, Transform parent, Sprite? sprite, Color color, Place place) =>
+        UiObject.CreateImage(name, parent, sprite, color, place.Anchor, place.Position, place.Size);
+
     /// <summary>An image that ignores the pointer.</summary>
     public static Image Icon(string name, Transform parent, Sprite? sprite, Color color, Place place, bool preserveAspect = true)
     {

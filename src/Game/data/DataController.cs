@@ -30,6 +30,21 @@ public sealed class DataController : Behaviour
         LoadCaches();
         CountGoodSkin = dataShopSkin.goodSkins.Count;
         CountEpicSkin = dataShopSkin.epicSkins.Count;
+        CheckWornSkin();
+    }
+
+    /// <summary>
+    /// A worn skin outside the catalogue (a hand-edited file, a smaller catalogue) would fail every player's set-up:
+    /// such a choice falls back to the first good skin.
+    /// </summary>
+    void CheckWornSkin()
+    {
+        int count = UserSkinType switch { (int)TypeSkin.Good => CountGoodSkin, (int)TypeSkin.Epic => CountEpicSkin, _ => 0 };
+        if (UserSkin >= 0 && UserSkin < count) return;
+        Engine.Logging.Log.Warning($"The saved skin {UserSkin} of type {UserSkinType} is not in the catalogue; wearing the first good skin.");
+        UserSkin = 0;
+        UserSkinType = (int)TypeSkin.Good;
+        PrefData.SetStatusSkin(TypeSkin.Good, 0, 1);
     }
 
     protected override void OnDestroy()

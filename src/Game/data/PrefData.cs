@@ -52,6 +52,8 @@ public static class PrefData
     public static bool show_native_ingame { get => GetFlag("show_native_ingame", true); set => SetFlag("show_native_ingame", value); }
     public static bool show_immersive_ads { get => GetFlag("show_immersive_ads", false); set => SetFlag("show_immersive_ads", value); }
     public static bool show_immersive_admob { get => GetFlag("show_immersive_admob", false); set => SetFlag("show_immersive_admob", value); }
+    /// <summary>A round was completed and its final screen (with its pay) has not been shown yet.</summary>
+    public static bool final_level { get => GetFlag("final_level", false); set => SetFlag("final_level", value); }
     public static string device_id_test { get => _backend.GetString("device_id_test", ""); set => _backend.SetString("device_id_test", value); }
 
     public static LevelState GetStatusLevel(int index) => (LevelState)_backend.GetInt("user_level_" + index, (int)LevelState.Locked);

@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
@@ -80,7 +81,7 @@ public sealed class AdBannerView : Behaviour
         fakePanel.SizeDelta = new Vector2(0, 500);
         fakePanel.GameObject.AddComponent<Image>(i => { i.Sprite = Sprites.Panel; i.Type = ImageType.Sliced; i.Color = new Color(0.1f, 0.06f, 0.2f, 0.92f); });
         var hide = UiObject.CreateButton("Hide", fakePanel.Transform, Sprites.Disc, new Color(0, 0, 0, 0.7f), new Vector2(1, 1), new Vector2(-45, -45), new Vector2(64, 64));
-        UiObject.CreateImage("Cross", hide.Transform, Sprites.Cross, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34, 34)).RaycastTarget = false;
+        Ui.Image("Cross", hide.Transform, Sprites.Cross, Color.White, new Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34, 34))).RaycastTarget = false;
         fakePanel.GameObject.SetActive(false);
         var fake = fakeHolder.GameObject.AddComponent<CollapFake>(f => { f.bg = fakePanel; f.btnHide = hide; f.scaler = scaler; });
 
@@ -102,7 +103,7 @@ public sealed class AdBannerView : Behaviour
         expanded.Stretch();
         var expandedArt = HouseAdArt.BuildUi(expanded, new Vector2(720, ExpandedHeight), HouseAdArt.Layout.Box);
         var collapse = UiObject.CreateButton("Collapse", collapRect.Transform, Sprites.Disc, new Color(0, 0, 0, 0.7f), new Vector2(1, 1), new Vector2(-45, 30), new Vector2(64, 64));
-        UiObject.CreateImage("Arrow", collapse.Transform, Sprites.Cross, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34, 34)).RaycastTarget = false;
+        Ui.Image("Arrow", collapse.Transform, Sprites.Cross, Color.White, new Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34, 34))).RaycastTarget = false;
         collapse.OnClick.AddListener(() => displayAds.BannerView?.Collapse());
         collapRect.GameObject.AddComponent<Button>().OnClick.AddListener(() => displayAds.BannerView?.Click());
 

@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Globalization;
 using System.Numerics;
 using LastStanding.Engine.Core;
@@ -69,13 +70,13 @@ public sealed class AdOverlayView : Behaviour
         var badge = UiObject.CreateText("Badge", rootRect.Transform, "AD", 30, new Color(1, 1, 1, 0.8f), new Vector2(0f, 1f), new Vector2(200, -50), new Vector2(340, 50), TextAnchor.MiddleLeft);
         var countdown = UiObject.CreateText("Countdown", rootRect.Transform, "", 40, Color.White, new Vector2(1f, 1f), new Vector2(-170, -50), new Vector2(300, 60), TextAnchor.MiddleRight);
         var close = UiObject.CreateButton("Close", rootRect.Transform, Sprites.Disc, new Color(0, 0, 0, 0.6f), new Vector2(1f, 1f), new Vector2(-70, -70), new Vector2(90, 90));
-        UiObject.CreateImage("Cross", close.Transform, Sprites.Cross, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50)).RaycastTarget = false;
+        Ui.Image("Cross", close.Transform, Sprites.Cross, Color.White, new Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50))).RaycastTarget = false;
         close.OnClick.AddListener(() => presentation.Close());
         var notice = UiObject.CreateText("Reward", rootRect.Transform, "", 32, HouseAdArt.TitleColor, new Vector2(0.5f, 0f), new Vector2(0, 245), new Vector2(680, 70));
         var leave = UiObject.CreateButton("Leave", rootRect.Transform, Sprites.ButtonFace, new Color(0.4f, 0.4f, 0.45f), new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(380, 80));
         UiObject.CreateText("Label", leave.Transform, "Skip (no reward)", 30, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 70));
         leave.OnClick.AddListener(() => presentation.Abandon());
-        var cta = UiObject.CreateImage("Play", rootRect.Transform, Sprites.ButtonFace, new Color(0.3f, 0.85f, 0.4f), new Vector2(0.5f, 0.5f), new Vector2(0, -290), new Vector2(420, 110));
+        var cta = Ui.Image("Play", rootRect.Transform, Sprites.ButtonFace, new Color(0.3f, 0.85f, 0.4f), Place.Center(0, -290, 420, 110));
         cta.RaycastTarget = false;
         UiObject.CreateText("Label", cta.Transform, "PLAY NOW", 52, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 100));
 

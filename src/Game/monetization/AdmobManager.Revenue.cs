@@ -31,7 +31,7 @@ public sealed partial class AdmobManager
 
     public static void LogRevenueAdMod(AdValue adValue, string adSourceName, string adSourceId, string format)
     {
-        double value = adValue.ValueMicros * 0.000001f;
+        double value = adValue.ValueMicros / 1_000_000.0;
         TrackingEvent.LogFirebase("ad_impression",
         [
             TrackingParameter.Text("ad_platform", AdPlatform),
@@ -41,7 +41,7 @@ public sealed partial class AdmobManager
             TrackingParameter.Number("value", value),
             TrackingParameter.Text("currency", adValue.CurrencyCode),
         ]);
-        TrackingEvent.LogRevenue(new RevenueRecord(format + MonetizationSuffix, MediationNetworkId, "USD", value,
+        TrackingEvent.LogRevenue(new RevenueRecord(format + MonetizationSuffix, MediationNetworkId, adValue.CurrencyCode, value,
         [
             new("ad_platform", AdPlatform),
             new("ad_source", adSourceName),

@@ -66,6 +66,7 @@ public sealed partial class AdmobManager : Behaviour
             if (!IsAlive) return;
             if (ad != null && error == null)
             {
+                _aoaRetryAttempt = 0;
                 AdsAdapter.aoa_status = ads_status.loaded;
                 _appOpenAd = ad;
                 ad.Paid += value => LogRevenueAppOpen(ad, value);
@@ -73,7 +74,16 @@ public sealed partial class AdmobManager : Behaviour
                 ad.Closed += () => { if (IsAlive) LoadAppOpenAd(); };
                 ad.FailedToShow += _ => OnAppOpenShowFailed(ad);
             }
-            else AdsAdapter.aoa_status = ads_status.load_failed;
+            else
+            {
+                AdsAdapter.aoa_status = ads_status.load_failed;
+                // one failure at start-up must not end the app-open ads for the run: back off as the other formats do
+                _aoaRetryAttempt++;
+                AdsSeams.Services?.Scheduler.After(KitMediation_MAX_Adapter.RetryDelay(_aoaRetryAttempt), () =>
+                {
+                    if (IsAlive && _appOpenAd == null && AdsAdapter.aoa_status == ads_status.load_failed) LoadAppOpenAd();
+                });
+            }
         });
     }
 

@@ -23,7 +23,8 @@ public sealed partial class AdsAdapter
             _cacheInter = _countInter;
         }
         if (!_resumeApp) return;
-        _timeClickedAd += Time.DeltaTime;
+        // the delay is in real seconds: a frozen game (time scale 0) must still get its resume ad
+        _timeClickedAd += Time.UnscaledDeltaTime;
         if (_timeClickedAd < ResumeDelaySeconds) return;
         _resumeApp = false;
         _timeClickedAd = 0;

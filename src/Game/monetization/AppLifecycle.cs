@@ -1,9 +1,9 @@
 namespace LastStanding.Game.Monetization;
 
 /// <summary>
-/// The app's foreground and background changes. The window host calls <see cref="Pause"/> when the window loses
-/// focus or is minimised, <see cref="Resume"/> when it regains focus and <see cref="Quit"/> when it closes; repeated
-/// calls in the same state are ignored, so focus loss followed by minimising is one pause.
+/// The app's foreground and background changes. The window host calls <see cref="Pause"/> when the window is
+/// minimised or hidden (a focus change leaves the game on screen, so it is no leave), <see cref="Resume"/> when it is
+/// back and <see cref="Quit"/> when it closes; repeated calls in the same state are ignored.
 /// </summary>
 public static class AppLifecycle
 {

@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
@@ -53,7 +54,7 @@ public static partial class HouseAdArt
         var tagline = UiObject.CreateText("Tagline", area.Transform, "", h * 0.22f, Color.White, new Vector2(0.27f, 0.5f), new Vector2(0, -h * 0.2f), new Vector2(h * 4.2f, h * 0.32f));
         var shapes = new Image[5];
         for (int i = 0; i < shapes.Length; i++)
-            shapes[i] = UiObject.CreateImage("Shape" + i, area.Transform, ShapeSprites[i], Color.White, new Vector2(0.78f, 0.5f), new Vector2((i - 2) * h * 0.48f, 0), new Vector2(h * 0.4f, h * 0.4f));
+            shapes[i] = Ui.Image("Shape" + i, area.Transform, ShapeSprites[i], Color.White, Place.At(new Vector2(0.78f, 0.5f), (i - 2) * h * 0.48f, 0, h * 0.4f, h * 0.4f));
         return new Widgets { Tagline = tagline, Shapes = shapes };
     }
 
@@ -68,8 +69,8 @@ public static partial class HouseAdArt
         var shapes = new Image[5];
         for (int i = 0; i < shapes.Length; i++)
         {
-            var body = UiObject.CreateImage("Contestant" + i, area.Transform, ShapeSprites[i], Color.White, Centre, new Vector2((i - 2) * cell, h * rowAt), new Vector2(cell * 0.8f, cell * 0.8f));
-            UiObject.CreateImage("Head", body.Transform, Sprites.Disc, Skin, Centre, new Vector2(0, cell * 0.7f), new Vector2(cell * 0.45f, cell * 0.45f)).RaycastTarget = false;
+            var body = Ui.Image("Contestant" + i, area.Transform, ShapeSprites[i], Color.White, Place.At(Centre, (i - 2) * cell, h * rowAt, cell * 0.8f, cell * 0.8f));
+            Ui.Image("Head", body.Transform, Sprites.Disc, Skin, Place.At(Centre, 0, cell * 0.7f, cell * 0.45f, cell * 0.45f)).RaycastTarget = false;
             body.RaycastTarget = false;
             shapes[i] = body;
         }

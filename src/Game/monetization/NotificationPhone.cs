@@ -96,6 +96,7 @@ public sealed class NotificationPhone : Behaviour
     {
         var service = Service;
         if (service == null) return;
+        using var batch = service.Batch();
         service.CancelAll();
         var now = Now();
         foreach (var entry in ReminderPlan.Entries)

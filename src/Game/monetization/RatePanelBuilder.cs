@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
@@ -55,7 +56,7 @@ public static class RatePanelBuilder
         {
             int value = i;
             var star = UiObject.CreateButton("Star" + i, starRow.Transform, Sprites.ShapeStar, StarOff, Centre, new Vector2((i - 2) * 108, 0), new Vector2(96, 96));
-            var lit = UiObject.CreateImage("On", star.Transform, Sprites.Star, Color.White, Centre, Vector2.Zero, new Vector2(96, 96));
+            var lit = Ui.Image("On", star.Transform, Sprites.Star, Color.White, new Place(Centre, Vector2.Zero, new Vector2(96, 96)));
             lit.RaycastTarget = false;
             lit.GameObject.SetActive(false);
             package.starsOn.Add(lit.GameObject);

@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
@@ -33,12 +34,12 @@ public static partial class UiShowcaseScene
         });
         foreach (var name in Sprites.Names)
         {
-            var cell = UiObject.CreateImage("Cell " + name, grid.Transform, Sprites.Panel, Well, Vector2.Zero, Vector2.Zero, new Vector2(62, 62));
+            var cell = Ui.Image("Cell " + name, grid.Transform, Sprites.Panel, Well, new Place(Vector2.Zero, Vector2.Zero, new Vector2(62, 62)));
             cell.Type = ImageType.Sliced;
             cell.PixelsPerUnitMultiplier = 2.5f;
             cell.RaycastTarget = false;
             var tint = IconTints.TryGetValue(name, out var hex) ? Color.FromHex(hex) : Color.White;
-            var icon = UiObject.CreateImage(name, cell.Transform, Sprites.Get(name), tint, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 48));
+            var icon = Ui.Image(name, cell.Transform, Sprites.Get(name), tint, new Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 48)));
             icon.PreserveAspect = true;
             icon.RaycastTarget = false;
             if (Sprites.Get(name)!.Border != Vector4.Zero) { icon.Type = ImageType.Sliced; icon.PixelsPerUnitMultiplier = 3f; }
@@ -73,7 +74,7 @@ public static partial class UiShowcaseScene
         face.GameObject.AddComponent<UiShowcasePress>();
         float iconSize = size.Y * 0.5f;
         var iconX = caption.Length > 0 ? -size.X * 0.5f + iconSize * 0.5f + 22 : 0;
-        var img = UiObject.CreateImage("Icon", face.Transform, icon, Color.White, new Vector2(0.5f, 0.5f), new Vector2(iconX, 4), new Vector2(iconSize, iconSize));
+        var img = Ui.Image("Icon", face.Transform, icon, Color.White, Place.Center(iconX, 4, iconSize, iconSize));
         img.PreserveAspect = true;
         img.RaycastTarget = false;
         if (caption.Length > 0)

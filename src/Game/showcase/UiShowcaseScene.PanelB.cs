@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
@@ -23,25 +24,25 @@ public static partial class UiShowcaseScene
         Label(t, "Fills, slider and scroll", 34, Ink, new Vector2(0, 272), new Vector2(600, 50), TextAnchor.MiddleLeft);
 
         // Radial timer: a faint full ring under the filling one.
-        UiObject.CreateImage("Ring Track", t, Sprites.Ring, Well, new Vector2(0.5f, 0.5f), new Vector2(-205, 150), new Vector2(170, 170)).RaycastTarget = false;
-        var ring = UiObject.CreateImage("Ring Fill", t, Sprites.Ring, Color.FromHex("#FF8A1F"), new Vector2(0.5f, 0.5f), new Vector2(-205, 150), new Vector2(170, 170));
+        Ui.Image("Ring Track", t, Sprites.Ring, Well, Place.Center(-205, 150, 170, 170)).RaycastTarget = false;
+        var ring = Ui.Image("Ring Fill", t, Sprites.Ring, Color.FromHex("#FF8A1F"), Place.Center(-205, 150, 170, 170));
         ring.Type = ImageType.Filled; ring.FillMethod = FillMethod.Radial360; ring.FillOrigin = 2; ring.FillClockwise = true; ring.RaycastTarget = false;
         var ringLabel = Label(t, "68%", 38, Ink, new Vector2(-205, 150), new Vector2(140, 60));
 
         // Gauge with a swinging needle.
-        UiObject.CreateImage("Gauge", t, Sprites.Disc, Well, new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(170, 170)).RaycastTarget = false;
-        var needleImg = UiObject.CreateImage("Needle", t, Sprites.Panel, Color.FromHex("#F2455B"), new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(14, 72));
+        Ui.Image("Gauge", t, Sprites.Disc, Well, Place.Center(0, 150, 170, 170)).RaycastTarget = false;
+        var needleImg = Ui.Image("Needle", t, Sprites.Panel, Color.FromHex("#F2455B"), Place.Center(0, 150, 14, 72));
         needleImg.Type = ImageType.Sliced; needleImg.PixelsPerUnitMultiplier = 6f; needleImg.RaycastTarget = false;
         var needle = needleImg.RectTransform;
         needle.Pivot = new Vector2(0.5f, 0.08f);
-        UiObject.CreateImage("Hub", t, Sprites.Disc, Ink, new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(26, 26)).RaycastTarget = false;
+        Ui.Image("Hub", t, Sprites.Disc, Ink, Place.Center(0, 150, 26, 26)).RaycastTarget = false;
 
         // Vertical power bar filled from the bottom.
         var barBg = Sliced(t, "Power Track", Sprites.Panel, Well, new Vector2(175, 150), new Vector2(54, 170));
         barBg.PixelsPerUnitMultiplier = 3f; barBg.RaycastTarget = false;
-        var power = UiObject.CreateImage("Power Fill", barBg.Transform, null, Color.FromHex("#34C759"), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(30, 146));
+        var power = Ui.Image("Power Fill", barBg.Transform, null, Color.FromHex("#34C759"), new Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(30, 146)));
         power.Type = ImageType.Filled; power.FillMethod = FillMethod.Vertical; power.RaycastTarget = false;
-        UiObject.CreateImage("Power Icon", t, Sprites.Heart, Color.White, new Vector2(0.5f, 0.5f), new Vector2(255, 150), new Vector2(56, 56)).RaycastTarget = false;
+        Ui.Image("Power Icon", t, Sprites.Heart, Color.White, Place.Center(255, 150, 56, 56)).RaycastTarget = false;
 
         BuildSlider(t);
         BuildScrollGrid(t);
@@ -57,9 +58,9 @@ public static partial class UiShowcaseScene
         fill.PixelsPerUnitMultiplier = 3f; fill.RaycastTarget = false;
         var handleArea = UiObject.Create("Handle Area", track.Transform);
         handleArea.Stretch();
-        var handle = UiObject.CreateImage("Handle", handleArea.Transform, Sprites.Disc, Color.White, Vector2.Zero, Vector2.Zero, new Vector2(52, 52));
+        var handle = Ui.Image("Handle", handleArea.Transform, Sprites.Disc, Color.White, new Place(Vector2.Zero, Vector2.Zero, new Vector2(52, 52)));
         handle.RaycastTarget = false;
-        UiObject.CreateImage("Handle Dot", handle.Transform, Sprites.Disc, Color.FromHex("#3C7BE8"), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(22, 22)).RaycastTarget = false;
+        Ui.Image("Handle Dot", handle.Transform, Sprites.Disc, Color.FromHex("#3C7BE8"), new Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(22, 22))).RaycastTarget = false;
         handle.GameObject.AddComponent<Shadow>(s => { s.EffectColor = new Color(0, 0, 0, 0.2f); s.EffectDistance = new Vector2(0, -3); });
         var value = Label(t, "Volume 70", 26, Ink, new Vector2(235, 36), new Vector2(140, 40), TextAnchor.MiddleRight);
         var slider = track.GameObject.AddComponent<Slider>(s =>
@@ -90,15 +91,15 @@ public static partial class UiShowcaseScene
 
         for (int i = 0; i < GridItems; i++)
         {
-            var card = UiObject.CreateImage($"Item {i + 1}", content.Transform, Sprites.ButtonFace, Color.FromHex(ItemColours[i % ItemColours.Length]), Vector2.Zero, Vector2.Zero, new Vector2(140, 124));
+            var card = Ui.Image($"Item {i + 1}", content.Transform, Sprites.ButtonFace, Color.FromHex(ItemColours[i % ItemColours.Length]), new Place(Vector2.Zero, Vector2.Zero, new Vector2(140, 124)));
             card.Type = ImageType.Sliced; card.PixelsPerUnitMultiplier = 1.6f;
             card.GameObject.AddComponent<Button>();
             card.GameObject.AddComponent<UiShowcasePress>();
-            var icon = UiObject.CreateImage("Icon", card.Transform, Sprites.Get(ItemIcons[i % ItemIcons.Length]), Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(58, 58));
+            var icon = Ui.Image("Icon", card.Transform, Sprites.Get(ItemIcons[i % ItemIcons.Length]), Color.White, Place.Center(0, 18, 58, 58));
             icon.PreserveAspect = true; icon.RaycastTarget = false;
             var price = UiObject.CreateText("Price", card.Transform, $"#{i + 1}  {(i + 1) * 50}", 22, Color.White, new Vector2(0.5f, 0.5f), new Vector2(8, -36), new Vector2(130, 30));
             price.GameObject.AddComponent<Shadow>(s => { s.EffectColor = new Color(0, 0, 0, 0.3f); s.EffectDistance = new Vector2(0, -2); });
-            UiObject.CreateImage("Coin", card.Transform, Sprites.Coin, Color.White, new Vector2(0.5f, 0.5f), new Vector2(-52, -36), new Vector2(22, 22)).RaycastTarget = false;
+            Ui.Image("Coin", card.Transform, Sprites.Coin, Color.White, Place.Center(-52, -36, 22, 22)).RaycastTarget = false;
         }
     }
 }

@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Input;
@@ -60,7 +61,7 @@ public static partial class UiShowcaseScene
 
     static RectTransform Panel(Transform parent, string name)
     {
-        var img = UiObject.CreateImage(name, parent, Sprites.Panel, PanelTint, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 600));
+        var img = Ui.Image(name, parent, Sprites.Panel, PanelTint, new Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 600)));
         img.Type = ImageType.Sliced;
         img.RaycastTarget = false;
         return img.RectTransform;
@@ -93,7 +94,7 @@ public static partial class UiShowcaseScene
 
     static Image Sliced(Transform parent, string name, Sprite sprite, Color color, Vector2 at, Vector2 size)
     {
-        var img = UiObject.CreateImage(name, parent, sprite, color, new Vector2(0.5f, 0.5f), at, size);
+        var img = Ui.Image(name, parent, sprite, color, new Place(new Vector2(0.5f, 0.5f), at, size));
         img.Type = ImageType.Sliced;
         return img;
     }

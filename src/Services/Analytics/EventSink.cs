@@ -8,23 +8,36 @@ namespace LastStanding.Services.Analytics;
 /// <summary>
 /// Analytics and attribution events, one JSON line each (<c>{"kind":..,"name":..,"params":{..}}</c>, parameters in
 /// the order given; a bare event has no "params"), appended to <see cref="FileName"/> in the data folder, and the
-/// player's consent answer as a "consent" line. Write failures are swallowed after one log line.
+/// player's consent answer as a "consent" line. Write failures are swallowed after one log line. Once the file
+/// passes <see cref="MaxBytes"/> it becomes <see cref="PreviousFileName"/> (replacing the one before) and a new file
+/// starts, so the newest events are kept and the folder stays bounded.
 /// </summary>
 public sealed class EventSink
 {
     public const string FileName = "events.jsonl";
+    /// <summary>The events before the last roll-over.</summary>
+    public const string PreviousFileName = "events.1.jsonl";
+    /// <summary>Size at which the file rolls over.</summary>
+    public const long DefaultMaxBytes = 4L * 1024 * 1024;
     public const string AnalyticsKind = "analytics";
     public const string AttributionKind = "attribution";
     public const string ConsentKind = "consent";
 
-    readonly string _path;
+    readonly string _path, _previousPath;
     bool _failureReported;
+    long _bytes;
 
-    public EventSink(string dataFolder)
+    public EventSink(string dataFolder, long maxBytes = DefaultMaxBytes)
     {
         Directory.CreateDirectory(dataFolder);
         _path = Path.Combine(dataFolder, FileName);
+        _previousPath = Path.Combine(dataFolder, PreviousFileName);
+        MaxBytes = Math.Max(1, maxBytes);
+        try { _bytes = File.Exists(_path) ? new FileInfo(_path).Length : 0; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _bytes = 0; }
     }
+
+    public long MaxBytes { get; }
 
     public string FilePath => _path;
 
@@ -82,12 +95,21 @@ public sealed class EventSink
     {
         try
         {
-            File.AppendAllText(_path, Format(kind, name, parameters) + "\n");
+            if (_bytes >= MaxBytes) RollOver();
+            string line = Format(kind, name, parameters) + "\n";
+            File.AppendAllText(_path, line);
+            _bytes += Encoding.UTF8.GetByteCount(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!_failureReported) Log.Warning($"Events could not be written to {_path}: {e.Message}");
             _failureReported = true;
         }
+    }
+
+    void RollOver()
+    {
+        File.Move(_path, _previousPath, overwrite: true);
+        _bytes = 0;
     }
 }

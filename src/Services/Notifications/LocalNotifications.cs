@@ -105,5 +105,39 @@ public sealed class LocalNotifications
         return n.FireTime <= _clock.GetUtcNow() ? NotificationStatus.Delivered : NotificationStatus.Scheduled;
     }
 
-    void Save() => LastSaveSucceeded = JsonFile.WriteAtomic(_path, _state);
+    /// <summary>Times the schedule was written to its file.</summary>
+    public int Writes { get; private set; }
+
+    /// <summary>
+    /// Holds every write until the returned scope ends, then writes once if anything changed: replacing a whole plan
+    /// is one write, not one per reminder.
+    /// </summary>
+    public IDisposable Batch()
+    {
+        _batchDepth++;
+        return new BatchScope(this);
+    }
+
+    int _batchDepth;
+    bool _dirty;
+
+    sealed class BatchScope(LocalNotifications owner) : IDisposable
+    {
+        bool _ended;
+
+        public void Dispose()
+        {
+            if (_ended) return;
+            _ended = true;
+            if (--owner._batchDepth == 0 && owner._dirty) owner.Save();
+        }
+    }
+
+    void Save()
+    {
+        if (_batchDepth > 0) { _dirty = true; return; }
+        _dirty = false;
+        Writes++;
+        LastSaveSucceeded = JsonFile.WriteAtomic(_path, _state);
+    }
 }

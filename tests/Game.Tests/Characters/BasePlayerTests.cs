@@ -106,6 +106,7 @@ public class BasePlayerTests
         player.Reviving();
         host.Step();
         Assert.False(player.particleBlood.ActiveSelf);
+        Assert.True(player.pointer.ActiveSelf);
         Assert.Equal(CharacterState.Idle, player.CharacterState);
         Assert.Equal("Idle", player.characterAnimator.GetCurrentStateName());
         Assert.True(player.CantMove); // the level unlocks it

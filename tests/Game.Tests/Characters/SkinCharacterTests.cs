@@ -39,6 +39,17 @@ public class SkinCharacterTests
     }
 
     [Fact]
+    public void BackFromAnEpicSkinThatDroppedItsClothesTheGoodSkinWearsItsClothesAgain()
+    {
+        var skin = WearingRecipe(14, 0);   // an epic hair with clothes 0 in its recipe: worn without them
+        skin.Player_LoadSkin();
+        Assert.Equal(-1, ShownClothes(skin));
+        DataController.Instance!.dataShopSkin.goodSkins[0].indexSkinIngredient = [3, 0];
+        skin.Player_LoadSkin();
+        Assert.Equal(0, ShownClothes(skin));
+    }
+
+    [Fact]
     public void PreviewDressesWithoutForgettingTheWornSkin()
     {
         var skin = WearingRecipe(3, 0);

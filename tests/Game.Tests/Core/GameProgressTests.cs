@@ -85,4 +85,73 @@ public sealed class GameProgressTests : IDisposable
         Assert.True(_f.Host.RunUntil(() => _f.World.Scenes.ActiveScene.Name == "Game_3", 5f));
         Assert.Equal(2, DataController.UserLevel);
     }
+    [Fact]
+    public void RetryingTheRoundsLastLevelTakesTheRoundBackSoItsWinCountsTheRoundOnce()
+    {
+        _f.Play(levelIndex: 23, round: 0);
+        _f.Level.OnLoseLevel();
+        _f.Host.RunFor(3.1f);
+        _f.UI.btnNext!.Click();
+        _f.Host.Step();
+        Assert.Equal(1, DataController.UserRound);
+
+        LastStanding.Game.Hub.Screens.UIController.Instance!.btnRewardLose!.Click();
+        Assert.True(_f.Host.RunUntil(() => _f.World.Scenes.History.Count(n => n == "Game_24") == 2, 5f));
+        _f.Host.Step(2);
+        Assert.Equal((23, 0), (DataController.UserLevel, DataController.UserRound));
+        Assert.False(PrefData.final_level);
+
+        _f.Host.Step();
+        _f.UI.btnPlay!.Click();
+        _f.Host.Step();
+        _f.Level.OnWinLevel();
+        _f.Host.RunFor(3.1f);
+        _f.UI.btnNext!.Click();
+        _f.Host.Step();
+        Assert.Equal((0, 1), (DataController.UserLevel, DataController.UserRound));
+        Assert.True(_f.Game.FinalLevel());
+    }
+
+    [Fact]
+    public void AFinalScreenLeftUnseenByQuittingComesAtTheNextStartAndPaysOnce()
+    {
+        _f.Play(levelIndex: 23, round: 0);
+        _f.Level.OnLoseLevel();
+        _f.Host.RunFor(3.1f);
+        _f.UI.btnNext!.Click();
+        _f.Host.Step();
+        Assert.True(PrefData.final_level); // quitting here keeps it
+
+        // the next start, in a fresh main scene
+        int money = DataController.UserMoney;
+        _f.EnterMain(levelIndex: 0, round: 1);
+        _f.Host.Step(3);
+        var screens = LastStanding.Game.Hub.Screens.UIController.Instance!;
+        Assert.True(screens.uiFinal!.ActiveSelf);
+        Assert.Equal(money + GameManager.FinalRoundReward, DataController.UserMoney);
+        Assert.False(PrefData.final_level);
+        screens.btnNextRound!.Click();
+        Assert.True(_f.Host.RunUntil(() => !screens.uiFinal.ActiveSelf && !screens.panelLoadingInGame!.isShow, 10f));
+        Assert.Equal(money + GameManager.FinalRoundReward, DataController.UserMoney);
+    }
+    [Theory]
+    [InlineData(99, 0)]    // past the good skins
+    [InlineData(-1, 0)]
+    [InlineData(40, 1)]    // past the epic skins
+    [InlineData(0, 7)]     // no such type
+    public void ADamagedSavedSkinFallsBackToGoodSkinZeroWithOneWarning(int skin, int type)
+    {
+        PrefData.UserSkin = skin;
+        PrefData.UserSkinType = type;
+        DataController.LoadCaches();
+        _f.EnterMain();
+        _f.Host.Step(3);
+
+        Assert.Equal((0, (int)TypeSkin.Good), (DataController.UserSkin, DataController.UserSkinType));
+        Assert.Equal((0, (int)TypeSkin.Good), (PrefData.UserSkin, PrefData.UserSkinType));
+        Assert.Single(_f.Log.Entries, e => e.Level == LastStanding.Engine.Logging.LogLevel.Warning && e.Message.Contains("skin"));
+        var player = LastStanding.Game.Hub.Lobby.Hall_Player.Instance!;
+        Assert.True(player.pointer!.ActiveSelf);
+        Assert.Same(player.Transform, LastStanding.Game.Characters.LevelCam.CamController.Instance!._target);
+    }
 }

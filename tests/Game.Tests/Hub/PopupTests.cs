@@ -21,11 +21,14 @@ public sealed class PopupTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    [Fact]
-    public void TheNoInternetPopupFreezesTheGameAndClosesItselfWhenTheNetworkReturns()
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0f)]   // a tutorial freeze, or the pause behind a full-screen ad, outlasts the popup
+    [InlineData(1f)]
+    public void TheNoInternetPopupFreezesTheGameAndClosesItselfWhenTheNetworkReturns(float timeScale)
     {
         InitGame.LoadComplete = true;
-        _f.World.Time.TimeScale = 0.5f;
+        _f.World.Time.TimeScale = timeScale;
         _online = false;
         _f.Host.Step(2);
         var popup = HubFixture.Screens.internetPopup!;
@@ -41,8 +44,27 @@ public sealed class PopupTests : IDisposable
         Assert.False(popup.isShow);
         _f.Host.RunFor(0.6f);
         Assert.False(popup.GameObject.ActiveSelf);
-        Assert.Equal(1f, _f.World.Time.TimeScale);
+        Assert.Equal(timeScale, _f.World.Time.TimeScale);
         Assert.True(GameManager.CanInteract);
+    }
+
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("shop")]
+    public void ClosingAPopupLeavesTheHallAdBoardsOffWhileTheAdsAreSwitchedOff(string which)
+    {
+        PrefData.show_immersive_ads = true;
+        PrefData.hien_qc = false;
+        HubFixture.Screens.InitImmersive();
+        var boards = HubFixture.Hall.immersiveModels;
+        Assert.NotEmpty(boards);
+        foreach (var b in boards) b.GameObject.SetActive(false);
+        BasePopup popup = which == "settings" ? HubFixture.Screens.settingPopup! : HubFixture.Screens.uiShop!;
+        popup.Show();
+        _f.Host.RunFor(0.6f);
+        popup.Hide();
+        _f.Host.RunFor(0.6f);
+        Assert.All(boards, b => Assert.False(b.GameObject.ActiveSelf));
     }
 
     [Fact]

@@ -20,11 +20,18 @@ class LevelFixture<TLevel, TUI, TPlayer> : IDisposable
 {
     public readonly LevelFixture Shell = new();
 
-    public LevelFixture(int levelIndex, int round = 0, int seed = 7)
+    readonly int _levelIndex;
+
+    /// <summary>Loads level <paramref name="levelIndex"/> of <paramref name="round"/>; with no round the test calls <see cref="Enter"/> itself.</summary>
+    public LevelFixture(int levelIndex, int? round = 0, int seed = 7)
     {
+        _levelIndex = levelIndex;
         World.Random.Reseed(seed);
-        Shell.EnterLevel(levelIndex, round);
+        if (round is { } r) Enter(r);
     }
+
+    /// <summary>From the hall into the level of <paramref name="round"/>, waiting on its home panel.</summary>
+    public virtual void Enter(int round) => Shell.EnterLevel(_levelIndex, round);
 
     public HeadlessHost Host => Shell.Host;
     public World World => Shell.World;

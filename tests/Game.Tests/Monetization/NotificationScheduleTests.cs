@@ -27,6 +27,21 @@ public sealed class NotificationScheduleTests
     }
 
     [Fact]
+    public void EachLeaveWritesTheWholePlanOnce()
+    {
+        using var f = new AdsFixture(x => x.Clock.Now = At(10, 7));
+        f.Start();
+        var service = f.Services.Notifications;
+        int before = service.Writes;
+        AppLifecycle.Pause();
+        Assert.Equal(before + 1, service.Writes);
+        Assert.Equal(13, service.Pending.Count);
+        AppLifecycle.Resume();
+        AppLifecycle.Pause();
+        Assert.Equal(before + 2, service.Writes);
+    }
+
+    [Fact]
     public void EachDepartureReplacesTheScheduleAndPermissionFollowsConsent()
     {
         using var f = new AdsFixture(x => x.Clock.Now = At(10, 7));

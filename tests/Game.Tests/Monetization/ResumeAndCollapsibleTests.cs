@@ -34,6 +34,18 @@ public sealed class ResumeAndCollapsibleTests
     }
 
     [Fact]
+    public void TheResumeAdStillComesWhileTheGameIsFrozen()
+    {
+        using var f = new AdsFixture(x => { x.Shell.Level = 3; x.Shell.LoadComplete = true; });
+        f.Start();
+        f.Host.World.Time.TimeScale = 0f; // a tutorial freeze
+        AppLifecycle.Pause();
+        AppLifecycle.Resume();
+        f.Run(AdsAdapter.ResumeDelaySeconds + 0.1f);
+        Assert.True(ResumeAdShown(f));
+    }
+
+    [Fact]
     public void TheResumeAdIsTheAppOpenAdWhenTheSwitchSaysSo()
     {
         using var f = new AdsFixture(x => { x.Shell.Level = 3; x.Switches.ShowOpenAdsResume = true; });

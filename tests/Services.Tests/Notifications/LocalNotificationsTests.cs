@@ -36,6 +36,27 @@ public class LocalNotificationsTests
     }
 
     [Fact]
+    public void ABatchOfChangesIsWrittenOnceWhenItEndsAndTheFileHoldsThemAll()
+    {
+        using var folder = new TempDataFolder();
+        var service = Open(folder.Path);
+        service.RegisterChannel(Channel);
+        int before = service.Writes;
+        using (service.Batch())
+        {
+            service.CancelAll();
+            using (service.Batch())
+                for (int id = 1; id <= 13; id++) service.Schedule(id, "channel_id", "t", "x", TimeSpan.FromHours(id));
+            Assert.Equal(before, service.Writes); // the inner end is not the end
+        }
+        Assert.Equal(before + 1, service.Writes);
+        Assert.Equal(13, Open(folder.Path).Pending.Count);
+
+        using (service.Batch()) { } // nothing changed: nothing written
+        Assert.Equal(before + 1, service.Writes);
+    }
+
+    [Fact]
     public void RescheduledIdsReplaceTheirReminderAndCancelAllEmptiesTheFile()
     {
         using var folder = new TempDataFolder();

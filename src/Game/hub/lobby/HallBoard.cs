@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Globalization;
 using System.Numerics;
 using LastStanding.Engine.Core;
@@ -45,11 +46,11 @@ public sealed class HallBoard : Behaviour
         root.Transform.LocalScale = new Vector3(Scale);
         GameObject.KeepAcrossLoads(root.GameObject);
 
-        var frame = HubUi.Panel("Frame", root.Transform, Color.FromHex("#1B1F3B"), HubUi.Center, Vector2.Zero, size, shadow: false);
+        var frame = Ui.Panel("Frame", root.Transform, Color.FromHex("#1B1F3B"), new Place(Place.CenterAnchor, Vector2.Zero, size), shadow: false, catchesPointer: true);
         frame.RaycastTarget = false;
-        var header = HubUi.Label("Title", frame.Transform, "CONTESTANTS", 76, HubUi.Gold, HubUi.Top, new Vector2(-300f, -Header * 0.5f - 8f), new Vector2(900f, 100f), outline: true, align: TextAnchor.MiddleLeft);
+        var header = Ui.Label("Title", frame.Transform, "CONTESTANTS", 76, Ui.Gold, Place.Top(-300f, -Header * 0.5f - 8f, 900f, 100f), outline: true, align: TextAnchor.MiddleLeft);
         _ = header;
-        var count = HubUi.Label("Count", frame.Transform, "", 76, Color.White, HubUi.Top, new Vector2(380f, -Header * 0.5f - 8f), new Vector2(600f, 100f), outline: true, align: TextAnchor.MiddleRight);
+        var count = Ui.Label("Count", frame.Transform, "", 76, Color.White, Place.Top(380f, -Header * 0.5f - 8f, 600f, 100f), outline: true, align: TextAnchor.MiddleRight);
 
         var cards = new List<ItemHall>(CardCount);
         for (int i = 0; i < CardCount; i++)
@@ -65,11 +66,11 @@ public sealed class HallBoard : Behaviour
 
     static ItemHall BuildCard(Transform parent, int i, Vector2 pos)
     {
-        var card = HubUi.Panel("ItemHall" + i, parent, Color.White, HubUi.Center, pos, CardSize, shadow: false);
+        var card = Ui.Panel("ItemHall" + i, parent, Color.White, new Place(Place.CenterAnchor, pos, CardSize), shadow: false, catchesPointer: true);
         card.RaycastTarget = false;
         card.PixelsPerUnitMultiplier = 2.5f;
-        var icon = HubUi.Icon("icon", card.Transform, null, Color.White, HubUi.Top, new Vector2(0f, -42f), new Vector2(74f, 74f));
-        var number = HubUi.Label("txtNumber", card.Transform, "000", 34, HubUi.Ink, HubUi.Bottom, new Vector2(0f, 20f), new Vector2(110f, 40f));
+        var icon = Ui.Icon("icon", card.Transform, null, Color.White, Place.Top(0f, -42f, 74f, 74f));
+        var number = Ui.Label("txtNumber", card.Transform, "000", 34, Ui.Ink, Place.Bottom(0f, 20f, 110f, 40f), shadow: false);
 
         var pre = Mark(card.Transform, "diePreLv", 1f);
         var anim = Mark(card.Transform, "anim", 1f);
@@ -86,10 +87,10 @@ public sealed class HallBoard : Behaviour
     {
         var root = UiObject.Create(name, card);
         root.Stretch();
-        var shade = HubUi.Panel("Shade", root.Transform, new Color(0.05f, 0.03f, 0.1f, 0.55f * alpha), HubUi.Center, Vector2.Zero, CardSize, shadow: false);
+        var shade = Ui.Panel("Shade", root.Transform, new Color(0.05f, 0.03f, 0.1f, 0.55f * alpha), new Place(Place.CenterAnchor, Vector2.Zero, CardSize), shadow: false, catchesPointer: true);
         shade.RaycastTarget = false;
         shade.PixelsPerUnitMultiplier = 2.5f;
-        HubUi.Icon("Cross", root.Transform, Sprites.Cross, HubUi.Red with { A = alpha }, HubUi.Center, new Vector2(0f, 6f), new Vector2(96f, 96f));
+        Ui.Icon("Cross", root.Transform, Sprites.Cross, Ui.Red with { A = alpha }, Place.Center(0f, 6f, 96f, 96f));
         root.GameObject.SetActive(false);
         return root.GameObject;
     }

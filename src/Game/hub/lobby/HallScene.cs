@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Input;
@@ -98,10 +99,10 @@ public static partial class HallScene
 
     static void BuildHint(Transform canvas)
     {
-        var pill = HubUi.Panel("Hint", canvas, new Color(0.1f, 0.09f, 0.25f, 0.6f), HubUi.Bottom, new Vector2(0f, 160f), new Vector2(560f, 80f), shadow: false);
+        var pill = Ui.Panel("Hint", canvas, new Color(0.1f, 0.09f, 0.25f, 0.6f), Place.Bottom(0f, 160f, 560f, 80f), shadow: false, catchesPointer: true);
         pill.RaycastTarget = false;
-        HubUi.Icon("Finger", pill.Transform, Sprites.Finger, Color.White, new Vector2(0f, 0.5f), new Vector2(50f, 6f), new Vector2(62f, 62f));
-        HubUi.Label("Text", pill.Transform, "Walk into the gate to play!", 34, Color.White, HubUi.Center, new Vector2(30f, 2f), new Vector2(460f, 80f), outline: true);
+        Ui.Icon("Finger", pill.Transform, Sprites.Finger, Color.White, Place.Left(50f, 6f, 62f, 62f));
+        Ui.Label("Text", pill.Transform, "Walk into the gate to play!", 34, Color.White, Place.Center(30f, 2f, 460f, 80f), outline: true);
     }
 
     static Transform BuildFinishLine()

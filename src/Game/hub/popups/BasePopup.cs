@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Tweens;
@@ -62,17 +63,17 @@ public class BasePopup : Behaviour
     public static T Create<T>(string name, Transform parent, string title, Vector2 cardSize, out RectTransform card, bool closeButton = true)
         where T : BasePopup, new()
     {
-        var root = HubUi.Layer(name, parent, HubUi.Veil);
-        var group = root.GameObject.AddComponent<CanvasGroup>();
-        var panel = HubUi.Panel("Card", root.Transform, HubUi.Card, HubUi.Center, Vector2.Zero, cardSize);
+        var root = Ui.Layer(name, parent, Ui.Veil);
+        var group = root.AddComponent<CanvasGroup>();
+        var panel = Ui.Panel("Card", root.Transform, Ui.Card, new Place(Place.CenterAnchor, Vector2.Zero, cardSize), shadow: true, catchesPointer: true);
         card = panel.RectTransform;
-        var ribbon = HubUi.Panel("TitleRibbon", card.Transform, HubUi.Purple, HubUi.Top, new Vector2(0f, 40f), new Vector2(MathF.Min(cardSize.X - 60f, 480f), 96f));
-        HubUi.Label("Title", ribbon.Transform, title, 52, Engine.Mathematics.Color.White, HubUi.Center, new Vector2(0f, 2f), new Vector2(460f, 90f), outline: true);
+        var ribbon = Ui.Panel("TitleRibbon", card.Transform, Ui.Purple, Place.Top(0f, 40f, MathF.Min(cardSize.X - 60f, 480f), 96f), shadow: true, catchesPointer: true);
+        Ui.Label("Title", ribbon.Transform, title, 52, Engine.Mathematics.Color.White, Place.Center(0f, 2f, 460f, 90f), outline: true);
         ButtonEffectLogic? close = null;
         if (closeButton)
-            close = HubUi.RoundButton("btnClose", card.Transform, Engine.UI.Sprites.Sprites.Cross, HubUi.Red, HubUi.TopRight, new Vector2(-10f, -10f), 84f);
+            close = Ui.RoundButton("btnClose", card.Transform, Engine.UI.Sprites.Sprites.Cross, Ui.Red, Place.TopRightAnchor, new Vector2(-10f, -10f), 84f);
         // Hidden before the popup is added, so its creation handler runs on the first show, once every field is set.
-        root.GameObject.SetActive(false);
-        return root.GameObject.AddComponent<T>(p => { p.main = group; p.btnClose = close; });
+        root.SetActive(false);
+        return root.AddComponent<T>(p => { p.main = group; p.btnClose = close; });
     }
 }

@@ -57,13 +57,13 @@ public sealed class DevPanel : BasePopup
     {
         var p = Create<DevPanel>("DevPanel", parent, "DEVELOPER", new Vector2(600f, 520f), out var card);
         var t = card.Transform;
-        HubUi.Label("JumpHint", t, "Jump to level", 34, HubUi.Muted, HubUi.Center, new Vector2(0f, 140f), new Vector2(500f, 50f));
-        p.btnPrev = HubUi.RoundButton("btnPrev", t, Sprites.Arrow, HubUi.Blue, HubUi.Center, new Vector2(-200f, 60f), 96f);
+        Ui.Label("JumpHint", t, "Jump to level", 34, Ui.Muted, Place.Center(0f, 140f, 500f, 50f), shadow: false);
+        p.btnPrev = Ui.RoundButton("btnPrev", t, Sprites.Arrow, Ui.Blue, Place.CenterAnchor, new Vector2(-200f, 60f), 96f);
         p.btnPrev.Transform.LocalRotation = Rot.Euler(0f, 0f, 180f);
-        p.btnNext = HubUi.RoundButton("btnNext", t, Sprites.Arrow, HubUi.Blue, HubUi.Center, new Vector2(200f, 60f), 96f);
-        p.txtLevel = HubUi.Label("txtLevel", t, "LEVEL 1", 52, HubUi.Ink, HubUi.Center, new Vector2(0f, 60f), new Vector2(280f, 90f));
-        p.btnJump = HubUi.Button("btnJump", t, "GO", HubUi.Green, HubUi.Center, new Vector2(0f, -60f), new Vector2(360f, 100f), 48, Sprites.Play);
-        p.btnShot = HubUi.Button("btnShot", t, "SCREENSHOT", HubUi.Orange, HubUi.Center, new Vector2(0f, -180f), new Vector2(420f, 100f), 40);
+        p.btnNext = Ui.RoundButton("btnNext", t, Sprites.Arrow, Ui.Blue, Place.CenterAnchor, new Vector2(200f, 60f), 96f);
+        p.txtLevel = Ui.Label("txtLevel", t, "LEVEL 1", 52, Ui.Ink, Place.Center(0f, 60f, 280f, 90f), shadow: false);
+        p.btnJump = Ui.Button("btnJump", t, "GO", Ui.Green, Place.Center(0f, -60f, 360f, 100f), 48, Sprites.Play);
+        p.btnShot = Ui.Button("btnShot", t, "SCREENSHOT", Ui.Orange, Place.Center(0f, -180f, 420f, 100f), 40);
         return p;
     }
 }

@@ -7,7 +7,7 @@ namespace LastStanding.Game.Hub.Popups;
 
 /// <summary>
 /// Freezes the game while the network is gone and closes by itself when it returns. Its fades run on real time so
-/// they play at time scale 0; closing always resumes at time scale 1.
+/// they play at time scale 0; closing restores the time scale that was in force (a tutorial freeze or an ad's pause stays).
 /// </summary>
 public sealed class NoInternetPopup : BasePopup
 {
@@ -23,6 +23,7 @@ public sealed class NoInternetPopup : BasePopup
     public static bool DefaultReachable() => GameServices.Network.IsReachable;
 
     Tween? _fade;
+    float _timeScaleBefore = 1f;
 
     protected override void OnCreate()
     {
@@ -32,6 +33,8 @@ public sealed class NoInternetPopup : BasePopup
 
     public override void Show()
     {
+        // a second show while already frozen must not take the freeze for the scale to restore
+        if (!isShow && GameManager.CanInteract) _timeScaleBefore = World.Time.TimeScale;
         isShow = true;
         GameObject.SetActive(true);
         _fade?.Kill();
@@ -56,7 +59,7 @@ public sealed class NoInternetPopup : BasePopup
     void Closed()
     {
         UIController.Instance?.ActiveImmersive(true);
-        World.Time.TimeScale = 1f;
+        World.Time.TimeScale = _timeScaleBefore;
         GameManager.CanInteract = true;
         if (!isShow) GameObject.SetActive(false);
     }

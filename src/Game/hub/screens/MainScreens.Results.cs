@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
@@ -16,38 +17,38 @@ public static partial class MainScreens
     static GameObject BuildResult(Transform canvas, string name, string title, Color accent, Sprite emblem, string pays, string reward, string next,
         out Text detail, out ButtonEffectLogic btnReward, out ButtonEffectLogic btnNext)
     {
-        var root = HubUi.Layer(name, canvas, new Color(0.08f, 0.05f, 0.2f, 0.18f));
+        var root = Ui.Layer(name, canvas, new Color(0.08f, 0.05f, 0.2f, 0.18f));
         var t = root.Transform;
         var band = UiObject.Create("TopBand", t);
         band.AnchorMin = new Vector2(0f, 1f); band.AnchorMax = Vector2.One; band.Pivot = new Vector2(0.5f, 1f);
         band.SizeDelta = new Vector2(0f, 440f);
         band.GameObject.AddComponent<RawImage>(r => { r.Texture = Fade(accent); r.RaycastTarget = false; });
         var rays = UiObject.Create("Rays", t);
-        rays.Place(HubUi.Top, new Vector2(0f, -150f), new Vector2(900f, 900f), HubUi.Center);
+        rays.Place(Place.TopAnchor, new Vector2(0f, -150f), new Vector2(900f, 900f), Place.CenterAnchor);
         rays.GameObject.AddComponent<RawImage>(r => { r.Texture = Sunburst(accent); r.RaycastTarget = false; r.Color = new Color(1f, 1f, 1f, 0.45f); });
         rays.GameObject.AddComponent<Spin>();
 
-        HubUi.Icon("EmblemL", t, emblem, Color.White, HubUi.Top, new Vector2(-300f, -150f), new Vector2(78f, 78f)).GameObject.AddComponent<Bob>();
-        HubUi.Icon("EmblemR", t, emblem, Color.White, HubUi.Top, new Vector2(300f, -150f), new Vector2(78f, 78f)).GameObject.AddComponent<Bob>();
-        var heading = HubUi.Label("Title", t, title, 92, accent, HubUi.Top, new Vector2(0f, -150f), new Vector2(520f, 130f), outline: true);
+        Ui.Icon("EmblemL", t, emblem, Color.White, Place.Top(-300f, -150f, 78f, 78f)).GameObject.AddComponent<Bob>();
+        Ui.Icon("EmblemR", t, emblem, Color.White, Place.Top(300f, -150f, 78f, 78f)).GameObject.AddComponent<Bob>();
+        var heading = Ui.Label("Title", t, title, 92, accent, Place.Top(0f, -150f, 520f, 130f), outline: true);
         heading.Wrap = false;
         heading.BestFit = true; heading.MinSize = 44f; heading.MaxSize = 92f;
-        detail = HubUi.Label("Detail", t, "", 40, Color.White, HubUi.Top, new Vector2(0f, -240f), new Vector2(600f, 60f), outline: true);
+        detail = Ui.Label("Detail", t, "", 40, Color.White, Place.Top(0f, -240f, 600f, 60f), outline: true);
 
         if (pays.Length > 0)
         {
-            var pill = HubUi.Panel("Pays", t, new Color(1f, 1f, 1f, 0.95f), HubUi.Top, new Vector2(0f, -330f), new Vector2(280f, 88f));
-            HubUi.Icon("Coin", pill.Transform, Sprites.Coin, Color.White, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(66f, 66f));
-            HubUi.Label("Amount", pill.Transform, pays, 48, HubUi.Ink, HubUi.Center, new Vector2(32f, 2f), new Vector2(190f, 84f));
+            var pill = Ui.Panel("Pays", t, new Color(1f, 1f, 1f, 0.95f), Place.Top(0f, -330f, 280f, 88f), shadow: true, catchesPointer: true);
+            Ui.Icon("Coin", pill.Transform, Sprites.Coin, Color.White, Place.Left(48f, 0f, 66f, 66f));
+            Ui.Label("Amount", pill.Transform, pays, 48, Ui.Ink, Place.Center(32f, 2f, 190f, 84f), shadow: false);
         }
-        else HubUi.Label("Comfort", t, "So close! Try again?", 40, Color.White, HubUi.Top, new Vector2(0f, -330f), new Vector2(600f, 60f), outline: true);
+        else Ui.Label("Comfort", t, "So close! Try again?", 40, Color.White, Place.Top(0f, -330f, 600f, 60f), outline: true);
 
-        btnReward = HubUi.Button("btnReward", t, reward, HubUi.Green, HubUi.Center, new Vector2(0f, -70f), new Vector2(440f, 112f), 50);
-        HubUi.AdBadge(btnReward);
-        if (reward.StartsWith('+')) HubUi.Icon("Coin", btnReward.Transform, Sprites.Coin, Color.White, new Vector2(1f, 0.5f), new Vector2(-56f, 4f), new Vector2(60f, 60f));
-        btnNext = HubUi.Button("btnNext", t, next, HubUi.Blue, HubUi.Center, new Vector2(0f, -185f), new Vector2(320f, 86f), 40);
-        root.GameObject.SetActive(false);
-        return root.GameObject;
+        btnReward = Ui.Button("btnReward", t, reward, Ui.Green, Place.Center(0f, -70f, 440f, 112f), 50);
+        Ui.AdBadge(btnReward);
+        if (reward.StartsWith('+')) Ui.Icon("Coin", btnReward.Transform, Sprites.Coin, Color.White, Place.Right(-56f, 4f, 60f, 60f));
+        btnNext = Ui.Button("btnNext", t, next, Ui.Blue, Place.Center(0f, -185f, 320f, 86f), 40);
+        root.SetActive(false);
+        return root;
     }
 
     /// <summary>A band that fades from the accent colour at the top to nothing, behind the title.</summary>
@@ -87,23 +88,23 @@ public static partial class MainScreens
 
     static PanelLoadingInGame BuildLoading(Canvas canvas)
     {
-        var root = HubUi.Layer("PanelLoadingInGame", canvas.Transform, Color.FromHex("#5B7CFA"));
+        var root = Ui.Layer("PanelLoadingInGame", canvas.Transform, Color.FromHex("#5B7CFA"));
         var t = root.Transform;
-        var tv = HubUi.Panel("tv", t, Color.FromHex("#2B2F4A"), HubUi.Center, new Vector2(0f, 170f), new Vector2(560f, 420f));
-        var screen = HubUi.Panel("Screen", tv.Transform, Color.FromHex("#FF3D7F"), HubUi.Center, Vector2.Zero, new Vector2(500f, 360f), shadow: false);
-        HubUi.Icon("Shapes", screen.Transform, Sprites.Circle, Color.White, HubUi.Center, new Vector2(-140f, 20f), new Vector2(110f, 110f));
-        HubUi.Icon("Shapes2", screen.Transform, Sprites.Triangle, Color.White, HubUi.Center, new Vector2(0f, 20f), new Vector2(110f, 110f));
-        HubUi.Icon("Shapes3", screen.Transform, Sprites.Square, Color.White, HubUi.Center, new Vector2(140f, 20f), new Vector2(110f, 110f));
-        HubUi.Label("Next", screen.Transform, "NEXT GAME", 48, Color.White, HubUi.Bottom, new Vector2(0f, 52f), new Vector2(460f, 70f), outline: true);
-        HubUi.Label("Hint", t, "Get ready...", 44, Color.White, HubUi.Center, new Vector2(0f, -130f), new Vector2(600f, 70f), outline: true);
-        HubUi.Panel("BarBack", t, new Color(0f, 0f, 0.1f, 0.35f), HubUi.Center, new Vector2(0f, -220f), new Vector2(560f, 48f), shadow: false);
-        var fill = UiObject.CreateImage("fill", t, Sprites.Panel, HubUi.Gold, HubUi.Center, new Vector2(0f, -220f), new Vector2(548f, 36f));
+        var tv = Ui.Panel("tv", t, Color.FromHex("#2B2F4A"), Place.Center(0f, 170f, 560f, 420f), shadow: true, catchesPointer: true);
+        var screen = Ui.Panel("Screen", tv.Transform, Color.FromHex("#FF3D7F"), new Place(Place.CenterAnchor, Vector2.Zero, new Vector2(500f, 360f)), shadow: false, catchesPointer: true);
+        Ui.Icon("Shapes", screen.Transform, Sprites.Circle, Color.White, Place.Center(-140f, 20f, 110f, 110f));
+        Ui.Icon("Shapes2", screen.Transform, Sprites.Triangle, Color.White, Place.Center(0f, 20f, 110f, 110f));
+        Ui.Icon("Shapes3", screen.Transform, Sprites.Square, Color.White, Place.Center(140f, 20f, 110f, 110f));
+        Ui.Label("Next", screen.Transform, "NEXT GAME", 48, Color.White, Place.Bottom(0f, 52f, 460f, 70f), outline: true);
+        Ui.Label("Hint", t, "Get ready...", 44, Color.White, Place.Center(0f, -130f, 600f, 70f), outline: true);
+        Ui.Panel("BarBack", t, new Color(0f, 0f, 0.1f, 0.35f), Place.Center(0f, -220f, 560f, 48f), shadow: false, catchesPointer: true);
+        var fill = Ui.Image("fill", t, Sprites.Panel, Ui.Gold, Place.Center(0f, -220f, 548f, 36f));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         // the ad covers the TV's picture while the bar fills
-        var ad = Monetization.AdBoards.Frame<Monetization.ImmersiveAdsAdmob>("immersiveLoading", screen.Transform, HubUi.Center, Vector2.Zero, new Vector2(480f, 360f), (4, 3));
-        root.GameObject.SetActive(false);
-        return root.GameObject.AddComponent<PanelLoadingInGame>(p => { p.fill = fill; p.canvasScaler = canvas.GetComponent<CanvasScaler>(); p.tv = tv.RectTransform; p.immersiveLoading = ad; });
+        var ad = Monetization.AdBoards.Frame<Monetization.ImmersiveAdsAdmob>("immersiveLoading", screen.Transform, Place.CenterAnchor, Vector2.Zero, new Vector2(480f, 360f), (4, 3));
+        root.SetActive(false);
+        return root.AddComponent<PanelLoadingInGame>(p => { p.fill = fill; p.canvasScaler = canvas.GetComponent<CanvasScaler>(); p.tv = tv.RectTransform; p.immersiveLoading = ad; });
     }
 }

@@ -59,9 +59,9 @@ public static partial class MainScreens
         var go = new GameObject("UIController");
         GameObject.KeepAcrossLoads(go);
         var home = BuildHome(homeCanvas.Transform, out var btnSetting, out var btnShop, out var btnSelectLv);
-        var win = BuildResult(resultCanvas.Transform, "uiWin", "VICTORY!", HubUi.Gold, Sprites.Star, "+" + UIController.WinCoins, "+" + UIController.RewardCoins, "NEXT", out var winDetail, out var btnRewardWin, out var btnNextWin);
-        var lose = BuildResult(resultCanvas.Transform, "uiLose", "ELIMINATED", HubUi.Red, Sprites.Cross, "", "RETRY", "NEXT", out var loseDetail, out var btnRewardLose, out var btnNextLose);
-        var final = BuildResult(resultCanvas.Transform, "uiFinal", "ROUND CLEAR!", HubUi.Teal, Sprites.Coin, "+" + GameManager.FinalRoundReward, "+" + UIController.RewardCoins, "NEXT ROUND", out var finalDetail, out var btnRewardFinal, out var btnNextRound);
+        var win = BuildResult(resultCanvas.Transform, "uiWin", "VICTORY!", Ui.Gold, Sprites.Star, "+" + UIController.WinCoins, "+" + UIController.RewardCoins, "NEXT", out var winDetail, out var btnRewardWin, out var btnNextWin);
+        var lose = BuildResult(resultCanvas.Transform, "uiLose", "ELIMINATED", Ui.Red, Sprites.Cross, "", "RETRY", "NEXT", out var loseDetail, out var btnRewardLose, out var btnNextLose);
+        var final = BuildResult(resultCanvas.Transform, "uiFinal", "ROUND CLEAR!", Ui.Teal, Sprites.Coin, "+" + GameManager.FinalRoundReward, "+" + UIController.RewardCoins, "NEXT ROUND", out var finalDetail, out var btnRewardFinal, out var btnNextRound);
         finalDetail.Content = FinalSubtitle;
         // the home display's ad frame waits off screen on the left and slides in once its ad has loaded
         var homeAd = Monetization.AdBoards.Frame<Monetization.ImmersiveAdsAdmobUI>("immersiveHome", home.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 80f),

@@ -24,7 +24,7 @@ public sealed class PopupSelectLv : BasePopup
     {
         var p = Create<PopupSelectLv>("PopupSelectLv", parent, "SELECT LEVEL", new Vector2(660f, 900f), out var card);
         var grid = UiObject.Create("Grid", card.Transform);
-        grid.Place(HubUi.Center, new Vector2(0f, -30f), new Vector2(600f, 760f));
+        grid.Place(Place.CenterAnchor, new Vector2(0f, -30f), new Vector2(600f, 760f));
         grid.GameObject.AddComponent<GridLayoutGroup>(g =>
         {
             g.CellSize = new Vector2(110f, 110f); g.Spacing = new Vector2(12f, 14f);
@@ -33,12 +33,12 @@ public sealed class PopupSelectLv : BasePopup
         var items = new ItemSelectLevel[GameManager.maxRoundLevel];
         for (int k = 0; k < items.Length; k++)
         {
-            var cell = UiObject.CreateImage("Item" + k, grid.Transform, Sprites.Panel, HubUi.Well, Vector2.Zero, Vector2.Zero, new Vector2(110f, 110f));
+            var cell = Ui.Image("Item" + k, grid.Transform, Sprites.Panel, Ui.Well, new Place(Vector2.Zero, Vector2.Zero, new Vector2(110f, 110f)));
             cell.Type = ImageType.Sliced;
             cell.PixelsPerUnitMultiplier = 2.5f;
             var button = cell.GameObject.AddComponent<ButtonEffectLogic>();
-            var icon = HubUi.Icon("avatar", cell.Transform, null, Color.White, HubUi.Center, new Vector2(0f, 12f), new Vector2(72f, 72f));
-            var txt = HubUi.Label("txtLv", cell.Transform, "", 30, HubUi.Ink, HubUi.Bottom, new Vector2(0f, 18f), new Vector2(100f, 36f));
+            var icon = Ui.Icon("avatar", cell.Transform, null, Color.White, Place.Center(0f, 12f, 72f, 72f));
+            var txt = Ui.Label("txtLv", cell.Transform, "", 30, Ui.Ink, Place.Bottom(0f, 18f, 100f, 36f), shadow: false);
             items[k] = cell.GameObject.AddComponent<ItemSelectLevel>(i => { i.txtLv = txt; i.avatar = icon; i.button = button; i.popup = p; });
         }
         p.itemSelectLvs = items;

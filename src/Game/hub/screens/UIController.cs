@@ -116,7 +116,8 @@ public sealed partial class UIController : Behaviour, IGameScreens
     /// <summary>A popup, the shop, the settings or the loading panel covers the hall: the hall player stays put.</summary>
     public bool OverlayUp =>
         panelLoadingInGame is { isShow: true } || internetPopup is { isShow: true } || settingPopup is { isShow: true }
-        || uiShop is { isShow: true } || selectLvPopup is { isShow: true } || devPanel is { isShow: true };
+        || uiShop is { isShow: true } || selectLvPopup is { isShow: true } || devPanel is { isShow: true }
+        || uiFinal is { ActiveSelf: true };
 
     /// <summary>Closes every ordinary popup at once (a level jump from the developer panel).</summary>
     public void HideAllPopups()
@@ -134,6 +135,8 @@ public sealed partial class UIController : Behaviour, IGameScreens
     public void ActiveImmersive(bool value)
     {
         if (!_showImmersive) return;
+        // with the ads switched off the boards stay off, whatever the popups ask when they close
+        if (value && !PrefData.hien_qc) return;
         GameManager.Instance?.GetCurLevelManager()?.ActiveImmersive(value);
         Lobby.Hall.Instance?.ActiveImmersive(value);
     }

@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
@@ -18,36 +19,36 @@ public sealed partial class UIShop
     {
         var shop = Create<UIShop>("UIShop", parent, "SHOP", new Vector2(680f, 1100f), out var card);
         var t = card.Transform;
-        shop.moneyText = HubUi.MoneyBar("MoneyBar", t, HubUi.TopLeft, new Vector2(150f, -120f), 240f);
+        shop.moneyText = Ui.MoneyBar("MoneyBar", t, Place.TopLeftAnchor, new Vector2(150f, -120f), 240f);
 
         // the preview: a glow behind the contestant drawn into a texture
         var (stage, cam, texture, skin) = ShopPreview.Build(stageAt, layer);
-        HubUi.Icon("Glow", t, Sprites.Disc, new Color(1f, 0.85f, 0.35f, 0.45f), HubUi.Top, new Vector2(0f, -330f), new Vector2(380f, 380f));
+        Ui.Icon("Glow", t, Sprites.Disc, new Color(1f, 0.85f, 0.35f, 0.45f), Place.Top(0f, -330f, 380f, 380f));
         var raw = UiObject.Create("rawImage", t);
-        raw.Place(HubUi.Top, new Vector2(0f, -330f), new Vector2(330f, 396f), HubUi.Center);
+        raw.Place(Place.TopAnchor, new Vector2(0f, -330f), new Vector2(330f, 396f), Place.CenterAnchor);
         shop.rawImage = raw.GameObject.AddComponent<RawImage>(r => r.RaycastTarget = false);
         shop.shopDemo = stage; shop.renderCamera = cam; shop.renderTexture = texture; shop.skinCharacter = skin;
 
         // buy, worn mark and the rewarded money
-        shop.btnBuy = HubUi.Button("btnBuy", t, "", HubUi.Orange, HubUi.Top, new Vector2(-140f, -575f), new Vector2(250f, 96f), 42, Sprites.Coin);
-        shop.buyText = HubUi.Label("buyText", shop.btnBuy.Transform, "2000", 42, Color.White, HubUi.Center, new Vector2(30f, 4f), new Vector2(150f, 80f), outline: true);
-        var selected = HubUi.Panel("skinSelected", t, HubUi.Green, HubUi.Top, new Vector2(-140f, -575f), new Vector2(250f, 96f));
-        HubUi.Icon("Check", selected.Transform, Sprites.Check, Color.White, new Vector2(0f, 0.5f), new Vector2(46f, 0f), new Vector2(54f, 54f));
-        HubUi.Label("Wearing", selected.Transform, "WEARING", 36, Color.White, HubUi.Center, new Vector2(24f, 2f), new Vector2(170f, 80f), outline: true);
+        shop.btnBuy = Ui.Button("btnBuy", t, "", Ui.Orange, Place.Top(-140f, -575f, 250f, 96f), 42, Sprites.Coin);
+        shop.buyText = Ui.Label("buyText", shop.btnBuy.Transform, "2000", 42, Color.White, Place.Center(30f, 4f, 150f, 80f), outline: true);
+        var selected = Ui.Panel("skinSelected", t, Ui.Green, Place.Top(-140f, -575f, 250f, 96f), shadow: true, catchesPointer: true);
+        Ui.Icon("Check", selected.Transform, Sprites.Check, Color.White, Place.Left(46f, 0f, 54f, 54f));
+        Ui.Label("Wearing", selected.Transform, "WEARING", 36, Color.White, Place.Center(24f, 2f, 170f, 80f), outline: true);
         shop.skinSelected = selected.GameObject;
-        shop.btnReward = HubUi.Button("btnReward", t, "+2000", HubUi.Green, HubUi.Top, new Vector2(140f, -575f), new Vector2(250f, 96f), 40);
-        HubUi.AdBadge(shop.btnReward);
+        shop.btnReward = Ui.Button("btnReward", t, "+2000", Ui.Green, Place.Top(140f, -575f, 250f, 96f), 40);
+        Ui.AdBadge(shop.btnReward);
 
         // tabs
-        shop.btnGoodTab = HubUi.Button("btnGoodTab", t, "GOOD", HubUi.Blue, HubUi.Top, new Vector2(-150f, -685f), new Vector2(270f, 84f), 40);
-        shop.btnEpicTab = HubUi.Button("btnEpicTab", t, "EPIC", HubUi.Purple, HubUi.Top, new Vector2(150f, -685f), new Vector2(270f, 84f), 40, Sprites.Star);
+        shop.btnGoodTab = Ui.Button("btnGoodTab", t, "GOOD", Ui.Blue, Place.Top(-150f, -685f, 270f, 84f), 40);
+        shop.btnEpicTab = Ui.Button("btnEpicTab", t, "EPIC", Ui.Purple, Place.Top(150f, -685f, 270f, 84f), 40, Sprites.Star);
         // a small square ad beside the preview, shown when the shop opens
-        shop.immersive = Monetization.AdBoards.Frame<Monetization.ImmersiveAdsAdmob>("immersive", t, HubUi.Top, new Vector2(262f, -262f), new Vector2(136f, 136f), (1, 1));
+        shop.immersive = Monetization.AdBoards.Frame<Monetization.ImmersiveAdsAdmob>("immersive", t, Place.TopAnchor, new Vector2(262f, -262f), new Vector2(136f, 136f), (1, 1));
         shop.goodContent = TabMark(shop.btnGoodTab.Transform);
         shop.epicContent = TabMark(shop.btnEpicTab.Transform);
 
         // the grid: a masked window over two containers, one per tab
-        var viewport = HubUi.Panel("Viewport", t, HubUi.Well, HubUi.Top, new Vector2(0f, -740f), new Vector2(620f, 390f), shadow: false);
+        var viewport = Ui.Panel("Viewport", t, Ui.Well, Place.Top(0f, -740f, 620f, 390f), shadow: false, catchesPointer: true);
         viewport.RectTransform.Pivot = new Vector2(0.5f, 1f);
         viewport.GameObject.AddComponent<Mask>();
         var scroll = viewport.GameObject.AddComponent<ScrollRect>(s => { s.Vertical = true; s.Horizontal = false; s.Viewport = viewport.RectTransform; });
@@ -60,7 +61,7 @@ public sealed partial class UIShop
 
     static GameObject TabMark(Transform tab)
     {
-        var mark = HubUi.Panel("Selected", tab, HubUi.Gold, HubUi.Bottom, new Vector2(0f, -14f), new Vector2(160f, 12f), shadow: false);
+        var mark = Ui.Panel("Selected", tab, Ui.Gold, Place.Bottom(0f, -14f, 160f, 12f), shadow: false, catchesPointer: true);
         mark.RaycastTarget = false;
         return mark.GameObject;
     }
@@ -82,11 +83,11 @@ public sealed partial class UIShop
     /// <summary>The item template: background, icon and selection frame.</summary>
     static ItemShop MakeItem(Transform parent, UIShop shop)
     {
-        var bg = UiObject.CreateImage("ItemShop", parent, HubArt.ItemLocked, Color.White, Vector2.Zero, Vector2.Zero, CellSize);
+        var bg = Ui.Image("ItemShop", parent, HubArt.ItemLocked, Color.White, new Place(Vector2.Zero, Vector2.Zero, CellSize));
         bg.Type = ImageType.Sliced;
         var button = bg.GameObject.AddComponent<ButtonEffectLogic>();
-        var icon = HubUi.Icon("iconImage", bg.Transform, null, Color.White, HubUi.Center, new Vector2(0f, 2f), CellSize - new Vector2(16f, 16f));
-        var choose = HubUi.Icon("choose", bg.Transform, Sprites.Frame, HubUi.Gold, HubUi.Center, Vector2.Zero, CellSize + new Vector2(14f, 14f));
+        var icon = Ui.Icon("iconImage", bg.Transform, null, Color.White, new Place(Place.CenterAnchor, new Vector2(0f, 2f), CellSize - new Vector2(16f, 16f)));
+        var choose = Ui.Icon("choose", bg.Transform, Sprites.Frame, Ui.Gold, new Place(Place.CenterAnchor, Vector2.Zero, CellSize + new Vector2(14f, 14f)));
         choose.Type = ImageType.Sliced;
         choose.PreserveAspect = false;
         choose.GameObject.SetActive(false);

@@ -14,7 +14,7 @@ namespace LastStanding.Game.Minigames.Game01;
 /// The stop-and-go race: the boss sings with its head turned away, then turns to watch; whoever still moves during
 /// the watch is shot by the guards. The player wins by crossing the finish line.
 /// </summary>
-public sealed class G1_LevelManager : BaseLevelManager
+public sealed class G1_LevelManager : BaseLevelManager<G1_LevelManager, G1_Player, G1_UIManager>
 {
     /// <summary>Boss state that turns the head away from the field.</summary>
     public const string BossTurnAway = "BossHeadLeftRotate";
@@ -29,19 +29,14 @@ public sealed class G1_LevelManager : BaseLevelManager
     /// <summary>Seconds the warning stays after the tutorial freeze ends.</summary>
     public const float WarningHideDelay = 1f;
     /// <summary>Background loop of this level.</summary>
-    public const int BackgroundLoop = 0;
+    public const int LevelLoop = 0;
 
-    public static G1_LevelManager? Instance { get; private set; }
-
-    public G1_Player? _player;
-    public G1_UIManager? _uiManager;
-    public G1_BotManager? _botManager;
+    [Wire] public G1_BotManager? _botManager;
     /// <summary>Seconds each song lasts before the boss turns.</summary>
     public int timeBossCheck = 10;
     /// <summary>Seconds each watch lasts.</summary>
     public float timeChecking = 2f;
-    public Animator? bossAnimator;
-    public Transform? camInit;
+    [Wire] public Animator? bossAnimator;
     /// <summary>Time left in the current watch.</summary>
     public float _timeCallbackChecking;
 
@@ -56,38 +51,18 @@ public sealed class G1_LevelManager : BaseLevelManager
     /// <summary>Watches begun since the level started.</summary>
     public int Watches { get; private set; }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
-
-    protected override void OnDisable() => AudioManager.Instance?.ToggleAudioBackground(BackgroundLoop, false);
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (Instance == this) Instance = null;
-    }
+    protected override int BackgroundLoop => LevelLoop;
 
     public override void Init()
     {
         base.Init();
-        _player?.Init();
         _botManager?.OnInitLevel();
-        if (camInit is not null) CamController.Instance?.SetInitCam(camInit);
-        AudioManager.Instance?.ToggleAudioBackground(BackgroundLoop, true);
     }
 
     public override void AddBuff(bool playLevel)
     {
         base.AddBuff(playLevel);
         _player?.BuffSpeed();
-    }
-
-    public override void ReloadPlayerSkin()
-    {
-        base.ReloadPlayerSkin();
-        _player?.LoadCharacterSkin();
     }
 
     public override void OnStartLevel()
@@ -97,22 +72,20 @@ public sealed class G1_LevelManager : BaseLevelManager
         _botManager?.OnStartLevel();
         CamController.Instance?.SetTarget(_player?.Transform);
         RestartBoss();
-        AudioManager.Instance?.ToggleAudioBackground(BackgroundLoop, false);
+        ToggleBackground(false);
     }
 
-    public override void OnLoseLevel()
+    protected override void OnLost()
     {
-        base.OnLoseLevel();
         AudioManager.Instance?.PlayGunShot();
         _player?.Death();
         StopBoss();
     }
 
-    public override void OnWinLevel()
+    protected override void OnWon()
     {
-        base.OnWinLevel();
+        base.OnWon();
         _player?.Win();
-        CamController.Instance?.SetWinCam(winOffset, winRotation);
     }
 
     public override void OnEndLevel()

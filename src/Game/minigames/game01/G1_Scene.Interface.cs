@@ -25,8 +25,6 @@ public static partial class G1_Scene
         return uiObject.AddComponent<G1_UIManager>(ui =>
         {
             var canvas = LevelInterface.Build(ui, LevelTitle, TutorialHint);
-            // the hint sits over the play area: it must not swallow the touch that starts the run
-            foreach (var image in ui.uiTutorial!.GetComponentsInChildren<Graphic>(includeInactive: true)) image.RaycastTarget = false;
             ui.levelCamera = cam;
 
             var joystick = FloatingJoystick.Create(canvas);
@@ -35,7 +33,7 @@ public static partial class G1_Scene
 
             var gameplay = ui.uiGameplay!.Transform;
             var alert = UiObject.Create("Alert", gameplay);
-            alert.Place(new Vector2(0f, 1f), new Vector2(122, -110), new Vector2(210, 100), ShellUi.Center);
+            alert.Place(new Vector2(0f, 1f), new Vector2(122, -110), new Vector2(210, 100), Place.CenterAnchor);
             ui.alertObjects = [AlertBadge("AlertRun", alert.Transform, "RUN!", Go), AlertBadge("AlertStop", alert.Transform, "STOP!", Stop)];
             ui.alertObjects[1]!.SetActive(false);
             ui.warningAnimator = alert.GameObject.AddComponent<Animator>(a =>
@@ -53,20 +51,20 @@ public static partial class G1_Scene
 
     static GameObject AlertBadge(string name, Transform parent, string caption, Color color)
     {
-        var panel = ShellUi.Panel(name, parent, color, ShellUi.Center, Vector2.Zero, new Vector2(210, 100));
+        var panel = Ui.Panel(name, parent, color, new Place(Place.CenterAnchor, Vector2.Zero, new Vector2(210, 100)), catchesPointer: true);
         panel.RaycastTarget = false;
-        var label = ShellUi.Label("Caption", panel.Transform, caption, 50, Color.White, ShellUi.Center, Vector2.Zero, new Vector2(200, 90));
+        var label = Ui.Label("Caption", panel.Transform, caption, 50, Color.White, new Place(Place.CenterAnchor, Vector2.Zero, new Vector2(200, 90)));
         label.RaycastTarget = false;
         return panel.GameObject;
     }
 
     static GameObject WarningPanel(Transform root)
     {
-        var layer = ShellUi.Layer("warningTutorial", root);
-        ShellUi.Panel("WarningCard", layer.Transform, new Color(0.85f, 0.08f, 0.2f, 0.92f), ShellUi.Center, new Vector2(0, 0), new Vector2(600, 300));
-        ShellUi.Label("WarningTitle", layer.Transform, "STOP!", 110, Color.White, ShellUi.Center, new Vector2(0, 45), new Vector2(580, 140));
-        ShellUi.Label("WarningText", layer.Transform, "The boss is watching.\nLet go of the screen!", 40, Color.White, ShellUi.Center, new Vector2(0, -70), new Vector2(580, 120));
-        var finger = UiObject.CreateImage("WarningFinger", layer.Transform, Sprites.Finger, Color.White, ShellUi.Center, new Vector2(250, -125), new Vector2(120, 120));
+        var layer = Ui.Layer("warningTutorial", root);
+        Ui.Panel("WarningCard", layer.Transform, new Color(0.85f, 0.08f, 0.2f, 0.92f), Place.Center(0, 0, 600, 300), catchesPointer: true);
+        Ui.Label("WarningTitle", layer.Transform, "STOP!", 110, Color.White, Place.Center(0, 45, 580, 140));
+        Ui.Label("WarningText", layer.Transform, "The boss is watching.\nLet go of the screen!", 40, Color.White, Place.Center(0, -70, 580, 120));
+        var finger = Ui.Image("WarningFinger", layer.Transform, Sprites.Finger, Color.White, Place.Center(250, -125, 120, 120));
         foreach (var g in layer.GetComponentsInChildren<Graphic>(includeInactive: true)) g.RaycastTarget = false;
         finger.Transform.LocalRotation = Rot.Euler(0f, 0f, 160f); // lifted off the screen
         layer.SetActive(false);

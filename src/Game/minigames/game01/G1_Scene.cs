@@ -55,7 +55,7 @@ public static partial class G1_Scene
         var dead = new GameObject("uiDead");
         dead.SetActive(false);
 
-        new GameObject("LevelManager").AddComponent<G1_LevelManager>(l =>
+        var l = SceneKit.Controller<G1_LevelManager>();
         {
             l.levelTime = LevelTime;
             l.uiDead = dead;
@@ -68,7 +68,9 @@ public static partial class G1_Scene
             l.winOffset = WinOffset;
             l.winRotation = Rot.Euler(WinPitch, 0f, 0f);
             l.immersiveModels = adBoards;
-        });
+        }
+        ui.level = l;
+        SceneKit.Activate(l);
     }
 
     static (Camera cam, Transform camInit) BuildCamera()

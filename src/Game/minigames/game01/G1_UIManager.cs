@@ -5,7 +5,7 @@ using LastStanding.Game.Core;
 namespace LastStanding.Game.Minigames.Game01;
 
 /// <summary>The race's interface: the shared level panels plus the run/stop alert and the first-watch warning.</summary>
-public sealed class G1_UIManager : BaseUIManager
+public sealed class G1_UIManager : BaseUIManager<G1_LevelManager>
 {
     /// <summary>Warning animator state while the boss watches.</summary>
     public const string WarningState = "Warning";
@@ -18,14 +18,9 @@ public sealed class G1_UIManager : BaseUIManager
     public GameObject? warningTutorial;
     public Animator? warningAnimator;
 
-    static G1_LevelManager? Level => G1_LevelManager.Instance;
-    protected override BaseLevelManager? OwnLevel => Level;
-
-    protected override void StartLevel()
+    protected override void BeginLevel()
     {
-        base.StartLevel();
-        Level?.OnStartLevel();
-        OnStartLevel();
+        base.BeginLevel();
         ShowTutorial();
     }
 

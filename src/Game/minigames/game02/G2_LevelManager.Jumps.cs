@@ -84,15 +84,15 @@ public sealed partial class G2_LevelManager
     /// <summary>Every row is passed: the jump onto the finish platform, and the win when it lands.</summary>
     public void PlayerJumpWin()
     {
-        if (_finishing || GamePlayState == GamePlayState.Win) return;
-        _finishing = true;
+        if (IsDecided) return;
+        // The finish jump decides the level: the clock running out mid-air takes nothing away.
+        BeginFinish();
         _canMove = false;
         BaseUIManager.Instance?.ToggleInGameReward(false);
         if (finishPoint is not null) _jump = _player?.JumpToPos(finishPoint.Position, JumpPower, "Jump", 1);
         _landing = Invoke(() =>
         {
             _landing = null;
-            _finishing = false;
             OnWinLevel();
         }, LandingDelay);
     }

@@ -14,10 +14,10 @@ namespace LastStanding.Game.Minigames.Game02;
 /// The glass-step bridge: shows the path, takes a left or right tap per row, sends the player jumping, breaks a
 /// wrong pane under it, and wins with the jump onto the finish platform.
 /// </summary>
-public sealed partial class G2_LevelManager : BaseLevelManager
+public sealed partial class G2_LevelManager : BaseLevelManager<G2_LevelManager, G2_Player, G2_UIManager>
 {
     /// <summary>Background loop of the bridge.</summary>
-    public const int BackgroundLoop = 3;
+    public const int LevelLoop = 3;
     public const float JumpPower = 1.5f;
     /// <summary>Seconds from the start of a jump to its outcome (taps again, or the fall).</summary>
     public const float LandingDelay = 1.2f;
@@ -26,18 +26,13 @@ public sealed partial class G2_LevelManager : BaseLevelManager
     /// <summary>Side index of the right pane and the left pane.</summary>
     public const int RightSide = 0, LeftSide = 1;
 
-    public static G2_LevelManager? Instance { get; private set; }
-
-    public G2_Player? _player;
-    public G2_UIManager? _uiManager;
-    public G2_BotManager? _botManager;
-    public Transform? camInit;
+    [Wire] public G2_BotManager? _botManager;
     /// <summary>Landing spot after the last row and centre of the bots' finish area.</summary>
-    public Transform? finishPoint;
+    [Wire] public Transform? finishPoint;
     /// <summary>The finish platform, moved to the end of the bridge at set-up.</summary>
-    public Transform? endMap;
+    [Wire] public Transform? endMap;
     /// <summary>Shown while the first choice is awaited.</summary>
-    public GameObject? tutorialSteps;
+    [Wire] public GameObject? tutorialSteps;
 
     public bool _canMove;
     public bool _firstStep;
@@ -46,33 +41,22 @@ public sealed partial class G2_LevelManager : BaseLevelManager
     int _screenWidth = -1;
     Routine? _landing;
     Tween? _jump;
-    bool _finishing;
+
+    protected override int BackgroundLoop => LevelLoop;
 
     protected override void Awake()
     {
-        Instance = this;
+        base.Awake();
         RefreshScreenCenter();
     }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (Instance == this) Instance = null;
-    }
-
-    protected override void OnDisable() => AudioManager.Instance?.ToggleAudioBackground(BackgroundLoop, false);
 
     public override void Init()
     {
         base.Init();
         _canMove = false;
         _firstStep = false;
-        _finishing = false;
-        _player?.Init();
         _botManager?.OnInitLevel();
-        if (camInit is not null) CamController.Instance?.SetInitCam(camInit);
         StartRoutine(SetUpBridge());
-        AudioManager.Instance?.ToggleAudioBackground(BackgroundLoop, true);
         // the choosing tutorial shows in every round, not only the first
         IsTutorial = true;
         GameManager.Instance?.SetupLight(1f, 0);
@@ -90,7 +74,7 @@ public sealed partial class G2_LevelManager : BaseLevelManager
     {
         base.AddBuff(playLevel);
         var round = G2_GameRound.Instance;
-        if (round is null || _finishing || GamePlayState is GamePlayState.Win or GamePlayState.Lose) return;
+        if (round is null || IsDecided) return;
         // A buff during a jump takes the place of that jump: the player is put on the safe pane of the row it was
         // jumping to, and that row counts as passed once, not twice.
         bool midJump = CancelJump();
@@ -98,8 +82,6 @@ public sealed partial class G2_LevelManager : BaseLevelManager
         round.NextStep();
         if (midJump && !round.IsFinished) _canMove = true;
     }
-
-    public override void ReloadPlayerSkin() => _player?.LoadCharacterSkin();
 
     public override void OnStartLevel()
     {
@@ -117,19 +99,17 @@ public sealed partial class G2_LevelManager : BaseLevelManager
         if (_player is not null) CamController.Instance?.SetTarget(_player.Transform);
     }
 
-    public override void OnLoseLevel()
+    protected override void OnLost()
     {
-        base.OnLoseLevel();
         // once lost (a wrong pane or the clock), no tap may carry the player on
         _canMove = false;
-        AudioManager.Instance?.ToggleAudioBackground(BackgroundLoop, false);
+        ToggleBackground(false);
     }
 
-    public override void OnWinLevel()
+    protected override void OnWon()
     {
-        base.OnWinLevel();
-        CamController.Instance?.SetWinCam(winOffset, winRotation);
-        AudioManager.Instance?.ToggleAudioBackground(BackgroundLoop, false);
+        base.OnWon();
+        ToggleBackground(false);
         _player?.Win();
     }
 
@@ -141,7 +121,7 @@ public sealed partial class G2_LevelManager : BaseLevelManager
         BaseUIManager.Instance?.ToggleInGameReward(true);
         if (_player is not null) CamController.Instance?.SetTarget(_player.Transform);
         G2_GameRound.Instance?.NextStep();
-        AudioManager.Instance?.ToggleAudioBackground(BackgroundLoop, true);
+        ToggleBackground(true);
     }
 
     /// <summary>The play button: the path is shown, then choosing begins.</summary>

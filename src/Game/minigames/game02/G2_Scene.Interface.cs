@@ -19,20 +19,20 @@ public static partial class G2_Scene
 
         var hint = UiObject.Create("hint", gameplay).GameObject;
         hint.GetComponent<RectTransform>()!.Stretch();
-        Passive(ShellUi.Panel("HintCard", hint.Transform, ShellUi.Veil, ShellUi.Bottom, new Vector2(0, 240), new Vector2(640, 120)));
-        ShellUi.Label("HintText", hint.Transform, "Remember the safe path!", 50, Color.White, ShellUi.Bottom, new Vector2(0, 240), new Vector2(620, 110));
+        Passive(Ui.Panel("HintCard", hint.Transform, Ui.Veil, Place.Bottom(0, 240, 640, 120), catchesPointer: true));
+        Ui.Label("HintText", hint.Transform, "Remember the safe path!", 50, Color.White, Place.Bottom(0, 240, 620, 110));
         ui.hint = hint;
 
-        var tutorial = ShellUi.Layer("tutorialGameplay", canvas.Transform);
-        Passive(UiObject.CreateImage("LeftHalf", tutorial.Transform, null, SideVeil, new Vector2(0.25f, 0.5f), new Vector2(-4, 0), new Vector2(352, 2000)));
-        Passive(UiObject.CreateImage("RightHalf", tutorial.Transform, null, SideVeil, new Vector2(0.75f, 0.5f), new Vector2(4, 0), new Vector2(352, 2000)));
-        Passive(ShellUi.Panel("RightCard", tutorial.Transform, ShellUi.Veil, new Vector2(0.75f, 0.5f), new Vector2(0, -40), new Vector2(260, 120)));
-        Passive(ShellUi.Panel("LeftCard", tutorial.Transform, ShellUi.Veil, new Vector2(0.25f, 0.5f), new Vector2(0, -40), new Vector2(260, 120)));
-        var right = ShellUi.Label("chooseRight", tutorial.Transform, "RIGHT", 70, Color.White, new Vector2(0.75f, 0.5f), new Vector2(0, -40), new Vector2(320, 110));
-        var left = ShellUi.Label("chooseLeft", tutorial.Transform, "LEFT", 70, Color.White, new Vector2(0.25f, 0.5f), new Vector2(0, -40), new Vector2(320, 110));
-        Passive(ShellUi.Panel("TutorialCard", tutorial.Transform, ShellUi.Veil, ShellUi.Bottom, new Vector2(0, 270), new Vector2(640, 140)));
-        ShellUi.Label("TutorialText", tutorial.Transform, "Tap a side to jump on its pane", 44, Color.White, ShellUi.Bottom, new Vector2(0, 270), new Vector2(620, 130));
-        var finger = Passive(UiObject.CreateImage("fingerTutorial", tutorial.Transform, Sprites.Finger, Color.White, ShellUi.Center, new Vector2(0, -240), new Vector2(150, 150)));
+        var tutorial = Ui.Layer("tutorialGameplay", canvas.Transform);
+        Passive(Ui.Image("LeftHalf", tutorial.Transform, null, SideVeil, Place.At(new Vector2(0.25f, 0.5f), -4, 0, 352, 2000)));
+        Passive(Ui.Image("RightHalf", tutorial.Transform, null, SideVeil, Place.At(new Vector2(0.75f, 0.5f), 4, 0, 352, 2000)));
+        Passive(Ui.Panel("RightCard", tutorial.Transform, Ui.Veil, Place.At(new Vector2(0.75f, 0.5f), 0, -40, 260, 120), catchesPointer: true));
+        Passive(Ui.Panel("LeftCard", tutorial.Transform, Ui.Veil, Place.At(new Vector2(0.25f, 0.5f), 0, -40, 260, 120), catchesPointer: true));
+        var right = Ui.Label("chooseRight", tutorial.Transform, "RIGHT", 70, Color.White, Place.At(new Vector2(0.75f, 0.5f), 0, -40, 320, 110));
+        var left = Ui.Label("chooseLeft", tutorial.Transform, "LEFT", 70, Color.White, Place.At(new Vector2(0.25f, 0.5f), 0, -40, 320, 110));
+        Passive(Ui.Panel("TutorialCard", tutorial.Transform, Ui.Veil, Place.Bottom(0, 270, 640, 140), catchesPointer: true));
+        Ui.Label("TutorialText", tutorial.Transform, "Tap a side to jump on its pane", 44, Color.White, Place.Bottom(0, 270, 620, 130));
+        var finger = Passive(Ui.Image("fingerTutorial", tutorial.Transform, Sprites.Finger, Color.White, Place.Center(0, -240, 150, 150)));
         tutorial.SetActive(false);
         ui.tutorialGameplay = tutorial;
         ui.fingerTutorial = finger.GameObject;

@@ -52,15 +52,13 @@ public static partial class G2_Scene
         var player = BuildPlayer();
         var botManager = BuildBots();
         var uiObject = new GameObject("G2_UIManager");
-        G2_LevelManager? levelRef = null;
         var ui = uiObject.AddComponent<G2_UIManager>(u =>
         {
             BuildInterface(u);
             u.levelCamera = rig.cam;
         });
 
-        var levelObject = new GameObject("G2_LevelManager");
-        levelRef = levelObject.AddComponent<G2_LevelManager>(l =>
+        var l = SceneKit.Controller<G2_LevelManager>("G2_LevelManager");
         {
             l.levelTime = LevelTime;
             l._player = player;
@@ -72,8 +70,9 @@ public static partial class G2_Scene
             l.tutorialSteps = tutorialSteps;
             l.uiDead = BuildDeadFlash();
             l.immersiveModels = adBoards;
-        });
-        ui.level = levelRef;
+        }
+        ui.level = l;
+        SceneKit.Activate(l);
     }
 
     static void SetLook()

@@ -7,7 +7,7 @@ using LastStanding.Game.Core;
 namespace LastStanding.Game.Minigames.Game02;
 
 /// <summary>The bridge's interface: the "remember the path" hint, and the first-choice tutorial with its left and right labels.</summary>
-public sealed class G2_UIManager : BaseUIManager
+public sealed class G2_UIManager : BaseUIManager<G2_LevelManager>
 {
     /// <summary>Seconds the chosen label takes to turn green or red.</summary>
     public const float FeedbackColorSeconds = 0.5f;
@@ -18,8 +18,6 @@ public sealed class G2_UIManager : BaseUIManager
     public static readonly Color RightChoice = new(0f, 1f, 0f, 1f);
     public static readonly Color WrongChoice = new(1f, 0f, 0f, 1f);
 
-    public G2_LevelManager? level;
-    protected override BaseLevelManager? OwnLevel => level;
     /// <summary>Visible while the path is shown.</summary>
     public GameObject? hint;
     /// <summary>Panel explaining the first choice.</summary>
@@ -29,13 +27,7 @@ public sealed class G2_UIManager : BaseUIManager
     /// <summary>Side labels, indexed like the panes: 0 right, 1 left.</summary>
     public Text[] chooseText = Array.Empty<Text>();
 
-    protected override void StartLevel()
-    {
-        base.StartLevel();
-        OnStartLevel();
-        level?.GameRoundStart();
-    }
-
+    protected override void BeginLevel() => level?.GameRoundStart();
 
     // the finger sweeps between the two halves, pointing at what can be tapped
     void SwingFinger()
@@ -46,9 +38,6 @@ public sealed class G2_UIManager : BaseUIManager
         rect.AnchorPosTo(rest with { X = FingerSwing }, FingerSwingSeconds).SetEase(Ease.InOutSine)
             .SetLoops(-1, LoopType.Yoyo).SetUpdate(realTime: true).SetTarget(fingerTutorial);
     }
-
-    /// <summary>Presses the play button as a player would (scripted players and tests).</summary>
-    public void PressPlay() => StartLevel();
 
     /// <summary>
     /// Opens the first-choice panel, or closes it after the choice: the other label goes, the chosen one turns green

@@ -11,25 +11,18 @@ namespace LastStanding.Game.Tests.Minigames.Game01;
 /// The stop-and-go race loaded through the real shell, with the audio service recording and helpers for a finger
 /// on the screen: down on an empty spot, dragged up to run, lifted.
 /// </summary>
-sealed class RaceFixture : IDisposable
+sealed class RaceFixture() : LevelFixture<G1_LevelManager, G1_UIManager, G1_Player>(levelIndex: 0, round: null)
 {
-    public readonly LevelFixture F = new();
     public RecordingAudioBackend Audio { get; private set; } = null!;
-
-    public G1_LevelManager Level => G1_LevelManager.Instance ?? throw new InvalidOperationException("the race is not loaded");
-    public G1_Player Player => Level._player!;
-    public G1_UIManager UI => Level._uiManager!;
     public G1_BotManager Bots => Level._botManager!;
-    public Engine.Hosting.HeadlessHost Host => F.Host;
-    public World World => F.World;
 
     /// <summary>An empty spot low on the screen.</summary>
     public static readonly Vector2 EmptySpot = new(360, 160);
 
-    /// <summary>Loads the race of <paramref name="round"/> and waits on its home panel.</summary>
-    public void Enter(int round)
+    /// <summary>Loads the race of <paramref name="round"/>, with the audio service recording, and waits on its home panel.</summary>
+    public override void Enter(int round)
     {
-        F.EnterLevel(0, round);
+        base.Enter(round);
         var audio = new GameObject("Audio");
         GameObject.KeepAcrossLoads(audio);
         AudioManagerSetup.AddTo(audio);
@@ -40,8 +33,7 @@ sealed class RaceFixture : IDisposable
     public void Play(int round)
     {
         Enter(round);
-        UI.btnPlay!.Click();
-        Host.Step();
+        Play();
     }
 
     public void TouchDown(Vector2? at = null)
@@ -72,6 +64,4 @@ sealed class RaceFixture : IDisposable
 
     /// <summary>Game time of the last start of the named clip.</summary>
     public double LastStart(string clip) => Audio.Starts.Last(e => e.Clip == clip).GameTime;
-
-    public void Dispose() => F.Dispose();
 }

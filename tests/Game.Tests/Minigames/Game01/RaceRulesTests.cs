@@ -121,8 +121,8 @@ public sealed class RaceRulesTests : IDisposable
         _r.Host.RunFor(2.5f); // the watch's checks run while the finger stays down
         Assert.Equal(GamePlayState.Win, _r.Level.GamePlayState);
         Assert.Equal(CharacterState.Dance, _r.Player.CharacterState);
-        Assert.True(_r.Host.RunUntil(() => _r.F.Results.Count > 0, 5f));
-        Assert.Equal(GamePlayState.Win, _r.F.Results[0].Result);
+        Assert.True(_r.Host.RunUntil(() => _r.Shell.Results.Count > 0, 5f));
+        Assert.Equal(GamePlayState.Win, _r.Shell.Results[0].Result);
     }
 
     [Fact]

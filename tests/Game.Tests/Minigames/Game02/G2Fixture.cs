@@ -8,29 +8,22 @@ using LastStanding.Game.Minigames.Game02;
 namespace LastStanding.Game.Tests.Minigames.Game02;
 
 /// <summary>The shell with the real bridge loaded as level 2, entered from the hall and waiting on its home panel.</summary>
-sealed class G2Fixture : IDisposable
+sealed class G2Fixture : LevelFixture<G2_LevelManager, G2_UIManager, G2_Player>
 {
     public const int LevelIndex = 1;
-    public readonly LevelFixture Shell = new();
 
-    public G2Fixture(int round = 0, int preStep = 0, int seed = 7)
+    public G2Fixture(int round = 0, int preStep = 0, int seed = 7) : base(LevelIndex, round: null, seed)
     {
-        World.Random.Reseed(seed);
         G2_GameRound.PreStep = preStep;
-        Shell.EnterLevel(LevelIndex, round);
+        Enter(round);
     }
 
     /// <summary>The game's audio service, which the main scene brings.</summary>
     public AudioManager Sound => AudioManager.Instance ?? throw new InvalidOperationException("no audio service");
     /// <summary>The bridge's background loop is playing.</summary>
-    public bool LoopPlaying => Sound.bgAudio[G2_LevelManager.BackgroundLoop] is { } clip && Sound.PlayingLoops.ContainsKey(clip);
+    public bool LoopPlaying => Sound.bgAudio[G2_LevelManager.LevelLoop] is { } clip && Sound.PlayingLoops.ContainsKey(clip);
 
-    public Engine.Hosting.HeadlessHost Host => Shell.Host;
-    public World World => Shell.World;
-    public G2_LevelManager Level => G2_LevelManager.Instance ?? throw new InvalidOperationException("no bridge");
-    public G2_UIManager UI => (G2_UIManager)BaseUIManager.Instance!;
     public G2_GameRound Round => G2_GameRound.Instance ?? throw new InvalidOperationException("no bridge");
-    public G2_Player Player => Level._player!;
     public G2_BotManager Bots => Level._botManager!;
 
     /// <summary>Safe side of row <paramref name="row"/>.</summary>
@@ -48,9 +41,9 @@ sealed class G2Fixture : IDisposable
     /// <summary>One tap of the pointer at a point of the screen, held for one frame.</summary>
     public void TapAt(float x, float y = 300f)
     {
-        Host.Input.PointerPress(new Vector2(x, y));
+        Finger.PointerPress(new Vector2(x, y));
         Host.Step();
-        Host.Input.PointerRelease();
+        Finger.PointerRelease();
     }
 
     /// <summary>A tap on the given side's half of the screen.</summary>
@@ -72,15 +65,7 @@ sealed class G2Fixture : IDisposable
         while (Round.CurrentStep < row) CrossRow();
     }
 
-    /// <summary>Runs until the revive offer is up.</summary>
-    public void WaitForReviveOffer()
-    {
-        if (!Host.RunUntil(() => UI.uiRevive is { ActiveInHierarchy: true }, 60f))
-            throw new InvalidOperationException("no revive offer came");
-    }
 
     /// <summary>The game's autoplay driver plays the bridge with its scripted player from the home panel on.</summary>
     public void Autoplay(AutoplayGoal goal) => Shell.Autoplay.Play(goal);
-
-    public void Dispose() => Shell.Dispose();
 }

@@ -135,6 +135,21 @@ public sealed class G2RulesTests
     }
 
     [Fact]
+    public void TheClockRunningOutDuringTheFinishJumpCannotLoseTheLevel()
+    {
+        using var f = new G2Fixture();
+        f.CrossTo(G2_Scene.RowCount - 1);
+        f.Tap(f.Safe(G2_Scene.RowCount - 1));
+        Assert.True(f.Host.RunUntil(() => f.Level.IsFinishing, G2_LevelManager.LandingDelay + 0.2f));
+        f.Level.CurLevelTime = 1;
+
+        f.Host.RunFor(G2_LevelManager.LandingDelay + 1.5f);
+        Assert.Equal(GamePlayState.Win, f.Level.GamePlayState);
+        Assert.True(f.Host.RunUntil(() => f.Shell.Results.Count > 0, 10f));
+        Assert.Equal(GamePlayState.Win, f.Shell.Results[0].Result);
+    }
+
+    [Fact]
     public void TheHomeBuffDuringThePathSkipsRowZeroAndTapsWaitForTheDisplayToEnd()
     {
         using var f = new G2Fixture();

@@ -13,7 +13,7 @@ public sealed class CandyChoiceTests : IDisposable
     [Fact]
     public void TapsBeforeTheFlyOverEndsAreIgnoredAndTheLevelWaitsUntilABoxIsChosen()
     {
-        _f.PressPlay();
+        _f.Play();
         _f.Host.RunFor(1f);
         _f.Tap(_f.Level._listCandyBoxs[1]);
         Assert.False(_f.Level.ChoosingBox);

@@ -6,26 +6,9 @@ using LastStanding.Game.Minigames.Game04;
 namespace LastStanding.Game.Tests.Minigames.Game04;
 
 /// <summary>The candy level loaded through the real shell, with helpers that act as a player's finger would.</summary>
-sealed class CandyFixture : IDisposable
+sealed class CandyFixture(int round = 0) : LevelFixture<G4_LevelManager, G4_UIManager, G4_Player>(levelIndex: 3, round)
 {
-    public readonly LevelFixture Shell = new();
-
-    public CandyFixture(int round = 0)
-    {
-        Shell.EnterLevel(3, round);
-    }
-
-    public G4_LevelManager Level => G4_LevelManager.Instance ?? throw new InvalidOperationException("no candy level");
-    public G4_UIManager UI => (G4_UIManager)Shell.UI;
     public G4_Candy Candy => Level._currentCandy ?? throw new InvalidOperationException("no candy yet");
-    public Engine.Hosting.HeadlessHost Host => Shell.Host;
-    public Engine.Input.ScriptedInput Finger => Shell.Host.Input;
-
-    public void PressPlay()
-    {
-        UI.btnPlay!.Click();
-        Host.Step();
-    }
 
     /// <summary>Touches the screen over a box for one frame and lets go.</summary>
     public void Tap(G4_CandyBox box)
@@ -41,7 +24,7 @@ sealed class CandyFixture : IDisposable
     /// <summary>Play and the fly-over: the boxes wait to be tapped and the candy is drawn, still hidden.</summary>
     public void ReadyToChoose()
     {
-        PressPlay();
+        Play();
         if (!Host.RunUntil(() => Level.ChoosingBox, 5f)) throw new InvalidOperationException("the boxes never became tappable");
     }
 
@@ -73,6 +56,4 @@ sealed class CandyFixture : IDisposable
 
     /// <summary>The guards that have fired so far.</summary>
     public int GuardsThatFired => Level.enemyShootings.Count(g => g._tweenHide is not null);
-
-    public void Dispose() => Shell.Dispose();
 }

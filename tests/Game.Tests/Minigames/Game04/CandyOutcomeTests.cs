@@ -59,6 +59,23 @@ public sealed class CandyOutcomeTests : IDisposable
     }
 
     [Fact]
+    public void FreeingTheShapeWhileTheFastTickPlaysSilencesItForGood()
+    {
+        var sound = Game.Hub.Audio.AudioManager.Instance!;
+        bool Ticking() => sound.tickFast is { } clip && sound.PlayingLoops.ContainsKey(clip);
+        _f.ReadyToPeel();
+        _f.Level.CurLevelTime = BaseLevelManager.TickFastAt + 1;
+        _f.Host.RunFor(1.5f);
+        Assert.True(Ticking());
+
+        Candy.CompletePeelCandy();
+        Assert.False(Ticking());
+        Assert.True(_f.Shell.Host.RunUntil(() => _f.Shell.Results.Count > 0, 10f));
+        Assert.Equal(GamePlayState.Win, _f.Shell.Results[0].Result);
+        Assert.False(Ticking());
+    }
+
+    [Fact]
     public void TheNeedleTouchingABodyPieceFailsThePeelEvenAtLowStrain()
     {
         _f.ReadyToPeel(beforeTap: c => CandyFixture.BodyPieceOnPath(c, 2));
