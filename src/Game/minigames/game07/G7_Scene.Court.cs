@@ -33,7 +33,8 @@ public static partial class G7_Scene
 
         SceneKit.Part("Grass", null, MeshFactory.Box(), grass, new Vector3(0f, -0.06f, midZ), new Vector3(40f, 0.1f, 50f), castShadows: false);
         var floor = SceneKit.Part("Lane", null, MeshFactory.Box(), lane, new Vector3(0f, -0.05f, midZ), new Vector3(LaneHalfWidth * 2f, 0.1f, length), castShadows: false);
-        floor.GameObject.AddComponent<BoxCollider>();
+        // a thick floor: a fast ball cannot pass through it between two physics steps
+        floor.GameObject.AddComponent<BoxCollider>(b => { b.Size = new Vector3(1f, 10f, 1f); b.Center = new Vector3(0f, -4.5f, 0f); });
         foreach (float z in new[] { 1.2f, OpponentZ - 1.2f })
             SceneKit.Part("ThrowLine", null, MeshFactory.Box(), stripe, new Vector3(0f, 0.003f, z), new Vector3(LaneHalfWidth * 2f - 0.3f, 0.01f, 0.08f), castShadows: false);
 
@@ -74,11 +75,16 @@ public static partial class G7_Scene
         Zone("OnePointRight", G7_Ball.OnePointTag, centre + new Vector3(offset, 0f, 0f), new Vector3(band, ZoneHeight, InnerSize));
     }
 
+    /// <summary>
+    /// A scoring trigger over the painted area <paramref name="size"/>. It is a ball's radius smaller all round, so
+    /// a ball touches it exactly when its centre is over the paint: a ball on a border counts for one zone, not two.
+    /// </summary>
     static void Zone(string name, string tag, Vector3 at, Vector3 size)
     {
         var go = new GameObject(name) { Tag = tag };
         go.Transform.Position = at + new Vector3(0f, size.Y * 0.5f, 0f);
-        go.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = size; });
+        var inset = new Vector3(2f * BallRadius, 0f, 2f * BallRadius);
+        go.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = size - inset; });
     }
 
     static void BuildDecor()
@@ -115,11 +121,11 @@ public static partial class G7_Scene
     }
 
     /// <summary>A solid body the balls bounce off (the contestants' own capsules only notice triggers).</summary>
-    static void AddBody(Character c)
+    static Collider AddBody(Character c)
     {
         var body = new GameObject("Body");
         body.Transform.SetParent(c.Transform, false);
-        body.AddComponent<CapsuleCollider>(k => { k.Radius = 0.26f; k.Height = 1.6f; k.Center = new Vector3(0f, 0.8f, 0f); });
+        return body.AddComponent<CapsuleCollider>(k => { k.Radius = 0.26f; k.Height = 1.6f; k.Center = new Vector3(0f, 0.8f, 0f); });
     }
 
     static G7_Ball BuildBall(string name, Transform parent, Color colour)
@@ -135,9 +141,9 @@ public static partial class G7_Scene
             r.Mass = 1f;
             r.IsKinematic = true;
             r.Friction = 0.9f;
-            r.Bounciness = 0.25f;
+            r.Bounciness = 0.15f;
             // rolling resistance of a heavy ball on sand: it comes to rest within a couple of metres
-            r.AngularDrag = 2.5f;
+            r.AngularDrag = 8f;
         });
         var trail = go.AddComponent<TrailRenderer>(t =>
         {

@@ -29,14 +29,13 @@ public static partial class G7_Scene
             ui._player_point = ScoreCard(play, "You", -190f, Ui.Sky, ui.ball_player, out ui._player_ball_img, out ui._player_ball_added);
             ui._npc_point = ScoreCard(play, "Rival", 190f, Ui.Pink, ui.ball_npc, out ui._npc_ball_img, out ui._npc_ball_added);
 
-            // the strength gauge with the last throw's strength under it
-            Ui.Panel("PowerCard", play, Ui.Veil, Place.Bottom(0, 250, 560, 120));
-            Ui.Label("PowerLabel", play, "POWER", 32, Color.White, Place.Bottom(-200, 272, 130, 50));
-            Ui.Panel("PowerWell", play, Ui.Well.WithAlpha(0.35f), Place.Bottom(60, 272, 360, 40));
-            ui.img_throw = Bar("img_throw", play, Ui.Sun, Place.Bottom(60, 272, 352, 32));
-            Ui.Label("LastLabel", play, "last", 26, Ui.Soft, Place.Bottom(-200, 224, 130, 40));
-            Ui.Panel("LastWell", play, Ui.Well.WithAlpha(0.25f), Place.Bottom(60, 224, 360, 22));
-            ui.img_last_throw = Bar("img_last_throw", play, Ui.Orange.WithAlpha(0.85f), Place.Bottom(60, 224, 352, 16));
+            // the strength gauge upright on the right, the last throw's strength beside it, clear of the thrower
+            Ui.Panel("PowerCard", play, Ui.Veil, Place.Right(-95, -250, 150, 470));
+            Ui.Panel("PowerWell", play, Ui.Well.WithAlpha(0.35f), Place.Right(-70, -230, 56, 380));
+            ui.img_throw = Bar("img_throw", play, Ui.Sun, Place.Right(-70, -230, 46, 370));
+            Ui.Panel("LastWell", play, Ui.Well.WithAlpha(0.25f), Place.Right(-128, -230, 24, 380));
+            ui.img_last_throw = Bar("img_last_throw", play, Ui.Orange.WithAlpha(0.85f), Place.Right(-128, -230, 16, 370));
+            Ui.Label("PowerLabel", play, "POWER", 28, Color.White, Place.Right(-95, -450, 150, 40));
 
             // the in-scene ad panel waits off screen on the right and slides in for the opponent's turns
             var ad = AdBoards.Frame<ImmersiveAdsAdmob>("immersive", root, Place.CenterAnchor, new Vector2(AdPanelSize.X + 1000f, 330f), AdPanelSize, (6, 5), active: false);
@@ -70,7 +69,7 @@ public static partial class G7_Scene
     {
         var bar = Ui.Panel(name, parent, colour, place);
         bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillMethod = FillMethod.Vertical;
         bar.FillAmount = 0f;
         return bar;
     }

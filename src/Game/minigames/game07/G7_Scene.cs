@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
+using LastStanding.Engine.Physics;
 using LastStanding.Engine.Rendering;
 using LastStanding.Engine.Scenes;
 using LastStanding.Game.Characters;
@@ -19,8 +20,10 @@ public static partial class G7_Scene
     public const int LevelTime = 90;
     /// <summary>Where the opponent stands along the lane (the player stands at 0).</summary>
     public const float OpponentZ = 14f;
+    /// <summary>Both throwers stand this far right of the lane's middle line, the mat in the middle.</summary>
+    public const float ThrowerX = 0.5f;
     /// <summary>Centre of the target mat along the lane.</summary>
-    public const float TargetZ = 7f;
+    public const float TargetZ = 9.5f;
     /// <summary>Side of the 2-point square and of the whole mat (the 1-point ring around it).</summary>
     public const float InnerSize = 1.4f, OuterSize = 3.6f;
     /// <summary>Half the lane's width between the rails.</summary>
@@ -33,9 +36,10 @@ public static partial class G7_Scene
         SceneLook.HazySky(new Color(0.42f, 0.42f, 0.5f), Color.FromHex("#5AB4FF"), Color.FromHex("#FFE9D2"), 40f, 120f);
         G7_Clips.Register();
 
-        var camInit = SceneKit.Pose("camInit", new Vector3(7.5f, 6.5f, -3.5f), new Vector3(0f, 0.5f, TargetZ));
-        var camPlayer = SceneKit.Pose("camPlayer", new Vector3(1.1f, 3.7f, -5.6f), new Vector3(0f, 0f, TargetZ));
-        var camEnd = SceneKit.Pose("camEnd", new Vector3(5.5f, 3.6f, 2.5f), new Vector3(0f, 0.8f, 6.5f));
+        var camPlayer = SceneKit.Pose("camPlayer", new Vector3(1.3f, 3.3f, -4.4f), new Vector3(0f, 0f, TargetZ - 0.5f), parent: null);
+        // the start glides the camera down to the thrower keeping its turn, so the opening shot looks the same way
+        var camInit = SceneKit.Pose("camInit", camPlayer.Position - camPlayer.Forward * 7f + new Vector3(0f, 2.5f, 0f), Rot.ToEuler(camPlayer.Rotation));
+        var camEnd = SceneKit.Pose("camEnd", new Vector3(ThrowerX + 2.6f, 2.3f, 3.8f), new Vector3(ThrowerX, 0.9f, 0.2f), parent: null);
         var rig = SceneKit.CameraRig(camInit, new SceneKit.CameraSettings(FieldOfView: 56f, FarClip: 120f, Clear: Color.FromHex("#BFE3FF")));
         rig.camOffset = Vector3.Zero;
         rig._isFollowRot = true;
@@ -45,14 +49,14 @@ public static partial class G7_Scene
         var manager = SceneKit.Controller<G7_LevelManager>();
         manager.levelTime = LevelTime;
 
-        var player = ContestantFactory.CreatePlayer<G7_Player>(null, Vector3.Zero, init: false);
+        var player = ContestantFactory.CreatePlayer<G7_Player>(null, new Vector3(ThrowerX, 0f, 0f), init: false);
         player.BallSocket = Socket(player);
         player.confettiParticle = player.Transform.Find("Confetti")?.GameObject;
-        AddBody(player);
-        var npc = ContestantFactory.CreateBot<G7_NPC>(null, new Vector3(0f, 0f, OpponentZ), init: false, bibNumber: 218);
+        var playerBody = AddBody(player);
+        var npc = ContestantFactory.CreateBot<G7_NPC>(null, new Vector3(ThrowerX, 0f, OpponentZ), init: false, bibNumber: 218);
         npc.Transform.Rotation = Rot.Euler(0f, 180f, 0f);
         npc.BallSocket = Socket(npc);
-        AddBody(npc);
+        var npcBody = AddBody(npc);
 
         var level = manager.GameObject.Transform;
         var playerBalls = new G7_Ball[BallsPerSide];
@@ -61,6 +65,9 @@ public static partial class G7_Scene
         {
             playerBalls[i] = BuildBall("PlayerBall" + i, level, PlayerBallColour);
             npcBalls[i] = BuildBall("NpcBall" + i, level, NpcBallColour);
+            // a ball leaves its thrower's hand from inside the thrower's reach: it never knocks against its own thrower
+            Physics.IgnoreCollision(playerBalls[i]._col!, playerBody);
+            Physics.IgnoreCollision(npcBalls[i]._col!, npcBody);
         }
 
         var ui = BuildInterface(manager, rig.cam!);
