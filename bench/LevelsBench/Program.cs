@@ -66,7 +66,7 @@ public static class Program
             Console.Error.WriteLine($"No mini-game is built for level index {level}.");
             return 2;
         }
-        string scene = MiniGameRegistry.SceneName(level);
+        string scene = new LevelId(level).SceneName;
         int seed = 0;
         double previous = 0;
         int warmUps = 0;

@@ -15,6 +15,8 @@ public static class BenchReport
             try { root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? new JsonObject(); }
             catch (JsonException) { root = new JsonObject(); }
         }
+        // the per-scene figures of the run's own report stay beside the benchmark's
+        var byScene = (root["frames"] as JsonObject)?["byScene"]?.DeepClone();
         root["frames"] = new JsonObject
         {
             ["count"] = stats.Frames,
@@ -25,6 +27,7 @@ public static class BenchReport
             ["triangles"] = Math.Round(stats.TrianglesPerFrame),
             ["processorMsPerFrame"] = Math.Round(stats.ProcessorMsPerFrame, 3),
         };
+        if (byScene is not null) root["frames"]!["byScene"] = byScene;
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir is not null) Directory.CreateDirectory(dir);
         File.WriteAllText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));

@@ -109,7 +109,7 @@ public static class GameLauncher
                 world.Scenes.LoadScene(showcase.SceneName);
             }
             else world.Scenes.LoadScene(GameScenes.StartupBuildIndex);
-            return options.Headless ? RunHeadless(world, options, report) : RunWindow(world, options, report, store, out benchStats);
+            return options.Headless ? RunHeadless(world, options, report, store) : RunWindow(world, options, report, store, out benchStats);
         }
         finally
         {
@@ -126,10 +126,11 @@ public static class GameLauncher
     static void Configure(World world, LaunchOptions options, string folder, PreferencesStore store)
     {
         PrefData.Backend = new StorePrefsBackend(store);
-        if (options.Level is { } level) PrefData.UserLevel = level - 1;
         // the start-up sequence reads the level number in its first frame, before the main scene exists
         DataController.LoadCaches();
         ShellRun.Reset();
+        // a run started at a level looks at it without rewriting the player's progress
+        if (options.Level is { } level) DataController.StartAtLevel(LevelId.FromNumber(level).Index);
         var scheduler = world.GetService<WorldScheduler>();
         GameServices.Scheduler = scheduler;
         GameServices.Network = new NetworkReachability(options.Offline);
@@ -141,9 +142,13 @@ public static class GameLauncher
         GameScenes.RegisterAll(world);
     }
 
-    static int RunHeadless(World world, LaunchOptions options, GameReport report)
+    static int RunHeadless(World world, LaunchOptions options, GameReport report, PreferencesStore store)
     {
         var host = new HeadlessHost(world);
+        // no window: the figures that only make the picture need no pose
+        world.GetService<LastStanding.Engine.Animation.AnimationSystem>().NothingDraws = true;
+        // the world's clock runs hundreds of times faster than the wall: the settings file still waits wall seconds
+        store.FlushClock = () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
         float seconds = options.Seconds ?? DefaultHeadlessSeconds;
         // game time stops while the time scale is 0, so real time bounds the run as well
         double realLimit = Math.Max(seconds * 4, seconds + 60);

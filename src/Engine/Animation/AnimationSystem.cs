@@ -15,6 +15,9 @@ public sealed class AnimationSystem : IWorldService
     /// <summary>Last sample of each clip, shared by this world's animators.</summary>
     internal ClipSampleCache Samples { get; } = new();
 
+    /// <summary>Nothing draws this world (a headless run): animators that cull their transforms skip their poses.</summary>
+    public bool NothingDraws { get; set; }
+
     /// <summary>Animators currently evaluated.</summary>
     public int Count => _animators.Count;
 

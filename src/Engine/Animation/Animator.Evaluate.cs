@@ -14,15 +14,19 @@ public sealed partial class Animator
     {
         float dt = deltaSeconds * Speed;
         int n = _bones.Count;
+        bool posed = !(CullUpdateTransforms && _system is { NothingDraws: true });
         for (int li = 0; li < _layers.Count; li++)
         {
             var l = _layers[li];
             if (l.Current is null) continue;
             Advance(l, dt);
-            SampleLayer(l, n);
+            if (posed) SampleLayer(l, n);
         }
-        WritePose(_bones.Count);
-        PoseApplied?.Invoke(this);
+        if (posed)
+        {
+            WritePose(_bones.Count);
+            PoseApplied?.Invoke(this);
+        }
         for (int li = 0; li < _layers.Count; li++) FireEvents(_layers[li]);
     }
 

@@ -36,6 +36,12 @@ public sealed partial class Animator : Behaviour
 
     /// <summary>Advance with real time instead of game time (menus shown while the game is paused).</summary>
     public bool UseUnscaledTime { get; set; }
+    /// <summary>
+    /// While the world is not drawn at all (<see cref="AnimationSystem.NothingDraws"/>), only the clock, the
+    /// transitions and the clip events advance: the pose is neither sampled nor written. For figures whose pose no
+    /// game rule reads.
+    /// </summary>
+    public bool CullUpdateTransforms { get; set; }
 
     /// <summary>Raised after the clips' pose is written each frame; bend bones here to override the animation.</summary>
     public event Action<Animator>? PoseApplied;

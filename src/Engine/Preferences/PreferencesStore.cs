@@ -39,10 +39,19 @@ public sealed partial class PreferencesStore : IWorldService, IDisposable
     /// <summary>True while changes wait to be written.</summary>
     public bool IsDirty { get; private set; }
 
+    /// <summary>
+    /// The clock, in seconds, the flush delay is counted on; the world's real time when null. A headless run whose
+    /// world clock races ahead of the wall clock sets a wall clock here, so the file is still written about once a
+    /// second rather than hundreds of times.
+    /// </summary>
+    public Func<double>? FlushClock { get; set; }
+
+    double FlushNow(World world) => FlushClock?.Invoke() ?? world.Time.RealTime;
+
     public void Attach(World world)
     {
         _world = world;
-        world.AddPhase(WorldPhase.EndOfFrame, 1000, () => Tick(world.Time.RealTime));
+        world.AddPhase(WorldPhase.EndOfFrame, 1000, () => Tick(FlushNow(world)));
     }
 
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
@@ -97,7 +106,7 @@ public sealed partial class PreferencesStore : IWorldService, IDisposable
 
     void MarkDirty()
     {
-        if (!IsDirty && _world is not null) _dirtySince = _world.Time.RealTime;
+        if (!IsDirty && _world is not null) _dirtySince = FlushNow(_world);
         IsDirty = true;
     }
 

@@ -8,10 +8,22 @@ public sealed partial class EventSystem
     {
         var input = _world.Input;
         var pos = input.PointerPosition;
+        // Hit testing walks every canvas; a frame without a press, a release, a held pointer, a scroll or hover
+        // tracking sends nothing, so it only answers IsPointerOverInterface, and only if someone asks.
+        bool idle = !input.PointerDown && !input.PointerHeld && !input.PointerUp && input.ScrollDelta == 0 && !HoverWithoutPress && _hovered.Count == 0;
+        if (!Enabled || idle)
+        {
+            _overInterfaceStale = true;
+            if (!Enabled) return;
+            Pointer.Delta = input.PointerDelta;
+            Pointer.Position = pos;
+            Pointer.ScrollDelta = 0;
+            return;
+        }
         RaycastAll(pos, _hits);
-        IsPointerOverInterface = false;
-        foreach (var h in _hits) if (h.Layer == Layers.UI) { IsPointerOverInterface = true; break; }
-        if (!Enabled) return;
+        _overInterfaceStale = false;
+        _overInterface = false;
+        foreach (var h in _hits) if (h.Layer == Layers.UI) { _overInterface = true; break; }
 
         var top = _hits.Count > 0 ? _hits[0] : default;
         var topGo = top.IsValid ? top.GameObject : null;

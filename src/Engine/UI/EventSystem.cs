@@ -35,7 +35,20 @@ public sealed partial class EventSystem : IWorldService
     /// <summary>The primary pointer's event data.</summary>
     public PointerEventData Pointer { get; } = new();
     /// <summary>Whether the pointer is over an element on the interface layer this frame.</summary>
-    public bool IsPointerOverInterface { get; private set; }
+    public bool IsPointerOverInterface
+    {
+        get
+        {
+            if (_overInterfaceStale)
+            {
+                _overInterfaceStale = false;
+                _overInterface = IsOverLayer(_world.Input.PointerPosition, Layers.UI);
+            }
+            return _overInterface;
+        }
+    }
+
+    bool _overInterface, _overInterfaceStale;
     /// <summary>Whether the current (or last) press began over the interface.</summary>
     public bool PointerDownStartedOverInterface { get; private set; }
 

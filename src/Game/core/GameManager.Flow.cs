@@ -12,7 +12,7 @@ public sealed partial class GameManager
     {
         canvasItemHall?.SetActive(false);
         if (drLight is not null) drLight.CullingMask = lightLv;
-        StartRoutine(LoadSceneAsync(LevelSceneName(DataController.UserLevel), null));
+        StartRoutine(LoadSceneAsync(new LevelId(DataController.UserLevel).SceneName, null));
     }
 
     /// <summary>Loads the hall and brings its contestant board up to date.</summary>

@@ -10,7 +10,7 @@ public sealed partial class GameManager
     public void LoseLevel()
     {
         DataController.Instance?.SetStatusLevel(LevelState.Failed);
-        LevelResult?.Invoke(Consts.LV, LevelSceneName(DataController.UserLevel), GamePlayState.Lose);
+        LevelResult?.Invoke(Consts.LV, new LevelId(DataController.UserLevel).SceneName, GamePlayState.Lose);
         lose?.SetActive(true);
         GameHooks.Screens.ShowLossLevel();
     }
@@ -18,7 +18,7 @@ public sealed partial class GameManager
     public void WinLevel()
     {
         DataController.Instance?.SetStatusLevel(LevelState.Cleared);
-        LevelResult?.Invoke(Consts.LV, LevelSceneName(DataController.UserLevel), GamePlayState.Win);
+        LevelResult?.Invoke(Consts.LV, new LevelId(DataController.UserLevel).SceneName, GamePlayState.Win);
         MovePig(true, null);
         GameHooks.Screens.ShowWinLevel();
     }

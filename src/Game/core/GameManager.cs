@@ -37,9 +37,6 @@ public sealed partial class GameManager : Behaviour
     BaseLevelManager? _baseLevelManager;
     Tween? _scaleTimeTween;
 
-    /// <summary>Name of the scene that plays level index <paramref name="levelIndex"/>.</summary>
-    public static string LevelSceneName(int levelIndex) => "Game_" + (levelIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-
     protected override void Awake()
     {
         Instance = this;

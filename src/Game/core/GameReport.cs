@@ -8,7 +8,7 @@ namespace LastStanding.Game.Core;
 
 /// <summary>
 /// What happened in one run, for the exit report: scenes loaded after start-up, each level's result, the final
-/// progress, every exception or error logged, and frame times.
+/// progress, every exception or error logged, and frame times, overall and for each scene that was active.
 /// </summary>
 public sealed class GameReport : ILogSink, IDisposable
 {
@@ -17,6 +17,9 @@ public sealed class GameReport : ILogSink, IDisposable
     readonly List<(int Level, string Scene, string Result)> _levels = new();
     readonly List<string> _exceptions = new();
     readonly List<double> _frameMs = new();
+    readonly Dictionary<string, List<double>> _byScene = new();
+    string? _lastScene;
+    List<double> _lastSceneMs = new();
     readonly object _gate = new();
 
     public GameReport(World world)
@@ -46,8 +49,19 @@ public sealed class GameReport : ILogSink, IDisposable
         lock (_gate) _exceptions.Add(exception is null ? message : $"{message}: {exception.GetType().Name}");
     }
 
-    /// <summary>Records the wall time of one frame.</summary>
-    public void RecordFrame(double ms) => _frameMs.Add(ms);
+    /// <summary>Records the wall time of one frame, under the scene active at its end.</summary>
+    public void RecordFrame(double ms)
+    {
+        _frameMs.Add(ms);
+        string scene = _world.Scenes.ActiveScene?.Name ?? "";
+        if (scene != _lastScene)
+        {
+            if (!_byScene.TryGetValue(scene, out var list)) _byScene[scene] = list = new List<double>();
+            _lastSceneMs = list;
+        }
+        _lastScene = scene;
+        _lastSceneMs.Add(ms);
+    }
 
     public string ToJson()
     {
@@ -75,21 +89,35 @@ public sealed class GameReport : ILogSink, IDisposable
             foreach (var e in Exceptions) w.WriteStringValue(e);
             w.WriteEndArray();
             w.WriteStartObject("frames");
-            w.WriteNumber("count", _frameMs.Count);
-            w.WriteNumber("medianMs", Math.Round(Percentile(0.5), 3));
-            w.WriteNumber("p95Ms", Math.Round(Percentile(0.95), 3));
+            WriteFigures(w, _frameMs);
+            w.WriteStartObject("byScene");
+            foreach (var (scene, ms) in _byScene.OrderBy(e => e.Key, StringComparer.Ordinal))
+            {
+                w.WriteStartObject(scene);
+                WriteFigures(w, ms);
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
             w.WriteEndObject();
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    double Percentile(double q)
+    static void WriteFigures(Utf8JsonWriter w, List<double> ms)
     {
-        if (_frameMs.Count == 0) return 0;
-        var sorted = _frameMs.OrderBy(x => x).ToArray();
-        return sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Length) - 1, 0, sorted.Length - 1)];
+        var sorted = ms.ToArray();
+        Array.Sort(sorted);
+        w.WriteNumber("count", sorted.Length);
+        w.WriteNumber("medianMs", Math.Round(Percentile(sorted, 0.5), 3));
+        w.WriteNumber("p95Ms", Math.Round(Percentile(sorted, 0.95), 3));
+        double total = 0;
+        foreach (double x in sorted) total += x;
+        w.WriteNumber("totalMs", Math.Round(total, 1));
     }
+
+    static double Percentile(double[] sorted, double q) =>
+        sorted.Length == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Length) - 1, 0, sorted.Length - 1)];
 
     public void Dispose()
     {

@@ -26,10 +26,10 @@ public static class GameScenes
         if (!scenes.IsRegistered(Hall)) scenes.Register(Hall, HallBuildIndex, Hub.Lobby.HallScene.Build);
         for (int i = 0; i < GameManager.maxRoundLevel; i++)
         {
-            string name = GameManager.LevelSceneName(i);
+            string name = new LevelId(i).SceneName;
             if (scenes.IsRegistered(name)) continue;
             var miniGame = MiniGames.MiniGameRegistry.ForLevel(i);
-            scenes.Register(name, HallBuildIndex + 1 + i, miniGame is not null ? miniGame.Build : PlaceholderLevelScene.Builder(i + 1));
+            scenes.Register(name, new LevelId(i).BuildIndex, miniGame is not null ? miniGame.Build : PlaceholderLevelScene.Builder(i + 1));
         }
         MiniGames.LevelAutoplay.For(world);
     }

@@ -13,6 +13,7 @@ public static class ShellRun
         GameManager.CanInteract = true;
         DataController.Instance = null;
         DataController.CurHatMouseIndex = 0;
+        DataController.ClearStartLevel();
         BaseUIManager.Instance = null;
         PlaceholderLevelManager.Instance = null;
         Consts.ResetForNewRun();

@@ -60,6 +60,7 @@ public sealed class DataController : Behaviour
         _userLevel = PrefData.UserLevel;
         int levels = Core.GameManager.maxRoundLevel;
         if (_userLevel < 0 || _userLevel >= levels) UserLevel = Math.Clamp(_userLevel, 0, levels - 1);
+        if (_startLevel is { } start) _userLevel = start;
         _userRound = PrefData.UserRound;
         _userSkin = PrefData.UserSkin;
         _userSkinType = PrefData.UserSkinType;
@@ -68,7 +69,22 @@ public sealed class DataController : Behaviour
     }
 
     public static int UserMoney { get => _userMoney; set { _userMoney = value; PrefData.UserMoney = value; } }
-    public static int UserLevel { get => _userLevel; set { _userLevel = value; PrefData.UserLevel = value; } }
+    public static int UserLevel { get => _userLevel; set { _startLevel = null; _userLevel = value; PrefData.UserLevel = value; } }
+
+    static int? _startLevel;
+
+    /// <summary>
+    /// Starts this run at level <paramref name="index"/> without writing it to the saved progress: the save file
+    /// only learns of it when that level is played out and the progress moves on.
+    /// </summary>
+    public static void StartAtLevel(int index)
+    {
+        _startLevel = Math.Clamp(index, 0, Core.GameManager.maxRoundLevel - 1);
+        _userLevel = _startLevel.Value;
+    }
+
+    /// <summary>Forgets a start level that was never played out.</summary>
+    public static void ClearStartLevel() => _startLevel = null;
     public static int UserRound { get => _userRound; set { _userRound = value; PrefData.UserRound = value; } }
     public static int UserSkin { get => _userSkin; set { _userSkin = value; PrefData.UserSkin = value; } }
     public static int UserSkinType { get => _userSkinType; set { _userSkinType = value; PrefData.UserSkinType = value; } }

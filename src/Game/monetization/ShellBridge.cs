@@ -32,7 +32,7 @@ public sealed class ShellBridge : IMonetizationShell
     {
         string scene = World.HasCurrent ? World.Current.Scenes.ActiveScene.Name : "";
         for (int i = 0; i < GameManager.maxRoundLevel; i++)
-            if (scene == GameManager.LevelSceneName(i)) return (i + 1) % GameManager.maxRoundLevel + 1;
+            if (scene == new LevelId(i).SceneName) return (i + 1) % GameManager.maxRoundLevel + 1;
         return DataController.UserLevel + 1;
     }
 }

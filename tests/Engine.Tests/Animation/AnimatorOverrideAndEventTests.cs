@@ -43,6 +43,25 @@ public class AnimatorOverrideAndEventTests
         Assert.Equal(Enumerable.Repeat("Footstep", expected), names);
     }
 
+    [Theory]
+    [InlineData(true, true, 0f)]     // not drawn and culled: no pose, events still on time
+    [InlineData(true, false, 40f)]   // drawn: posed as ever
+    [InlineData(false, true, 40f)]   // not culled
+    public void ACulledAnimatorOfAnUndrawnWorldKeepsItsClockAndEventsButWritesNoPose(bool cull, bool nothingDraws, float chestYaw)
+    {
+        var f = new AnimatorFixture(frameSeconds: 0.1f);
+        f.Host.World.GetService<AnimationSystem>().NothingDraws = nothingDraws;
+        f.Animator.CullUpdateTransforms = cull;
+        int calls = 0;
+        var clip = Hold("Turn", 40f, length: 1f).AddEvent(0.5f, "Footstep", _ => calls++);
+        f.Animator.AddState("Turn", clip);
+        f.Animator.Play("Turn");
+        f.Host.Step(30);
+        Assert.Equal(3, calls);
+        Assert.Equal(chestYaw, Yaw(f.Chest), 1);
+        Assert.Equal(3f, f.Animator.GetCurrentNormalizedTime(), 1);
+    }
+
     [Fact]
     public void ATransformClipMovesItsOwnObjectAndChildrenByPathAndLeavesUnanimatedChannelsAlone()
     {

@@ -91,6 +91,25 @@ public class PreferencesStoreTests
     }
 
     [Fact]
+    public void WithAFlushClockTheDelayIsCountedOnItNotOnARacingWorldClock()
+    {
+        using var dir = new TempFolder();
+        var host = new HeadlessHost(frameSeconds: 0.1f);
+        double wall = 0;
+        var store = new PreferencesStore(dir.Path) { FlushClock = () => wall };
+        host.World.SetService(store);
+        host.Step();
+
+        store.SetInt("coins", 5);
+        host.RunFor(30f);                         // thirty world seconds within one wall second
+        Assert.True(store.IsDirty);
+        wall = PreferencesStore.FlushDelaySeconds;
+        host.Step();
+        Assert.False(store.IsDirty);
+        Assert.Equal(5, new PreferencesStore(dir.Path).GetInt("coins"));
+    }
+
+    [Fact]
     public void TheDataFolderIsCreatedAndCanBeOverridden()
     {
         using var dir = new TempFolder();

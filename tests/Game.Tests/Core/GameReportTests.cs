@@ -34,15 +34,38 @@ public sealed class GameReportTests : IDisposable
         var root = json.RootElement;
         Assert.Equal(["scenes", "levels", "money", "userLevel", "userRound", "exceptions", "frames"], root.EnumerateObject().Select(p => p.Name));
         var scenes = root.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()).ToList();
-        Assert.Equal([GameScenes.Hall, GameManager.LevelSceneName(0)], scenes.Take(2));
+        Assert.Equal([GameScenes.Hall, new LevelId(0).SceneName], scenes.Take(2));
         var level = Assert.Single(root.GetProperty("levels").EnumerateArray());
         Assert.Equal(1, level.GetProperty("level").GetInt32());
-        Assert.Equal(GameManager.LevelSceneName(0), level.GetProperty("scene").GetString());
+        Assert.Equal(new LevelId(0).SceneName, level.GetProperty("scene").GetString());
         Assert.Equal("Win", level.GetProperty("result").GetString());
         Assert.Equal(1, root.GetProperty("userLevel").GetInt32());
         var error = Assert.Single(root.GetProperty("exceptions").EnumerateArray()).GetString();
         Assert.Contains("broken prop", error);
         Assert.Equal(3, root.GetProperty("frames").GetProperty("count").GetInt32());
         Assert.Equal(2, root.GetProperty("frames").GetProperty("medianMs").GetDouble());
+    }
+
+    [Fact]
+    public void FrameFiguresAreKeptForEachSceneThatWasActive()
+    {
+        using var report = new GameReport(_f.World);
+        _f.EnterMain();
+        for (int i = 1; i <= 20; i++) report.RecordFrame(i);        // the hall: 1..20
+        _f.Game.CallShowLevel();
+        Assert.True(_f.Host.RunUntil(() => _f.World.Scenes.ActiveScene.Name == "Game_1", 5f));
+        report.RecordFrame(100);
+        report.RecordFrame(300);
+        _f.World.Scenes.LoadScene(GameScenes.Hall);
+        _f.Host.Step();
+        report.RecordFrame(21);                                      // back in the hall: one list per scene name
+
+        using var json = JsonDocument.Parse(report.ToJson());
+        var byScene = json.RootElement.GetProperty("frames").GetProperty("byScene");
+        var hall = byScene.GetProperty(GameScenes.Hall);
+        Assert.Equal((21, 11.0, 20.0), (hall.GetProperty("count").GetInt32(), hall.GetProperty("medianMs").GetDouble(), hall.GetProperty("p95Ms").GetDouble()));
+        var level = byScene.GetProperty("Game_1");
+        Assert.Equal((2, 100.0, 300.0), (level.GetProperty("count").GetInt32(), level.GetProperty("medianMs").GetDouble(), level.GetProperty("p95Ms").GetDouble()));
+        Assert.Equal(23, json.RootElement.GetProperty("frames").GetProperty("count").GetInt32());
     }
 }

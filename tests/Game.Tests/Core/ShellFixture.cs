@@ -65,7 +65,7 @@ sealed class ShellFixture : IDisposable
         Host = new HeadlessHost();
         GameServices.Scheduler = World.GetService<WorldScheduler>();
         for (int i = 0; i < GameManager.maxRoundLevel; i++)
-            World.Scenes.Register(GameManager.LevelSceneName(i), GameScenes.HallBuildIndex + 1 + i, PlaceholderLevelScene.Builder(i + 1, levelTime));
+            World.Scenes.Register(new LevelId(i).SceneName, new LevelId(i).BuildIndex, PlaceholderLevelScene.Builder(i + 1, levelTime));
         GameScenes.RegisterAll(World);
     }
 

@@ -23,6 +23,21 @@ public sealed class PlayerDataTests
         Assert.All(Enumerable.Range(0, 24), i => Assert.Equal(LevelState.Locked, PrefData.GetStatusLevel(i)));
     }
 
+    [Fact]
+    public void AStartLevelIsPlayedWithoutTouchingTheSavedProgressUntilItIsPlayedOut()
+    {
+        PrefData.UserLevel = 2;
+        DataController.LoadCaches();
+        DataController.StartAtLevel(4);
+        DataController.LoadCaches(); // the data controller reloads its caches when the main scene wakes
+        Assert.Equal(4, DataController.UserLevel);
+        Assert.Equal(2, PrefData.UserLevel);
+
+        DataController.UserLevel = DataController.UserLevel + 1; // the level was played out
+        DataController.LoadCaches();
+        Assert.Equal((5, 5), (DataController.UserLevel, PrefData.UserLevel));
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]

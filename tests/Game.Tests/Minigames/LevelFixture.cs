@@ -50,7 +50,7 @@ sealed class LevelFixture : IDisposable
         Host.Step(3);
         if (GameHooks.Hall is null) throw new InvalidOperationException("the hall did not load");
         Game.CallShowLevel();
-        string scene = GameManager.LevelSceneName(levelIndex);
+        string scene = new LevelId(levelIndex).SceneName;
         if (!Host.RunUntil(() => World.Scenes.ActiveScene.Name == scene && GameManager.Instance?.GetCurLevelManager() is { IsAlive: true }
                                   && BaseUIManager.Instance is not null, 5f))
             throw new InvalidOperationException($"{scene} did not load");

@@ -48,7 +48,7 @@ sealed class LaunchedGame : IDisposable
         // These runs are about the ads around the levels, so every level is the quick stand-in level whose
         // scripted player loses once, takes the revive offer and then wins.
         for (int i = 0; !realLevels && i < GameManager.maxRoundLevel; i++)
-            world.Scenes.Register(GameManager.LevelSceneName(i), GameScenes.HallBuildIndex + 1 + i, PlaceholderLevelScene.Builder(i + 1));
+            world.Scenes.Register(new LevelId(i).SceneName, new LevelId(i).BuildIndex, PlaceholderLevelScene.Builder(i + 1));
         GameScenes.RegisterAll(world);
         Services = MonetizationInstaller.Install(world, Folder, scheduler, Clock, autoplay);
         TrackingEvent.Sink = Tracking;

@@ -11,7 +11,7 @@ namespace LastStanding.Game.Core.MiniGames;
 /// </summary>
 public interface IMiniGame
 {
-    /// <summary>Level index in the round, 0..23; the scene is "Game_" + (index + 1).</summary>
+    /// <summary>Level index in the round, 0..23 (see <see cref="LevelId"/> for its scene).</summary>
     int LevelIndex { get; }
 
     /// <summary>Builds every object of the level scene.</summary>

@@ -9,9 +9,7 @@ public static class MiniGameRegistry
 
     public static IReadOnlyList<IMiniGame> All => Found.Value;
 
-    public static string SceneName(int levelIndex) => "Game_" + (levelIndex + 1);
-
-    public static IMiniGame? ForScene(string sceneName) => All.FirstOrDefault(g => SceneName(g.LevelIndex) == sceneName);
+    public static IMiniGame? ForScene(string sceneName) => All.FirstOrDefault(g => new LevelId(g.LevelIndex).SceneName == sceneName);
 
     public static IMiniGame? ForLevel(int levelIndex) => All.FirstOrDefault(g => g.LevelIndex == levelIndex);
 

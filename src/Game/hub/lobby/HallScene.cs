@@ -51,6 +51,7 @@ public static partial class HallScene
             p.floatingJoystick = joystick;
             p.autoplayGoal = finish;
             p.canPosing = true;
+            foreach (var a in new[] { p.characterAnimator, p.characterAnimatorMouse }) if (a is not null) a.CullUpdateTransforms = true;
         }, init: false);
         BuildGuideArrow(player.Transform, finish);
 
@@ -137,6 +138,8 @@ public static partial class HallScene
         return parts.GameObject.AddComponent<Hell_Bot>(b =>
         {
             b.characterAnimator = parts.Animator; b.characterAnimatorMouse = parts.MouseAnimator; b.skinCharacter = skin;
+            // the wandering contestants' poses only make the picture
+            foreach (var a in new[] { parts.Animator, parts.MouseAnimator }) if (a is not null) a.CullUpdateTransforms = true;
         });
     }
 
