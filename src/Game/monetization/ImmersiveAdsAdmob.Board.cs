@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
@@ -64,12 +65,6 @@ public partial class ImmersiveAdsAdmob
             Part(board, "Post", box, new Vector3(side * aspect * 0.35f, -0.5f - legs * 0.5f, FrameDepth * 0.5f), new Vector3(PostWidth, legs, PostWidth));
     }
 
-    static void Part(Transform parent, string name, Mesh mesh, Vector3 at, Vector3 scale)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalScale = scale;
-        go.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = FrameMaterial; });
-    }
+    static void Part(Transform parent, string name, Mesh mesh, Vector3 at, Vector3 scale) =>
+        SceneKit.Part(name, parent, mesh, FrameMaterial, at, scale);
 }

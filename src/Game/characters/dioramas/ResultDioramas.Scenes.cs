@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
@@ -17,8 +18,8 @@ public static partial class ResultDioramas
     {
         var scene = win.Transform;
         Floor(scene, Color.FromHex("#F2609E"), Color.FromHex("#C23C7A"), Color.FromHex("#FF9EC4"));
-        Prop(scene, "Pedestal", RigMeshes.Cylinder, Gold, new Vector3(0, 0.2f, 0.4f), new Vector3(3.2f, 0.4f, 3.2f));
-        Prop(scene, "PedestalTop", RigMeshes.Cylinder, Cream, new Vector3(0, 0.42f, 0.4f), new Vector3(2.9f, 0.06f, 2.9f));
+        SceneKit.Part("Pedestal", scene, RigMeshes.Cylinder, Gold, new Vector3(0, 0.2f, 0.4f), new Vector3(3.2f, 0.4f, 3.2f));
+        SceneKit.Part("PedestalTop", scene, RigMeshes.Cylinder, Cream, new Vector3(0, 0.42f, 0.4f), new Vector3(2.9f, 0.06f, 2.9f));
         // Coins already heaped around the pedestal.
         for (int i = 0; i < 9; i++)
         {
@@ -45,11 +46,9 @@ public static partial class ResultDioramas
         // The bank, its backdrop and its spot are the game controller's: it brings them in and sends them off.
         var bgPig = RigBuilder.Group(root, "bgPig", active: false);
         bgPig.Transform.LocalPosition = scene.LocalPosition;
-        Prop(bgPig.Transform, "Sunburst", RigMeshes.Cylinder, new Material("PigBurst", Color.FromHex("#FFE07A")) { Emission = Color.FromHex("#3A2A10") },
-            new Vector3(0, 2.6f, 3.5f), new Vector3(6.5f, 0.05f, 6.5f), new Vector3(90, 0, 0)).CastShadows = false;
+        SceneKit.Part("Sunburst", bgPig.Transform, RigMeshes.Cylinder, new Material("PigBurst", Color.FromHex("#FFE07A")) { Emission = Color.FromHex("#3A2A10") }, new Vector3(0, 2.6f, 3.5f), new Vector3(6.5f, 0.05f, 6.5f), Rot.Euler(new Vector3(90, 0, 0))).CastShadows = false;
         for (int i = 0; i < 12; i++)
-            Prop(bgPig.Transform, "Ray" + i, RigMeshes.RoundedBox, new Material("PigRay", Color.FromHex("#FFF5C2")) { Unlit = true },
-                new Vector3(0, 2.6f, 3.45f), new Vector3(0.35f, 9.5f, 0.02f), new Vector3(0, 0, i * 15)).CastShadows = false;
+            SceneKit.Part("Ray" + i, bgPig.Transform, RigMeshes.RoundedBox, new Material("PigRay", Color.FromHex("#FFF5C2")) { Unlit = true }, new Vector3(0, 2.6f, 3.45f), new Vector3(0.35f, 9.5f, 0.02f), Rot.Euler(new Vector3(0, 0, i * 15))).CastShadows = false;
         var pigAnchor = RigBuilder.Group(root, "PigAnchor").Transform;
         pigAnchor.LocalPosition = scene.LocalPosition + new Vector3(0, 0.45f, 0.4f);
         var pig = RigBuilder.Group(pigAnchor, "pig").Transform;
@@ -78,9 +77,9 @@ public static partial class ResultDioramas
         // The stretcher rests on the carriers' raised hands, with the contestant who is out lying on it, all white.
         var stretcher = RigBuilder.Group(carriers, "Stretcher").Transform;
         stretcher.LocalPosition = new Vector3(0, 1.8f, 0);
-        Prop(stretcher, "Bed", RigMeshes.RoundedBox, Cream, Vector3.Zero, new Vector3(0.62f, 0.07f, 2.3f));
+        SceneKit.Part("Bed", stretcher, RigMeshes.RoundedBox, Cream, Vector3.Zero, new Vector3(0.62f, 0.07f, 2.3f));
         for (int s = -1; s <= 1; s += 2)
-            Prop(stretcher, s < 0 ? "PoleL" : "PoleR", RigMeshes.Cylinder, new Material("StretcherPole", Color.FromHex("#8B6A4A")), new Vector3(0.33f * s, -0.02f, 0), new Vector3(0.06f, 1.4f, 0.06f), new Vector3(90, 0, 0));
+            SceneKit.Part(s < 0 ? "PoleL" : "PoleR", stretcher, RigMeshes.Cylinder, new Material("StretcherPole", Color.FromHex("#8B6A4A")), new Vector3(0.33f * s, -0.02f, 0), new Vector3(0.06f, 1.4f, 0.06f), Rot.Euler(new Vector3(90, 0, 0)));
         var body = ContestantRig.Build(stretcher, "Fallen");
         body.Transform.LocalPosition = new Vector3(0, 0.2f, 0.75f);
         body.Transform.LocalRotation = Rot.Euler(-90, 0, 0);
@@ -103,7 +102,7 @@ public static partial class ResultDioramas
             var c = RigBuilder.Group(clouds, "Cloud" + i).Transform;
             c.LocalPosition = new Vector3(-2.6f + i * 2.6f, 4.5f + (i % 2) * 0.5f, 2.8f);
             for (int k = 0; k < 3; k++)
-                Prop(c, "Puff" + k, RigMeshes.Sphere, grey, new Vector3((k - 1) * 0.55f, k == 1 ? 0.2f : 0f, 0), new Vector3(k == 1 ? 1.1f : 0.8f)).CastShadows = false;
+                SceneKit.Part("Puff" + k, c, RigMeshes.Sphere, grey, new Vector3((k - 1) * 0.55f, k == 1 ? 0.2f : 0f, 0), new Vector3(k == 1 ? 1.1f : 0.8f)).CastShadows = false;
         }
     }
 
@@ -111,8 +110,8 @@ public static partial class ResultDioramas
     {
         var scene = final.Transform;
         Floor(scene, Color.FromHex("#3B9BEA"), Color.FromHex("#2570B8"), Color.FromHex("#8FD3FF"));
-        Prop(scene, "Podium", RigMeshes.Cylinder, Gold, new Vector3(0, 0.25f, 0.6f), new Vector3(4.2f, 0.5f, 3f));
-        Prop(scene, "PodiumTop", RigMeshes.Cylinder, Cream, new Vector3(0, 0.52f, 0.6f), new Vector3(3.9f, 0.06f, 2.7f));
+        SceneKit.Part("Podium", scene, RigMeshes.Cylinder, Gold, new Vector3(0, 0.25f, 0.6f), new Vector3(4.2f, 0.5f, 3f));
+        SceneKit.Part("PodiumTop", scene, RigMeshes.Cylinder, Cream, new Vector3(0, 0.52f, 0.6f), new Vector3(3.9f, 0.06f, 2.7f));
 
         // Stacks from the middle outwards, so the first (always shown) stands in front of the trophy.
         var grid = new GameObject[FinalStacks];
@@ -131,13 +130,13 @@ public static partial class ResultDioramas
 
         var trophy = RigBuilder.Group(scene, "Trophy").Transform;
         trophy.LocalPosition = new Vector3(0, 0.55f, 1.5f);
-        Prop(trophy, "Base", RigMeshes.RoundedBox, new Material("TrophyBase", Color.FromHex("#5B3A8C")) { Glossiness = 0.5f }, new Vector3(0, 0.2f, 0), new Vector3(0.8f, 0.4f, 0.8f));
-        Prop(trophy, "Stem", RigMeshes.Cylinder, Gold, new Vector3(0, 0.65f, 0), new Vector3(0.18f, 0.5f, 0.18f));
-        Prop(trophy, "Cup", RigMeshes.Sphere, Gold, new Vector3(0, 1.25f, 0), new Vector3(0.9f, 0.8f, 0.9f));
-        Prop(trophy, "Rim", RigMeshes.Torus(0.08f), Gold, new Vector3(0, 1.55f, 0), new Vector3(0.95f, 0.95f, 0.95f));
+        SceneKit.Part("Base", trophy, RigMeshes.RoundedBox, new Material("TrophyBase", Color.FromHex("#5B3A8C")) { Glossiness = 0.5f }, new Vector3(0, 0.2f, 0), new Vector3(0.8f, 0.4f, 0.8f));
+        SceneKit.Part("Stem", trophy, RigMeshes.Cylinder, Gold, new Vector3(0, 0.65f, 0), new Vector3(0.18f, 0.5f, 0.18f));
+        SceneKit.Part("Cup", trophy, RigMeshes.Sphere, Gold, new Vector3(0, 1.25f, 0), new Vector3(0.9f, 0.8f, 0.9f));
+        SceneKit.Part("Rim", trophy, RigMeshes.Torus(0.08f), Gold, new Vector3(0, 1.55f, 0), new Vector3(0.95f, 0.95f, 0.95f));
         for (int s = -1; s <= 1; s += 2)
-            Prop(trophy, s < 0 ? "HandleL" : "HandleR", RigMeshes.Torus(0.12f), Gold, new Vector3(0.5f * s, 1.3f, 0), new Vector3(0.45f, 0.45f, 0.45f), new Vector3(90, 0, 0));
-        Prop(trophy, "Star", RigMeshes.Sphere, new Material("TrophyStar", Color.FromHex("#FFF7C2")) { Unlit = true }, new Vector3(0, 1.3f, -0.44f), new Vector3(0.22f, 0.22f, 0.05f));
+            SceneKit.Part(s < 0 ? "HandleL" : "HandleR", trophy, RigMeshes.Torus(0.12f), Gold, new Vector3(0.5f * s, 1.3f, 0), new Vector3(0.45f, 0.45f, 0.45f), Rot.Euler(new Vector3(90, 0, 0)));
+        SceneKit.Part("Star", trophy, RigMeshes.Sphere, new Material("TrophyStar", Color.FromHex("#FFF7C2")) { Unlit = true }, new Vector3(0, 1.3f, -0.44f), new Vector3(0.22f, 0.22f, 0.05f));
         Confetti(scene, new Vector3(0, 7f, 0.5f), 30f);
     }
 }

@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
@@ -75,15 +76,12 @@ public static partial class ResultDioramas
         return cam;
     }
 
-    static MeshRenderer Prop(Transform parent, string name, Mesh mesh, Material mat, Vector3 pos, Vector3 scale, Vector3? euler = null) =>
-        RigBuilder.Part(parent, name, mesh, mat, pos, scale, euler);
-
     static void Floor(Transform scene, Color stage, Color ground, Color backdrop)
     {
-        Prop(scene, "Ground", RigMeshes.Cylinder, new Material("DioramaGround", ground) { Glossiness = 0.1f }, new Vector3(0, -0.35f, 1f), new Vector3(30f, 0.5f, 22f)).CastShadows = false;
-        Prop(scene, "StageBase", RigMeshes.Cylinder, new Material("DioramaStageBase", Color.White) { Glossiness = 0.5f }, new Vector3(0, -0.12f, 0.4f), new Vector3(7.4f, 0.24f, 5.4f));
-        Prop(scene, "Stage", RigMeshes.Cylinder, new Material("DioramaStage", stage) { Glossiness = 0.35f }, new Vector3(0, -0.05f, 0.4f), new Vector3(7f, 0.2f, 5f));
-        Prop(scene, "Backdrop", RigMeshes.RoundedBox, new Material("DioramaBackdrop", backdrop) { Glossiness = 0.1f }, new Vector3(0, 4f, 4.2f), new Vector3(18f, 11f, 0.4f)).CastShadows = false;
+        SceneKit.Part("Ground", scene, RigMeshes.Cylinder, new Material("DioramaGround", ground) { Glossiness = 0.1f }, new Vector3(0, -0.35f, 1f), new Vector3(30f, 0.5f, 22f)).CastShadows = false;
+        SceneKit.Part("StageBase", scene, RigMeshes.Cylinder, new Material("DioramaStageBase", Color.White) { Glossiness = 0.5f }, new Vector3(0, -0.12f, 0.4f), new Vector3(7.4f, 0.24f, 5.4f));
+        SceneKit.Part("Stage", scene, RigMeshes.Cylinder, new Material("DioramaStage", stage) { Glossiness = 0.35f }, new Vector3(0, -0.05f, 0.4f), new Vector3(7f, 0.2f, 5f));
+        SceneKit.Part("Backdrop", scene, RigMeshes.RoundedBox, new Material("DioramaBackdrop", backdrop) { Glossiness = 0.1f }, new Vector3(0, 4f, 4.2f), new Vector3(18f, 11f, 0.4f)).CastShadows = false;
     }
 
     static ParticleSystem Confetti(Transform parent, Vector3 at, float rate)

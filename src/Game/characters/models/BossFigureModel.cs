@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
@@ -36,28 +37,28 @@ public static class BossFigureModel
 
         var hips = parts.Bones["Hips"];
         // A bell skirt from the waist down to the knees.
-        RigBuilder.Part(hips, "Skirt", RigMeshes.Cone, Dress, new Vector3(0, -0.07f, 0), new Vector3(0.62f, 0.34f, 0.56f));
-        RigBuilder.Part(hips, "SkirtHem", RigMeshes.Torus(0.06f), DressTrim, new Vector3(0, -0.23f, 0), new Vector3(0.6f, 0.5f, 0.54f));
+        SceneKit.Part("Skirt", hips, RigMeshes.Cone, Dress, new Vector3(0, -0.07f, 0), new Vector3(0.62f, 0.34f, 0.56f));
+        SceneKit.Part("SkirtHem", hips, RigMeshes.Torus(0.06f), DressTrim, new Vector3(0, -0.23f, 0), new Vector3(0.6f, 0.5f, 0.54f));
         var chest = parts.Bones["Chest"];
-        RigBuilder.Part(chest, "Bib", RigMeshes.RoundedBox, Dress, new Vector3(0, 0.02f, 0.1f), new Vector3(0.3f, 0.26f, 0.16f));
+        SceneKit.Part("Bib", chest, RigMeshes.RoundedBox, Dress, new Vector3(0, 0.02f, 0.1f), new Vector3(0.3f, 0.26f, 0.16f));
         for (int s = -1; s <= 1; s += 2)
         {
-            RigBuilder.Part(chest, s < 0 ? "StrapL" : "StrapR", RigMeshes.RoundedBox, Dress, new Vector3(0.11f * s, 0.12f, 0.02f), new Vector3(0.06f, 0.2f, 0.3f));
-            RigBuilder.Part(chest, s < 0 ? "ButtonL" : "ButtonR", RigMeshes.Sphere, DressTrim, new Vector3(0.09f * s, 0.1f, 0.18f), new Vector3(0.04f, 0.04f, 0.02f));
-            RigBuilder.Part(parts.Bones["LowerLeg" + (s < 0 ? "L" : "R")], "Sock", RigMeshes.Capsule(0.08f, 0.16f), Sock, new Vector3(0, -0.12f, 0), Vector3.One);
+            SceneKit.Part(s < 0 ? "StrapL" : "StrapR", chest, RigMeshes.RoundedBox, Dress, new Vector3(0.11f * s, 0.12f, 0.02f), new Vector3(0.06f, 0.2f, 0.3f));
+            SceneKit.Part(s < 0 ? "ButtonL" : "ButtonR", chest, RigMeshes.Sphere, DressTrim, new Vector3(0.09f * s, 0.1f, 0.18f), new Vector3(0.04f, 0.04f, 0.02f));
+            SceneKit.Part("Sock", parts.Bones["LowerLeg" + (s < 0 ? "L" : "R")], RigMeshes.Capsule(0.08f, 0.16f), Sock, new Vector3(0, -0.12f, 0), Vector3.One);
         }
 
         var top = parts.Bones[ContestantRig.HeadTopName];
-        RigBuilder.Part(top, "HairCap", RigMeshes.Sphere, Hair, new Vector3(0, 0.06f, -0.07f), new Vector3(0.55f, 0.5f, 0.46f));
-        RigBuilder.Part(top, "Fringe", RigMeshes.Sphere, Hair, new Vector3(0, 0.14f, 0.13f), new Vector3(0.44f, 0.18f, 0.22f), new Vector3(-15, 0, 0));
+        SceneKit.Part("HairCap", top, RigMeshes.Sphere, Hair, new Vector3(0, 0.06f, -0.07f), new Vector3(0.55f, 0.5f, 0.46f));
+        SceneKit.Part("Fringe", top, RigMeshes.Sphere, Hair, new Vector3(0, 0.14f, 0.13f), new Vector3(0.44f, 0.18f, 0.22f), Rot.Euler(new Vector3(-15, 0, 0)));
         for (int s = -1; s <= 1; s += 2)
-            RigBuilder.Part(top, s < 0 ? "SideL" : "SideR", RigMeshes.Sphere, Hair, new Vector3(0.2f * s, -0.07f, -0.04f), new Vector3(0.2f, 0.36f, 0.34f));
+            SceneKit.Part(s < 0 ? "SideL" : "SideR", top, RigMeshes.Sphere, Hair, new Vector3(0.2f * s, -0.07f, -0.04f), new Vector3(0.2f, 0.36f, 0.34f));
         var bow = RigBuilder.Group(top, "Ribbon").Transform;
         bow.LocalPosition = new Vector3(0.12f, 0.26f, 0f);
         bow.LocalRotation = Rot.Euler(0, 0, -20);
-        RigBuilder.Part(bow, "Knot", RigMeshes.Sphere, Ribbon, Vector3.Zero, new Vector3(0.07f, 0.07f, 0.07f));
+        SceneKit.Part("Knot", bow, RigMeshes.Sphere, Ribbon, Vector3.Zero, new Vector3(0.07f, 0.07f, 0.07f));
         for (int s = -1; s <= 1; s += 2)
-            RigBuilder.Part(bow, s < 0 ? "LoopL" : "LoopR", RigMeshes.Sphere, Ribbon, new Vector3(0.09f * s, 0, 0), new Vector3(0.16f, 0.11f, 0.06f), new Vector3(0, 0, 15 * s));
+            SceneKit.Part(s < 0 ? "LoopL" : "LoopR", bow, RigMeshes.Sphere, Ribbon, new Vector3(0.09f * s, 0, 0), new Vector3(0.16f, 0.11f, 0.06f), Rot.Euler(new Vector3(0, 0, 15 * s)));
         return parts;
     }
 

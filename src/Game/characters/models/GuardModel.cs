@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
@@ -33,11 +34,11 @@ public static class GuardModel
         var chest = parts.Bones["Chest"];
         var rifle = RigBuilder.Group(chest, "Rifle").Transform;
         rifle.LocalPosition = new Vector3(0.06f, 0.02f, 0.3f);
-        RigBuilder.Part(rifle, "Body", RigMeshes.RoundedBox, GunDark, new Vector3(0, 0, 0.05f), new Vector3(0.07f, 0.1f, 0.42f));
-        RigBuilder.Part(rifle, "Barrel", RigMeshes.Cylinder, GunDark, new Vector3(0, 0.02f, 0.34f), new Vector3(0.035f, 0.26f, 0.035f), new Vector3(90, 0, 0));
-        RigBuilder.Part(rifle, "Stock", RigMeshes.RoundedBox, GunLight, new Vector3(0, -0.02f, -0.2f), new Vector3(0.06f, 0.12f, 0.16f));
-        RigBuilder.Part(rifle, "Grip", RigMeshes.RoundedBox, GunLight, new Vector3(0, -0.09f, 0.0f), new Vector3(0.05f, 0.12f, 0.06f), new Vector3(-15, 0, 0));
-        RigBuilder.Part(rifle, "Magazine", RigMeshes.RoundedBox, GunDark, new Vector3(0, -0.1f, 0.14f), new Vector3(0.05f, 0.14f, 0.07f), new Vector3(10, 0, 0));
+        SceneKit.Part("Body", rifle, RigMeshes.RoundedBox, GunDark, new Vector3(0, 0, 0.05f), new Vector3(0.07f, 0.1f, 0.42f));
+        SceneKit.Part("Barrel", rifle, RigMeshes.Cylinder, GunDark, new Vector3(0, 0.02f, 0.34f), new Vector3(0.035f, 0.26f, 0.035f), Rot.Euler(new Vector3(90, 0, 0)));
+        SceneKit.Part("Stock", rifle, RigMeshes.RoundedBox, GunLight, new Vector3(0, -0.02f, -0.2f), new Vector3(0.06f, 0.12f, 0.16f));
+        SceneKit.Part("Grip", rifle, RigMeshes.RoundedBox, GunLight, new Vector3(0, -0.09f, 0.0f), new Vector3(0.05f, 0.12f, 0.06f), Rot.Euler(new Vector3(-15, 0, 0)));
+        SceneKit.Part("Magazine", rifle, RigMeshes.RoundedBox, GunDark, new Vector3(0, -0.1f, 0.14f), new Vector3(0.05f, 0.14f, 0.07f), Rot.Euler(new Vector3(10, 0, 0)));
         var muzzle = new GameObject("Muzzle").Transform;
         muzzle.SetParent(chest, false);
         muzzle.LocalPosition = MuzzleLocal;
@@ -54,13 +55,13 @@ public static class GuardModel
         var parts = ContestantRig.BuildFigure(parent, name, Uniform);
         parts.Transform.LocalPosition = position;
         var top = parts.Bones[ContestantRig.HeadTopName];
-        RigBuilder.Part(top, "Helmet", RigMeshes.Sphere, Helmet, new Vector3(0, 0.035f, -0.012f), new Vector3(0.56f, 0.53f, 0.55f));
-        RigBuilder.Part(top, "Visor", RigMeshes.Sphere, Visor, new Vector3(0, -0.005f, 0.1f), new Vector3(0.45f, 0.26f, 0.36f));
-        RigBuilder.Part(top, "Crest", RigMeshes.RoundedBox, Band, new Vector3(0, 0.28f, -0.02f), new Vector3(0.07f, 0.06f, 0.36f));
-        RigBuilder.Part(top, "Band", RigMeshes.Torus(0.1f), Band, new Vector3(0, 0.06f, -0.01f), new Vector3(0.58f, 0.4f, 0.57f));
+        SceneKit.Part("Helmet", top, RigMeshes.Sphere, Helmet, new Vector3(0, 0.035f, -0.012f), new Vector3(0.56f, 0.53f, 0.55f));
+        SceneKit.Part("Visor", top, RigMeshes.Sphere, Visor, new Vector3(0, -0.005f, 0.1f), new Vector3(0.45f, 0.26f, 0.36f));
+        SceneKit.Part("Crest", top, RigMeshes.RoundedBox, Band, new Vector3(0, 0.28f, -0.02f), new Vector3(0.07f, 0.06f, 0.36f));
+        SceneKit.Part("Band", top, RigMeshes.Torus(0.1f), Band, new Vector3(0, 0.06f, -0.01f), new Vector3(0.58f, 0.4f, 0.57f));
         var hips = parts.Bones["Hips"];
-        RigBuilder.Part(hips, "Belt", RigMeshes.Torus(0.12f), Belt, new Vector3(0, 0.06f, 0), new Vector3(0.4f, 0.35f, 0.32f));
-        RigBuilder.Part(hips, "Buckle", RigMeshes.RoundedBox, Buckle, new Vector3(0, 0.06f, 0.16f), new Vector3(0.08f, 0.06f, 0.02f));
+        SceneKit.Part("Belt", hips, RigMeshes.Torus(0.12f), Belt, new Vector3(0, 0.06f, 0), new Vector3(0.4f, 0.35f, 0.32f));
+        SceneKit.Part("Buckle", hips, RigMeshes.RoundedBox, Buckle, new Vector3(0, 0.06f, 0.16f), new Vector3(0.08f, 0.06f, 0.02f));
         return parts;
     }
 }

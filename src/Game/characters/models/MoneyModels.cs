@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
@@ -23,8 +24,8 @@ public static class MoneyModels
         var go = RigBuilder.Group(parent, name);
         go.Transform.LocalPosition = position;
         go.Transform.LocalRotation = Rot.Euler(euler);
-        RigBuilder.Part(go.Transform, "Paper", RigMeshes.RoundedBox, Note, Vector3.Zero, NoteSize);
-        RigBuilder.Part(go.Transform, "Seal", RigMeshes.Cylinder, NoteInk, new Vector3(0, 0.012f, 0), new Vector3(0.16f, 0.008f, 0.16f));
+        SceneKit.Part("Paper", go.Transform, RigMeshes.RoundedBox, Note, Vector3.Zero, NoteSize);
+        SceneKit.Part("Seal", go.Transform, RigMeshes.Cylinder, NoteInk, new Vector3(0, 0.012f, 0), new Vector3(0.16f, 0.008f, 0.16f));
         return go;
     }
 
@@ -34,7 +35,7 @@ public static class MoneyModels
         var go = RigBuilder.Group(parent, name);
         go.Transform.LocalPosition = position;
         go.Transform.LocalRotation = Rot.Euler(euler);
-        RigBuilder.Part(go.Transform, "Disc", RigMeshes.Cylinder, Coin, Vector3.Zero, new Vector3(0.26f, 0.04f, 0.26f));
+        SceneKit.Part("Disc", go.Transform, RigMeshes.Cylinder, Coin, Vector3.Zero, new Vector3(0.26f, 0.04f, 0.26f));
         return go;
     }
 
@@ -44,9 +45,9 @@ public static class MoneyModels
         var go = RigBuilder.Group(parent, name);
         go.Transform.LocalPosition = position;
         float h = NoteSize.Y * notes;
-        RigBuilder.Part(go.Transform, "Notes", RigMeshes.RoundedBox, Note, new Vector3(0, h * 0.5f, 0), new Vector3(NoteSize.X, h, NoteSize.Z));
-        RigBuilder.Part(go.Transform, "Top", RigMeshes.Cylinder, NoteInk, new Vector3(0, h + 0.002f, 0), new Vector3(0.16f, 0.006f, 0.16f));
-        RigBuilder.Part(go.Transform, "Band", RigMeshes.RoundedBox, Band, new Vector3(0, h * 0.5f, 0), new Vector3(0.12f, h + 0.02f, NoteSize.Z + 0.02f));
+        SceneKit.Part("Notes", go.Transform, RigMeshes.RoundedBox, Note, new Vector3(0, h * 0.5f, 0), new Vector3(NoteSize.X, h, NoteSize.Z));
+        SceneKit.Part("Top", go.Transform, RigMeshes.Cylinder, NoteInk, new Vector3(0, h + 0.002f, 0), new Vector3(0.16f, 0.006f, 0.16f));
+        SceneKit.Part("Band", go.Transform, RigMeshes.RoundedBox, Band, new Vector3(0, h * 0.5f, 0), new Vector3(0.12f, h + 0.02f, NoteSize.Z + 0.02f));
         return go;
     }
 }

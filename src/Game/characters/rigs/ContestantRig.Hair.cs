@@ -1,3 +1,5 @@
+using LastStanding.Engine.Mathematics;
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Rendering;
@@ -25,7 +27,7 @@ public static partial class ContestantRig
     }
 
     static MeshRenderer P(Transform t, string n, Mesh m, Material mat, float x, float y, float z, float sx, float sy, float sz, float ex = 0, float ey = 0, float ez = 0) =>
-        RigBuilder.Part(t, n, m, mat, new Vector3(x, y, z), new Vector3(sx, sy, sz), new Vector3(ex, ey, ez));
+        SceneKit.Part(n, t, m, mat, new Vector3(x, y, z), new Vector3(sx, sy, sz), Rot.Euler(new Vector3(ex, ey, ez)));
 
     static void Dome(Transform t, Material m, float lift = 0f, float size = 1f) =>
         P(t, "Dome", RigMeshes.Sphere, m, 0, 0.1f + lift, -0.035f, 0.55f * size, 0.44f * size, 0.54f * size);

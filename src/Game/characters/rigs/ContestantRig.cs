@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Animation;
 using LastStanding.Engine.Core;
@@ -76,11 +77,11 @@ public static partial class ContestantRig
         var chest = b.Bone(spine, "Chest", new Vector3(0, 0.15f, 0));
         b.Body(chest, "ChestMesh", sphere, suit, new Vector3(0, 0.06f, 0), new Vector3(0.43f, 0.33f, 0.32f), tracksuit: true);
         // White stripes down the sides of the jacket.
-        RigBuilder.Part(chest, "StripeL", sphere, RigMaterials.Trim, new Vector3(-0.2f, 0.03f, 0), new Vector3(0.04f, 0.26f, 0.2f));
-        RigBuilder.Part(chest, "StripeR", sphere, RigMaterials.Trim, new Vector3(0.2f, 0.03f, 0), new Vector3(0.04f, 0.26f, 0.2f));
-        RigBuilder.Part(chest, "Collar", RigMeshes.Torus(0.22f), RigMaterials.Trim, new Vector3(0, 0.2f, 0), new Vector3(0.2f, 0.2f, 0.18f));
+        SceneKit.Part("StripeL", chest, sphere, RigMaterials.Trim, new Vector3(-0.2f, 0.03f, 0), new Vector3(0.04f, 0.26f, 0.2f));
+        SceneKit.Part("StripeR", chest, sphere, RigMaterials.Trim, new Vector3(0.2f, 0.03f, 0), new Vector3(0.04f, 0.26f, 0.2f));
+        SceneKit.Part("Collar", chest, RigMeshes.Torus(0.22f), RigMaterials.Trim, new Vector3(0, 0.2f, 0), new Vector3(0.2f, 0.2f, 0.18f));
 
-        var bibPlate = RigBuilder.Part(chest, "Bib", RigMeshes.RoundedBox, RigMaterials.Bib, new Vector3(0, 0.05f, 0.152f), new Vector3(0.2f, 0.14f, 0.03f), new Vector3(-8, 0, 0));
+        var bibPlate = SceneKit.Part("Bib", chest, RigMeshes.RoundedBox, RigMaterials.Bib, new Vector3(0, 0.05f, 0.152f), new Vector3(0.2f, 0.14f, 0.03f), Rot.Euler(new Vector3(-8, 0, 0)));
         parts.Bib = bibPlate.GameObject.AddComponent<ContestantBib>();
 
         var neck = b.Bone(chest, "Neck", new Vector3(0, 0.19f, 0));
@@ -109,21 +110,17 @@ public static partial class ContestantRig
         face.LocalPosition = c;
         for (int s = -1; s <= 1; s += 2)
         {
-            var eye = RigBuilder.Part(face, s < 0 ? "EyeL" : "EyeR", sphere, RigMaterials.Eye,
-                new Vector3(0.088f * s, 0.015f, 0.222f), new Vector3(0.062f, 0.088f, 0.04f), new Vector3(-6, 0, 0));
-            RigBuilder.Part(eye.Transform, "Shine", sphere, RigMaterials.EyeShine, new Vector3(0.18f, 0.22f, 0.42f), new Vector3(0.38f, 0.3f, 0.3f));
-            RigBuilder.Part(face, s < 0 ? "CheekL" : "CheekR", sphere, RigMaterials.Cheek,
-                new Vector3(0.15f * s, -0.055f, 0.19f), new Vector3(0.075f, 0.04f, 0.03f), new Vector3(0, 38 * s, 0));
-            RigBuilder.Part(face, s < 0 ? "BrowL" : "BrowR", RigMeshes.Capsule(0.1f, 0.45f), RigMaterials.Eye,
-                new Vector3(0.09f * s, 0.09f, 0.222f), new Vector3(0.06f, 0.13f, 0.06f), new Vector3(0, 0, 90 - 10 * s));
+            var eye = SceneKit.Part(s < 0 ? "EyeL" : "EyeR", face, sphere, RigMaterials.Eye, new Vector3(0.088f * s, 0.015f, 0.222f), new Vector3(0.062f, 0.088f, 0.04f), Rot.Euler(new Vector3(-6, 0, 0)));
+            SceneKit.Part("Shine", eye.Transform, sphere, RigMaterials.EyeShine, new Vector3(0.18f, 0.22f, 0.42f), new Vector3(0.38f, 0.3f, 0.3f));
+            SceneKit.Part(s < 0 ? "CheekL" : "CheekR", face, sphere, RigMaterials.Cheek, new Vector3(0.15f * s, -0.055f, 0.19f), new Vector3(0.075f, 0.04f, 0.03f), Rot.Euler(new Vector3(0, 38 * s, 0)));
+            SceneKit.Part(s < 0 ? "BrowL" : "BrowR", face, RigMeshes.Capsule(0.1f, 0.45f), RigMaterials.Eye, new Vector3(0.09f * s, 0.09f, 0.222f), new Vector3(0.06f, 0.13f, 0.06f), Rot.Euler(new Vector3(0, 0, 90 - 10 * s)));
         }
         // A small smile: two short strokes meeting low in the middle.
         var smile = RigBuilder.Group(face, "Mouth").Transform;
         smile.LocalPosition = new Vector3(0, -0.08f, 0.232f);
         smile.LocalRotation = Rot.Euler(-12, 0, 0);
         for (int s = -1; s <= 1; s += 2)
-            RigBuilder.Part(smile, s < 0 ? "SmileL" : "SmileR", RigMeshes.Capsule(0.1f, 0.6f), RigMaterials.Eye,
-                new Vector3(0.021f * s, 0.006f, 0), new Vector3(0.05f, 0.075f, 0.05f), new Vector3(0, 0, 90 + 22 * s));
+            SceneKit.Part(s < 0 ? "SmileL" : "SmileR", smile, RigMeshes.Capsule(0.1f, 0.6f), RigMaterials.Eye, new Vector3(0.021f * s, 0.006f, 0), new Vector3(0.05f, 0.075f, 0.05f), Rot.Euler(new Vector3(0, 0, 90 + 22 * s)));
         var top = new GameObject(HeadTopName);
         top.Transform.SetParent(head, false);
         top.Transform.LocalPosition = c;
@@ -137,7 +134,7 @@ public static partial class ContestantRig
         b.Body(upper, "UpperArm" + side + "Mesh", RigMeshes.Capsule(0.062f, 0.24f), suit, new Vector3(0, -0.09f, 0), Vector3.One, tracksuit: true);
         var lower = b.Bone(upper, "LowerArm" + side, new Vector3(0, -0.19f, 0));
         b.Body(lower, "LowerArm" + side + "Mesh", RigMeshes.Capsule(0.057f, 0.2f), suit, new Vector3(0, -0.07f, 0), Vector3.One, tracksuit: true);
-        RigBuilder.Part(lower, "Cuff" + side, RigMeshes.Torus(0.16f), RigMaterials.Trim, new Vector3(0, -0.15f, 0), new Vector3(0.1f, 0.1f, 0.1f));
+        SceneKit.Part("Cuff" + side, lower, RigMeshes.Torus(0.16f), RigMaterials.Trim, new Vector3(0, -0.15f, 0), new Vector3(0.1f, 0.1f, 0.1f));
         var hand = b.Bone(lower, "Hand" + side, new Vector3(0, -0.17f, 0));
         b.Body(hand, "Hand" + side + "Mesh", RigMeshes.Sphere, RigMaterials.Skin, new Vector3(0, -0.045f, 0.005f), new Vector3(0.13f, 0.14f, 0.12f));
         var attach = new GameObject("Hand" + side + "_Attach");

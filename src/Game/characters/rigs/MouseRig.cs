@@ -1,3 +1,5 @@
+using LastStanding.Engine.Mathematics;
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Animation;
 using LastStanding.Engine.Core;
@@ -23,7 +25,7 @@ public static class MouseRig
         var list = parts.MouseBodyRenderers;
         MeshRenderer Fur(Transform t, string n, Mesh m, Vector3 p, Vector3 s, Vector3? e = null)
         {
-            var r = RigBuilder.Part(t, n, m, fur, p, s, e);
+            var r = SceneKit.Part(n, t, m, fur, p, s, e is { } euler ? Rot.Euler(euler) : null);
             list.Add(r);
             return r;
         }
@@ -31,23 +33,22 @@ public static class MouseRig
         var hips = b.Bone(root.Transform, "Hips", new Vector3(0, ContestantRig.HipHeight, 0));
         var spine = b.Bone(hips, "Spine", new Vector3(0, 0.08f, 0));
         Fur(spine, "BodyMesh", sphere, new Vector3(0, 0.02f, 0), new Vector3(0.48f, 0.52f, 0.42f));
-        RigBuilder.Part(spine, "Belly", sphere, RigMaterials.MouseBelly, new Vector3(0, 0.0f, 0.08f), new Vector3(0.34f, 0.4f, 0.3f));
+        SceneKit.Part("Belly", spine, sphere, RigMaterials.MouseBelly, new Vector3(0, 0.0f, 0.08f), new Vector3(0.34f, 0.4f, 0.3f));
         var chest = b.Bone(spine, "Chest", new Vector3(0, 0.15f, 0));
         var neck = b.Bone(chest, "Neck", new Vector3(0, 0.19f, 0));
         var head = b.Bone(neck, "Head", new Vector3(0, 0.05f, 0));
         var c = new Vector3(0, 0.2f, 0);
         Fur(head, "HeadMesh", sphere, c, new Vector3(0.5f, 0.44f, 0.46f));
         Fur(head, "Snout", sphere, c + new Vector3(0, -0.05f, 0.17f), new Vector3(0.26f, 0.2f, 0.22f));
-        RigBuilder.Part(head, "Nose", sphere, pink, c + new Vector3(0, -0.03f, 0.285f), new Vector3(0.07f, 0.06f, 0.06f));
+        SceneKit.Part("Nose", head, sphere, pink, c + new Vector3(0, -0.03f, 0.285f), new Vector3(0.07f, 0.06f, 0.06f));
         for (int s = -1; s <= 1; s += 2)
         {
             var ear = Fur(head, s < 0 ? "EarL" : "EarR", sphere, c + new Vector3(0.21f * s, 0.2f, -0.04f), new Vector3(0.3f, 0.3f, 0.07f), new Vector3(0, 0, -15 * s));
-            RigBuilder.Part(ear.Transform, "Inner", sphere, pink, new Vector3(0, 0, 0.3f), new Vector3(0.72f, 0.72f, 0.5f));
-            var eye = RigBuilder.Part(head, s < 0 ? "EyeL" : "EyeR", sphere, RigMaterials.Eye, c + new Vector3(0.085f * s, 0.04f, 0.195f), new Vector3(0.065f, 0.08f, 0.04f));
-            RigBuilder.Part(eye.Transform, "Shine", sphere, RigMaterials.EyeShine, new Vector3(0.18f, 0.22f, 0.42f), new Vector3(0.38f, 0.3f, 0.3f));
+            SceneKit.Part("Inner", ear.Transform, sphere, pink, new Vector3(0, 0, 0.3f), new Vector3(0.72f, 0.72f, 0.5f));
+            var eye = SceneKit.Part(s < 0 ? "EyeL" : "EyeR", head, sphere, RigMaterials.Eye, c + new Vector3(0.085f * s, 0.04f, 0.195f), new Vector3(0.065f, 0.08f, 0.04f));
+            SceneKit.Part("Shine", eye.Transform, sphere, RigMaterials.EyeShine, new Vector3(0.18f, 0.22f, 0.42f), new Vector3(0.38f, 0.3f, 0.3f));
             for (int w = 0; w < 2; w++)
-                RigBuilder.Part(head, $"Whisker{s}{w}", RigMeshes.Cylinder, RigMaterials.Eye, c + new Vector3(0.13f * s, -0.055f - w * 0.025f, 0.23f),
-                    new Vector3(0.006f, 0.14f, 0.006f), new Vector3(0, 0, 90 + (w * 14 - 7) * s));
+                SceneKit.Part($"Whisker{s}{w}", head, RigMeshes.Cylinder, RigMaterials.Eye, c + new Vector3(0.13f * s, -0.055f - w * 0.025f, 0.23f), new Vector3(0.006f, 0.14f, 0.006f), Rot.Euler(new Vector3(0, 0, 90 + (w * 14 - 7) * s)));
         }
         var top = new GameObject(ContestantRig.HeadTopName);
         top.Transform.SetParent(head, false);
@@ -62,13 +63,13 @@ public static class MouseRig
             var la = b.Bone(ua, "LowerArm" + side, new Vector3(0, -0.17f, 0));
             Fur(la, "LowerArmMesh", RigMeshes.Capsule(0.045f, 0.17f), new Vector3(0, -0.06f, 0), Vector3.One);
             var hand = b.Bone(la, "Hand" + side, new Vector3(0, -0.14f, 0));
-            RigBuilder.Part(hand, "Paw", sphere, pink, new Vector3(0, -0.03f, 0), new Vector3(0.1f, 0.1f, 0.09f));
+            SceneKit.Part("Paw", hand, sphere, pink, new Vector3(0, -0.03f, 0), new Vector3(0.1f, 0.1f, 0.09f));
             var ul = b.Bone(hips, "UpperLeg" + side, new Vector3(0.11f * s, -0.07f, 0));
             Fur(ul, "UpperLegMesh", RigMeshes.Capsule(0.08f, 0.24f), new Vector3(0, -0.08f, 0), Vector3.One);
             var ll = b.Bone(ul, "LowerLeg" + side, new Vector3(0, -0.2f, 0));
             Fur(ll, "LowerLegMesh", RigMeshes.Capsule(0.065f, 0.2f), new Vector3(0, -0.08f, 0), Vector3.One);
             var foot = b.Bone(ll, "Foot" + side, new Vector3(0, -0.19f, 0));
-            RigBuilder.Part(foot, "FootMesh", sphere, pink, new Vector3(0, -0.06f, 0.06f), new Vector3(0.14f, 0.08f, 0.26f));
+            SceneKit.Part("FootMesh", foot, sphere, pink, new Vector3(0, -0.06f, 0.06f), new Vector3(0.14f, 0.08f, 0.26f));
         }
 
         // The tail curls up behind; it is its own object so skins can show it with the mouse.
@@ -80,7 +81,7 @@ public static class MouseRig
             var joint = RigBuilder.Group(seg, "Tail" + (i + 1));
             joint.Transform.LocalPosition = i == 0 ? Vector3.Zero : new Vector3(0, 0.13f, 0);
             joint.Transform.LocalRotation = Engine.Mathematics.Rot.Euler(i == 0 ? -120 : 22, 0, 0);
-            var r = RigBuilder.Part(joint.Transform, "Segment", RigMeshes.Capsule(0.035f - i * 0.005f, 0.16f), pink, new Vector3(0, 0.065f, 0), Vector3.One);
+            var r = SceneKit.Part("Segment", joint.Transform, RigMeshes.Capsule(0.035f - i * 0.005f, 0.16f), pink, new Vector3(0, 0.065f, 0), Vector3.One);
             list.Add(r);
             seg = joint.Transform;
         }
@@ -107,26 +108,26 @@ public static class MouseRig
             switch (i)
             {
                 case 0:
-                    RigBuilder.Part(t, "Cone", RigMeshes.Cone, blue, new Vector3(0, 0.3f, 0), new Vector3(0.2f, 0.26f, 0.2f), new Vector3(0, 0, 8));
-                    RigBuilder.Part(t, "Pompom", sphere, yellow, new Vector3(-0.02f, 0.44f, 0), new Vector3(0.07f, 0.07f, 0.07f));
+                    SceneKit.Part("Cone", t, RigMeshes.Cone, blue, new Vector3(0, 0.3f, 0), new Vector3(0.2f, 0.26f, 0.2f), Rot.Euler(new Vector3(0, 0, 8)));
+                    SceneKit.Part("Pompom", t, sphere, yellow, new Vector3(-0.02f, 0.44f, 0), new Vector3(0.07f, 0.07f, 0.07f));
                     break;
                 case 1:
-                    RigBuilder.Part(t, "Brim", RigMeshes.Cylinder, black, new Vector3(0, 0.2f, 0), new Vector3(0.3f, 0.02f, 0.3f));
-                    RigBuilder.Part(t, "Crown", RigMeshes.Cylinder, black, new Vector3(0, 0.3f, 0), new Vector3(0.2f, 0.2f, 0.2f));
-                    RigBuilder.Part(t, "Band", RigMeshes.Cylinder, red, new Vector3(0, 0.23f, 0), new Vector3(0.21f, 0.04f, 0.21f));
+                    SceneKit.Part("Brim", t, RigMeshes.Cylinder, black, new Vector3(0, 0.2f, 0), new Vector3(0.3f, 0.02f, 0.3f));
+                    SceneKit.Part("Crown", t, RigMeshes.Cylinder, black, new Vector3(0, 0.3f, 0), new Vector3(0.2f, 0.2f, 0.2f));
+                    SceneKit.Part("Band", t, RigMeshes.Cylinder, red, new Vector3(0, 0.23f, 0), new Vector3(0.21f, 0.04f, 0.21f));
                     break;
                 case 2:
                     for (int k = 0; k < 5; k++)
                     {
                         float a = k * MathF.PI * 2f / 5f;
-                        RigBuilder.Part(t, "Petal" + k, sphere, white, new Vector3(0.12f + MathF.Sin(a) * 0.05f, 0.2f + MathF.Cos(a) * 0.05f, 0.08f), new Vector3(0.06f, 0.06f, 0.03f));
+                        SceneKit.Part("Petal" + k, t, sphere, white, new Vector3(0.12f + MathF.Sin(a) * 0.05f, 0.2f + MathF.Cos(a) * 0.05f, 0.08f), new Vector3(0.06f, 0.06f, 0.03f));
                     }
-                    RigBuilder.Part(t, "Heart", sphere, yellow, new Vector3(0.12f, 0.2f, 0.09f), new Vector3(0.05f, 0.05f, 0.03f));
-                    RigBuilder.Part(t, "Leaf", sphere, green, new Vector3(0.18f, 0.15f, 0.07f), new Vector3(0.06f, 0.025f, 0.03f), new Vector3(0, 0, -30));
+                    SceneKit.Part("Heart", t, sphere, yellow, new Vector3(0.12f, 0.2f, 0.09f), new Vector3(0.05f, 0.05f, 0.03f));
+                    SceneKit.Part("Leaf", t, sphere, green, new Vector3(0.18f, 0.15f, 0.07f), new Vector3(0.06f, 0.025f, 0.03f), Rot.Euler(new Vector3(0, 0, -30)));
                     break;
                 case 3:
-                    RigBuilder.Part(t, "Dome", sphere, green, new Vector3(0, 0.13f, -0.01f), new Vector3(0.44f, 0.3f, 0.42f));
-                    RigBuilder.Part(t, "Brim", RigMeshes.Cylinder, green, new Vector3(0, 0.1f, 0.18f), new Vector3(0.26f, 0.02f, 0.2f), new Vector3(-10, 0, 0));
+                    SceneKit.Part("Dome", t, sphere, green, new Vector3(0, 0.13f, -0.01f), new Vector3(0.44f, 0.3f, 0.42f));
+                    SceneKit.Part("Brim", t, RigMeshes.Cylinder, green, new Vector3(0, 0.1f, 0.18f), new Vector3(0.26f, 0.02f, 0.2f), Rot.Euler(new Vector3(-10, 0, 0)));
                     break;
             }
             hat.SetActive(false);

@@ -44,18 +44,16 @@ internal sealed class RigBuilder
         return go;
     }
 
-    public static MeshRenderer Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3? euler = null) =>
-        SceneKit.Part(name, parent, mesh, material, position, scale, euler is { } e ? Rot.Euler(e) : null);
-
     /// <summary>A body part: counted among the body renderers and, when asked, given a white twin.</summary>
     public MeshRenderer Body(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3? euler = null, bool tracksuit = false)
     {
-        var r = Part(parent, name, mesh, material, position, scale, euler);
+        Quaternion? rotation = euler is { } e ? Rot.Euler(e) : null;
+        var r = SceneKit.Part(name, parent, mesh, material, position, scale, rotation);
         _parts.BodyRenderers.Add(r);
         if (tracksuit) _parts.TracksuitRenderers.Add(r);
         if (MakeWhiteTwins)
         {
-            var white = Part(parent, "White" + name, mesh, RigMaterials.White, position, scale * WhiteTwinGrowth, euler);
+            var white = SceneKit.Part("White" + name, parent, mesh, RigMaterials.White, position, scale * WhiteTwinGrowth, rotation);
             white.GameObject.SetActive(false);
             _parts.WhiteSkin.Add(white.GameObject);
         }

@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Game.Monetization;
 
@@ -16,15 +17,7 @@ public static partial class G1_Scene
 
     // Pairs of boards on posts behind both walls, off until play starts; the first half of the course is the area
     // that hands them to the player.
-    static List<Core.IImmersiveModel> BuildAdBoards()
-    {
-        var boards = new List<ImmersiveAdsAdmob>();
-        float turn = AdBoardTurn * MathF.PI / 180f;
-        foreach (float z in AdBoardZ)
-            foreach (float side in new[] { -1f, 1f })
-                boards.Add(AdBoards.Board("AdBoard", new Vector3(side * AdBoardX, AdBoardY, z), new Vector3(side * MathF.Sin(turn), 0f, MathF.Cos(turn)),
-                    AdBoardHeight, (4, 3), standHeight: AdBoardY - AdBoardHeight * 0.5f, active: false));
-        AdBoards.Area("AdArea", new Vector3(0f, 1.5f, (CourseBackZ + AdAreaEndZ) * 0.5f), new Vector3(HalfWidth * 2f, 3f, AdAreaEndZ - CourseBackZ), boards.ToArray());
-        return boards.Cast<Core.IImmersiveModel>().ToList();
-    }
+    static List<Core.IImmersiveModel> BuildAdBoards() =>
+        SceneKit.AdBoardPairs(AdBoardZ, AdBoardX, AdBoardY, AdBoardHeight, AdBoardTurn,
+            new Vector3(0f, 1.5f, (CourseBackZ + AdAreaEndZ) * 0.5f), new Vector3(HalfWidth * 2f, 3f, AdAreaEndZ - CourseBackZ));
 }

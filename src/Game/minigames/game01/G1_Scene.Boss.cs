@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Animation;
 using LastStanding.Engine.Core;
@@ -32,8 +33,8 @@ public static partial class G1_Scene
     {
         var pedestal = new GameObject("BossPedestal").Transform;
         pedestal.Position = new Vector3(0f, 0f, BossZ);
-        Prop("Pedestal", pedestal, MeshFactory.Cylinder(40), Pedestal, new Vector3(0f, 0.5f, 0f), new Vector3(9f, 1f, 9f));
-        Prop("PedestalRim", pedestal, MeshFactory.Torus(0.5f, 0.03f, 40, 6), WallTrim, new Vector3(0f, 1f, 0f), new Vector3(9f, 9f, 9f), shadows: false);
+        SceneKit.Part("Pedestal", pedestal, MeshFactory.Cylinder(40), Pedestal, new Vector3(0f, 0.5f, 0f), new Vector3(9f, 1f, 9f));
+        SceneKit.Part("PedestalRim", pedestal, MeshFactory.Torus(0.5f, 0.03f, 40, 6), WallTrim, new Vector3(0f, 1f, 0f), new Vector3(9f, 9f, 9f), castShadows: false);
 
         var boss = new GameObject("Boss").Transform;
         boss.Position = new Vector3(0f, 1f, BossZ);
@@ -41,32 +42,32 @@ public static partial class G1_Scene
 
         foreach (float s in new[] { -1f, 1f })
         {
-            Prop("Leg", boss, MeshFactory.Cylinder(), Sock, new Vector3(s * 0.9f, 1.6f, 0f), new Vector3(1.1f, 3.2f, 1.1f));
-            Prop("Shoe", boss, MeshFactory.RoundedBox(), Shoe, new Vector3(s * 0.9f, 0.3f, 0.35f), new Vector3(1.3f, 0.6f, 2f));
-            Prop("Arm", boss, MeshFactory.Capsule(), Skin, new Vector3(s * 2.45f, 8.4f, 0.1f), new Vector3(0.95f, 1.9f, 0.95f), new Vector3(0f, 0f, s * 12f));
-            Prop("Sleeve", boss, MeshFactory.Sphere(), Shirt, new Vector3(s * 2.1f, 10.1f, 0f), new Vector3(1.6f, 1.4f, 1.6f));
+            SceneKit.Part("Leg", boss, MeshFactory.Cylinder(), Sock, new Vector3(s * 0.9f, 1.6f, 0f), new Vector3(1.1f, 3.2f, 1.1f));
+            SceneKit.Part("Shoe", boss, MeshFactory.RoundedBox(), Shoe, new Vector3(s * 0.9f, 0.3f, 0.35f), new Vector3(1.3f, 0.6f, 2f));
+            SceneKit.Part("Arm", boss, MeshFactory.Capsule(), Skin, new Vector3(s * 2.45f, 8.4f, 0.1f), new Vector3(0.95f, 1.9f, 0.95f), Rot.Euler(new Vector3(0f, 0f, s * 12f)));
+            SceneKit.Part("Sleeve", boss, MeshFactory.Sphere(), Shirt, new Vector3(s * 2.1f, 10.1f, 0f), new Vector3(1.6f, 1.4f, 1.6f));
         }
-        Prop("Dress", boss, MeshFactory.Cone(32), Dress, new Vector3(0f, 6.1f, 0f), new Vector3(6.6f, 7.2f, 6.6f));
-        Prop("DressHem", boss, MeshFactory.Torus(0.5f, 0.04f, 32, 6), Shirt, new Vector3(0f, 2.55f, 0f), new Vector3(5.9f, 5.9f, 5.9f), shadows: false);
-        Prop("Shirt", boss, MeshFactory.RoundedBox(), Shirt, new Vector3(0f, 9.6f, 0f), new Vector3(3.4f, 2.6f, 2.3f));
-        Prop("Collar", boss, MeshFactory.Torus(0.5f, 0.12f), Sock, new Vector3(0f, 10.9f, 0f), new Vector3(2.2f, 2.2f, 2.2f), shadows: false);
-        Prop("Neck", boss, MeshFactory.Cylinder(), Skin, new Vector3(0f, 11.2f, 0f), new Vector3(1.1f, 0.8f, 1.1f));
+        SceneKit.Part("Dress", boss, MeshFactory.Cone(32), Dress, new Vector3(0f, 6.1f, 0f), new Vector3(6.6f, 7.2f, 6.6f));
+        SceneKit.Part("DressHem", boss, MeshFactory.Torus(0.5f, 0.04f, 32, 6), Shirt, new Vector3(0f, 2.55f, 0f), new Vector3(5.9f, 5.9f, 5.9f), castShadows: false);
+        SceneKit.Part("Shirt", boss, MeshFactory.RoundedBox(), Shirt, new Vector3(0f, 9.6f, 0f), new Vector3(3.4f, 2.6f, 2.3f));
+        SceneKit.Part("Collar", boss, MeshFactory.Torus(0.5f, 0.12f), Sock, new Vector3(0f, 10.9f, 0f), new Vector3(2.2f, 2.2f, 2.2f), castShadows: false);
+        SceneKit.Part("Neck", boss, MeshFactory.Cylinder(), Skin, new Vector3(0f, 11.2f, 0f), new Vector3(1.1f, 0.8f, 1.1f));
 
         var head = new GameObject(BossHeadBone).Transform;
         head.SetParent(boss, false);
         head.LocalPosition = new Vector3(0f, 11.4f, 0f);
-        Prop("Skull", head, MeshFactory.Sphere(24, 16), Skin, new Vector3(0f, 2f, 0f), new Vector3(4f, 4f, 4f));
-        Prop("HairBack", head, MeshFactory.Sphere(24, 16), Hair, new Vector3(0f, 2.3f, -0.7f), new Vector3(4.35f, 4.35f, 3.4f));
-        Prop("Bangs", head, MeshFactory.Sphere(20, 12), Hair, new Vector3(0f, 3.45f, 0.85f), new Vector3(3.7f, 1.3f, 2.4f));
+        SceneKit.Part("Skull", head, MeshFactory.Sphere(24, 16), Skin, new Vector3(0f, 2f, 0f), new Vector3(4f, 4f, 4f));
+        SceneKit.Part("HairBack", head, MeshFactory.Sphere(24, 16), Hair, new Vector3(0f, 2.3f, -0.7f), new Vector3(4.35f, 4.35f, 3.4f));
+        SceneKit.Part("Bangs", head, MeshFactory.Sphere(20, 12), Hair, new Vector3(0f, 3.45f, 0.85f), new Vector3(3.7f, 1.3f, 2.4f));
         foreach (float s in new[] { -1f, 1f })
         {
-            Prop("Bun", head, MeshFactory.Sphere(), Hair, new Vector3(s * 2.15f, 2.6f, -0.5f), new Vector3(1.5f, 1.5f, 1.5f));
-            Prop("BunRibbon", head, MeshFactory.Sphere(), Ribbon, new Vector3(s * 1.85f, 3.1f, -0.3f), new Vector3(0.7f, 0.7f, 0.45f));
-            Prop("Eye", head, MeshFactory.Sphere(), EyeBlack, new Vector3(s * 0.72f, 2.25f, 1.82f), new Vector3(0.55f, 0.7f, 0.3f), shadows: false);
-            Prop("EyeShine", head, MeshFactory.Sphere(), EyeShine, new Vector3(s * 0.72f + 0.1f, 2.4f, 1.96f), new Vector3(0.16f, 0.16f, 0.08f), shadows: false);
-            Prop("Cheek", head, MeshFactory.Sphere(), Cheek, new Vector3(s * 1.2f, 1.55f, 1.6f), new Vector3(0.6f, 0.35f, 0.2f), shadows: false);
+            SceneKit.Part("Bun", head, MeshFactory.Sphere(), Hair, new Vector3(s * 2.15f, 2.6f, -0.5f), new Vector3(1.5f, 1.5f, 1.5f));
+            SceneKit.Part("BunRibbon", head, MeshFactory.Sphere(), Ribbon, new Vector3(s * 1.85f, 3.1f, -0.3f), new Vector3(0.7f, 0.7f, 0.45f));
+            SceneKit.Part("Eye", head, MeshFactory.Sphere(), EyeBlack, new Vector3(s * 0.72f, 2.25f, 1.82f), new Vector3(0.55f, 0.7f, 0.3f), castShadows: false);
+            SceneKit.Part("EyeShine", head, MeshFactory.Sphere(), EyeShine, new Vector3(s * 0.72f + 0.1f, 2.4f, 1.96f), new Vector3(0.16f, 0.16f, 0.08f), castShadows: false);
+            SceneKit.Part("Cheek", head, MeshFactory.Sphere(), Cheek, new Vector3(s * 1.2f, 1.55f, 1.6f), new Vector3(0.6f, 0.35f, 0.2f), castShadows: false);
         }
-        Prop("Mouth", head, MeshFactory.Sphere(), Mouth, new Vector3(0f, 1.2f, 1.86f), new Vector3(0.6f, 0.16f, 0.15f), shadows: false);
+        SceneKit.Part("Mouth", head, MeshFactory.Sphere(), Mouth, new Vector3(0f, 1.2f, 1.86f), new Vector3(0.6f, 0.16f, 0.15f), castShadows: false);
 
         // the head keeps turning while the first-watch freeze brings the game to a standstill
         var animator = boss.GameObject.AddComponent<Animator>(a => a.UseUnscaledTime = true);

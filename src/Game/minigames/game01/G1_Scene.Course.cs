@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
@@ -42,18 +43,18 @@ public static partial class G1_Scene
         var course = new GameObject("Course").Transform;
         float length = CourseEndZ - CourseBackZ, midZ = (CourseEndZ + CourseBackZ) * 0.5f;
 
-        var ground = Prop("Grass", course, MeshFactory.Plane(12), Grass, new Vector3(0f, -0.02f, midZ), new Vector3(220f, 1f, 260f), shadows: false);
+        var ground = SceneKit.Part("Grass", course, MeshFactory.Plane(12), Grass, new Vector3(0f, -0.02f, midZ), new Vector3(220f, 1f, 260f), castShadows: false);
         ground.ReceiveShadows = true;
-        Prop("Track", course, Box, Sand, new Vector3(0f, -0.1f, midZ), new Vector3(HalfWidth * 2f + 0.4f, 0.2f, length), shadows: false);
+        SceneKit.Part("Track", course, Box, Sand, new Vector3(0f, -0.1f, midZ), new Vector3(HalfWidth * 2f + 0.4f, 0.2f, length), castShadows: false);
         foreach (float x in new[] { -HalfWidth / 2f, HalfWidth / 2f })
-            Prop("Lane", course, Box, SandLane, new Vector3(x, 0.005f, midZ), new Vector3(0.25f, 0.01f, length), shadows: false);
+            SceneKit.Part("Lane", course, Box, SandLane, new Vector3(x, 0.005f, midZ), new Vector3(0.25f, 0.01f, length), castShadows: false);
 
         // the painted lines
-        Prop("StartLine", course, Box, StartPaint, new Vector3(0f, 0.01f, StartLineZ), new Vector3(HalfWidth * 2f, 0.02f, 0.5f), shadows: false);
+        SceneKit.Part("StartLine", course, Box, StartPaint, new Vector3(0f, 0.01f, StartLineZ), new Vector3(HalfWidth * 2f, 0.02f, 0.5f), castShadows: false);
         for (int i = 0; i < 16; i++)
         {
             float x = -HalfWidth + 0.5f + i;
-            Prop("FinishTile", course, Box, i % 2 == 0 ? FinishPaint : StartPaint, new Vector3(x, 0.01f, FinishLineZ), new Vector3(1f, 0.02f, 0.9f), shadows: false);
+            SceneKit.Part("FinishTile", course, Box, i % 2 == 0 ? FinishPaint : StartPaint, new Vector3(x, 0.01f, FinishLineZ), new Vector3(1f, 0.02f, 0.9f), castShadows: false);
         }
         var start = new GameObject("StartLabel");
         start.Transform.SetParent(course, false);
@@ -71,7 +72,7 @@ public static partial class G1_Scene
         var mesh = MeshFactory.Sphere(24, 14);
         foreach (var (x, z, radius, height, far) in Hills)
         {
-            var hill = Prop("Hill", course, mesh, far ? HillFar : HillNear, new Vector3(x, -0.2f, CourseEndZ + z), new Vector3(radius * 2f, height * 2f, radius * 1.2f), shadows: false);
+            var hill = SceneKit.Part("Hill", course, mesh, far ? HillFar : HillNear, new Vector3(x, -0.2f, CourseEndZ + z), new Vector3(radius * 2f, height * 2f, radius * 1.2f), castShadows: false);
             hill.ReceiveShadows = false;
         }
     }
@@ -81,13 +82,13 @@ public static partial class G1_Scene
         foreach (float side in new[] { -1f, 1f })
         {
             float x = side * (HalfWidth + WallThickness * 0.5f + 0.2f);
-            Prop("Wall", course, MeshFactory.RoundedBox(), WallPink, new Vector3(x, WallHeight * 0.5f, midZ), new Vector3(WallThickness, WallHeight, length));
-            Prop("WallTrim", course, Box, WallTrim, new Vector3(x, WallHeight + 0.06f, midZ), new Vector3(WallThickness + 0.12f, 0.12f, length), shadows: false);
+            SceneKit.Part("Wall", course, MeshFactory.RoundedBox(), WallPink, new Vector3(x, WallHeight * 0.5f, midZ), new Vector3(WallThickness, WallHeight, length));
+            SceneKit.Part("WallTrim", course, Box, WallTrim, new Vector3(x, WallHeight + 0.06f, midZ), new Vector3(WallThickness + 0.12f, 0.12f, length), castShadows: false);
             for (float z = StartLineZ; z < FinishLineZ; z += FlagSpacing)
             {
-                Prop("FlagPole", course, MeshFactory.Cylinder(8), Pole, new Vector3(x, WallHeight + 0.8f, z), new Vector3(0.08f, 1.6f, 0.08f), shadows: false);
+                SceneKit.Part("FlagPole", course, MeshFactory.Cylinder(8), Pole, new Vector3(x, WallHeight + 0.8f, z), new Vector3(0.08f, 1.6f, 0.08f), castShadows: false);
                 var mat = ((int)(z / FlagSpacing) % 2 == 0) ? FlagTeal : FlagSun;
-                Prop("Flag", course, MeshFactory.Wedge(), mat, new Vector3(x - side * 0.35f, WallHeight + 1.3f, z), new Vector3(0.05f, 0.5f, 0.7f), new Vector3(0f, 90f, 90f), shadows: false);
+                SceneKit.Part("Flag", course, MeshFactory.Wedge(), mat, new Vector3(x - side * 0.35f, WallHeight + 1.3f, z), new Vector3(0.05f, 0.5f, 0.7f), Rot.Euler(new Vector3(0f, 90f, 90f)), castShadows: false);
             }
         }
     }
@@ -97,11 +98,11 @@ public static partial class G1_Scene
         float postX = HalfWidth + 0.5f, height = 6f;
         foreach (float side in new[] { -1f, 1f })
         {
-            Prop("ArchPost", course, MeshFactory.RoundedBox(), ArchRed, new Vector3(side * postX, height * 0.5f, FinishLineZ), new Vector3(0.7f, height, 0.7f));
+            SceneKit.Part("ArchPost", course, MeshFactory.RoundedBox(), ArchRed, new Vector3(side * postX, height * 0.5f, FinishLineZ), new Vector3(0.7f, height, 0.7f));
             for (int i = 0; i < 4; i++)
-                Prop("ArchStripe", course, Box, WallTrim, new Vector3(side * postX, 0.8f + i * 1.2f, FinishLineZ), new Vector3(0.74f, 0.25f, 0.74f), shadows: false);
+                SceneKit.Part("ArchStripe", course, Box, WallTrim, new Vector3(side * postX, 0.8f + i * 1.2f, FinishLineZ), new Vector3(0.74f, 0.25f, 0.74f), castShadows: false);
         }
-        Prop("ArchBanner", course, MeshFactory.RoundedBox(), ArchYellow, new Vector3(0f, height + 0.3f, FinishLineZ), new Vector3(postX * 2f + 0.7f, 0.9f, 0.4f));
+        SceneKit.Part("ArchBanner", course, MeshFactory.RoundedBox(), ArchYellow, new Vector3(0f, height + 0.3f, FinishLineZ), new Vector3(postX * 2f + 0.7f, 0.9f, 0.4f));
         var label = new GameObject("FinishLabel");
         label.Transform.SetParent(course, false);
         label.Transform.LocalPosition = new Vector3(0f, height + 0.3f, FinishLineZ - 0.35f);

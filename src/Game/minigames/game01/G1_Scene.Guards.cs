@@ -35,8 +35,8 @@ public static partial class G1_Scene
             float side = MathF.Sign(x);
             var tower = new GameObject("GuardTower").Transform;
             tower.Position = new Vector3(x, 0f, z);
-            Prop("TowerBlock", tower, MeshFactory.RoundedBox(), Tower, new Vector3(0f, TowerHeight * 0.5f, 0f), new Vector3(2.2f, TowerHeight, 2.2f));
-            Prop("TowerTrim", tower, Box, WallTrim, new Vector3(0f, TowerHeight + 0.05f, 0f), new Vector3(2.35f, 0.1f, 2.35f), shadows: false);
+            SceneKit.Part("TowerBlock", tower, MeshFactory.RoundedBox(), Tower, new Vector3(0f, TowerHeight * 0.5f, 0f), new Vector3(2.2f, TowerHeight, 2.2f));
+            SceneKit.Part("TowerTrim", tower, Box, WallTrim, new Vector3(0f, TowerHeight + 0.05f, 0f), new Vector3(2.35f, 0.1f, 2.35f), castShadows: false);
 
             var rig = ContestantRig.Build(null, "Guard" + n, 0);
             rig.SetTracksuitColor(GuardSuit.Color);
@@ -47,13 +47,13 @@ public static partial class G1_Scene
             t.Rotation = Rot.Euler(0f, side < 0 ? 135f : -135f, 0f); // facing the field
             if (rig.GetBone("Head") is { } head)
             {
-                Prop("Mask", head, MeshFactory.Sphere(), Mask, new Vector3(0f, 0.23f, 0f), new Vector3(0.56f, 0.54f, 0.54f));
+                SceneKit.Part("Mask", head, MeshFactory.Sphere(), Mask, new Vector3(0f, 0.23f, 0f), new Vector3(0.56f, 0.54f, 0.54f));
                 var mark = n % 3 == 0 ? MeshFactory.Torus(0.35f, 0.07f, 16, 6) : n % 3 == 1 ? MeshFactory.Cone(3) : MeshFactory.Box();
-                Prop("MaskMark", head, mark, MaskMark, new Vector3(0f, 0.24f, 0.27f), new Vector3(0.14f, 0.14f, 0.03f), new Vector3(90f, 0f, 0f), shadows: false);
+                SceneKit.Part("MaskMark", head, mark, MaskMark, new Vector3(0f, 0.24f, 0.27f), new Vector3(0.14f, 0.14f, 0.03f), Rot.Euler(new Vector3(90f, 0f, 0f)), castShadows: false);
             }
             var gun = new GameObject("Rifle").Transform;
             gun.SetParent(rig.HandRAttach, false);
-            Prop("Stock", gun, Box, Rifle, new Vector3(0f, 0f, 0.1f), new Vector3(0.07f, 0.1f, 0.7f));
+            SceneKit.Part("Stock", gun, Box, Rifle, new Vector3(0f, 0f, 0.1f), new Vector3(0.07f, 0.1f, 0.7f));
             var muzzle = new GameObject("Muzzle").Transform;
             muzzle.SetParent(gun, false);
             muzzle.LocalPosition = new Vector3(0f, 0f, 0.48f);

@@ -75,22 +75,10 @@ public static partial class G1_Scene
 
     static (Camera cam, Transform camInit) BuildCamera()
     {
-        var init = new GameObject("camInit");
-        init.Transform.Position = new Vector3(0f, 4.2f, -11.5f);
-        init.Transform.Rotation = Rot.Euler(7f, 0f, 0f);
-
-        // levels share one rig when the game keeps one; otherwise the level brings its own
-        if (CamController.Instance is { cam: { } kept }) return (kept, init.Transform);
-        var rig = new GameObject("Main Camera") { Tag = Tags.MainCamera };
-        rig.Transform.Position = init.Transform.Position;
-        rig.Transform.Rotation = init.Transform.Rotation;
-        var cam = rig.AddComponent<Camera>(c => { c.FieldOfView = 58f; c.FarClip = 400f; });
-        rig.AddComponent<CamController>(c => c.cam = cam);
-        return (cam, init.Transform);
+        var init = SceneKit.Pose("camInit", new Vector3(0f, 4.2f, -11.5f), new Vector3(7f, 0f, 0f));
+        var rig = SceneKit.CameraRig(init, new SceneKit.CameraSettings(FieldOfView: 58f, FarClip: 400f));
+        return (rig.cam!, init);
     }
-
-    static MeshRenderer Prop(string name, Transform? parent, Mesh mesh, Material mat, Vector3 pos, Vector3 scale, Vector3 euler = default, bool shadows = true) =>
-        SceneKit.Part(name, parent, mesh, mat, pos, scale, Rot.Euler(euler), shadows);
 
     static Mesh Box => MeshFactory.Box();
 }

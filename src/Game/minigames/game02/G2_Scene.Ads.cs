@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Game.Monetization;
 
@@ -14,14 +15,8 @@ public static partial class G2_Scene
     // Boards either side of the bridge, off until play starts; the whole bridge is the area that hands them over.
     static List<Core.IImmersiveModel> BuildAdBoards()
     {
-        var boards = new List<ImmersiveAdsAdmob>();
-        float turn = AdBoardTurn * MathF.PI / 180f;
-        foreach (float z in AdBoardZ)
-            foreach (float side in new[] { -1f, 1f })
-                boards.Add(AdBoards.Board("AdBoard", new Vector3(side * AdBoardX, AdBoardY, z), new Vector3(side * MathF.Sin(turn), 0f, MathF.Cos(turn)),
-                    AdBoardHeight, (4, 3), standHeight: AdBoardY - AdBoardHeight * 0.5f - FloorY, active: false));
         float start = FirstRowZ - RowPitch - 4f, end = LastRowZ + 6f;
-        AdBoards.Area("AdArea", new Vector3(0f, 1f, (start + end) * 0.5f), new Vector3(8f, 4f, end - start), boards.ToArray());
-        return boards.Cast<Core.IImmersiveModel>().ToList();
+        return SceneKit.AdBoardPairs(AdBoardZ, AdBoardX, AdBoardY, AdBoardHeight, AdBoardTurn,
+            new Vector3(0f, 1f, (start + end) * 0.5f), new Vector3(8f, 4f, end - start), standHeight: AdBoardY - AdBoardHeight * 0.5f - FloorY);
     }
 }

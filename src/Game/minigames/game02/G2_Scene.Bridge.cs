@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
@@ -182,14 +183,7 @@ public static partial class G2_Scene
 
     static void Block(Transform parent, string name, Vector3 position, Vector3 size, Material material, bool local = false, bool rounded = false)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        if (local) go.Transform.LocalPosition = position; else go.Transform.Position = position;
-        go.Transform.LocalScale = size;
-        go.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = rounded ? MeshFactory.RoundedBox(Vector3.One, 0.04f, 2) : MeshFactory.Box();
-            r.SharedMaterial = material;
-        });
+        var piece = SceneKit.Part(name, parent, rounded ? MeshFactory.RoundedBox(Vector3.One, 0.04f, 2) : MeshFactory.Box(), material, position, size, castShadows: true);
+        if (!local) piece.Transform.Position = position;
     }
 }

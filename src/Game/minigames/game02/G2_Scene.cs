@@ -37,8 +37,8 @@ public static partial class G2_Scene
     public static void Build(Scene scene)
     {
         SetLook();
-        var initCam = CameraPose("camInit", new Vector3(0f, 16f, -14f), 38f);
-        var rig = BuildCameraRig(initCam);
+        var initCam = SceneKit.Pose("camInit", new Vector3(0f, 16f, -14f), new Vector3(38f, 0f, 0f));
+        var rig = SceneKit.CameraRig(initCam, new SceneKit.CameraSettings(FieldOfView: 55f));
         var round = BuildBridge(out var finishEnd);
         round.GameObject.Transform.Position = Vector3.Zero;
         var endMap = BuildFinishPlatform();
@@ -78,25 +78,6 @@ public static partial class G2_Scene
     static void SetLook()
     {
         SceneLook.HazySky(new Color(0.52f, 0.55f, 0.68f), Color.FromHex("#49A8FF"), Color.FromHex("#FFE3F1"), 70f, 170f);
-    }
-
-    static Transform CameraPose(string name, Vector3 position, float pitch)
-    {
-        var pose = new GameObject(name);
-        pose.Transform.Position = position;
-        pose.Transform.Rotation = Rot.Euler(pitch, 0f, 0f);
-        return pose.Transform;
-    }
-
-    static CamController BuildCameraRig(Transform initCam)
-    {
-        var rigObject = new GameObject("CamController");
-        rigObject.Transform.Position = initCam.Position;
-        rigObject.Transform.Rotation = initCam.Rotation;
-        var camObject = new GameObject("Main Camera") { Tag = Tags.MainCamera };
-        camObject.Transform.SetParent(rigObject.Transform, false);
-        var cam = camObject.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.FarClip = 200f; });
-        return rigObject.AddComponent<CamController>(c => c.cam = cam);
     }
 
     static GameObject BuildDeadFlash()

@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Game.Monetization;
 
@@ -10,14 +11,7 @@ public static partial class G4_SceneBuilder
     const float AdBoardHeight = 1.5f;
 
     // Boards on the back wall, off until play starts; the player's table is the area that hands them over.
-    static List<Core.IImmersiveModel> BuildAdBoards()
-    {
-        var boards = new[]
-        {
-            AdBoards.Board("AdBoardLeft", AdBoardAt with { X = -AdBoardAt.X }, Vector3.UnitZ, AdBoardHeight, (4, 3), active: false),
-            AdBoards.Board("AdBoardRight", AdBoardAt, Vector3.UnitZ, AdBoardHeight, (4, 3), active: false),
-        };
-        AdBoards.Area("AdArea", PlayerSpot + new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f), boards);
-        return boards.Cast<Core.IImmersiveModel>().ToList();
-    }
+    static List<Core.IImmersiveModel> BuildAdBoards() =>
+        SceneKit.AdBoardPairs([AdBoardAt.Z], AdBoardAt.X, AdBoardAt.Y, AdBoardHeight, 0f,
+            PlayerSpot + new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f), standHeight: 0f);
 }

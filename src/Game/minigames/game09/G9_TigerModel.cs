@@ -1,3 +1,4 @@
+using LastStanding.Game.Core;
 using System.Numerics;
 using LastStanding.Engine.Animation;
 using LastStanding.Engine.Core;
@@ -32,29 +33,29 @@ public static class G9_TigerModel
         var sphere = RigMeshes.Sphere;
 
         var body = Bone(root.Transform, "Body", new Vector3(0f, 0.95f, 0f));
-        Part(body, "Torso", sphere, Fur, new Vector3(0f, 0f, 0f), new Vector3(1.0f, 0.85f, 2.1f));
-        Part(body, "BellyFur", sphere, Belly, new Vector3(0f, -0.18f, 0.1f), new Vector3(0.78f, 0.55f, 1.7f));
+        SceneKit.Part("Torso", body, sphere, Fur, new Vector3(0f, 0f, 0f), new Vector3(1.0f, 0.85f, 2.1f));
+        SceneKit.Part("BellyFur", body, sphere, Belly, new Vector3(0f, -0.18f, 0.1f), new Vector3(0.78f, 0.55f, 1.7f));
         for (int i = 0; i < 4; i++)
         {
             float z = -0.65f + i * 0.42f;
             float k = 1f - MathF.Abs(z) * 0.32f;
-            Part(body, "Stripe" + i, sphere, Stripe, new Vector3(0f, 0.04f, z), new Vector3(1.02f * k, 0.86f * k, 0.11f), new Vector3(-12f, 0f, 0f));
+            SceneKit.Part("Stripe" + i, body, sphere, Stripe, new Vector3(0f, 0.04f, z), new Vector3(1.02f * k, 0.86f * k, 0.11f), Rot.Euler(new Vector3(-12f, 0f, 0f)));
         }
 
         var head = Bone(body, HeadBone, new Vector3(0f, 0.32f, 1.0f));
-        Part(head, "Skull", sphere, Fur, new Vector3(0f, 0.05f, 0.15f), new Vector3(0.9f, 0.78f, 0.8f));
-        Part(head, "Muzzle", sphere, Belly, new Vector3(0f, -0.12f, 0.5f), new Vector3(0.5f, 0.32f, 0.36f));
-        Part(head, "Nose", sphere, Nose, new Vector3(0f, 0.0f, 0.68f), new Vector3(0.16f, 0.1f, 0.08f));
-        Part(head, "Jaw", sphere, Mouth, new Vector3(0f, -0.26f, 0.48f), new Vector3(0.3f, 0.1f, 0.2f));
-        Part(head, "Brow", sphere, Stripe, new Vector3(0f, 0.4f, 0.32f), new Vector3(0.08f, 0.12f, 0.3f), new Vector3(20f, 0f, 0f));
+        SceneKit.Part("Skull", head, sphere, Fur, new Vector3(0f, 0.05f, 0.15f), new Vector3(0.9f, 0.78f, 0.8f));
+        SceneKit.Part("Muzzle", head, sphere, Belly, new Vector3(0f, -0.12f, 0.5f), new Vector3(0.5f, 0.32f, 0.36f));
+        SceneKit.Part("Nose", head, sphere, Nose, new Vector3(0f, 0.0f, 0.68f), new Vector3(0.16f, 0.1f, 0.08f));
+        SceneKit.Part("Jaw", head, sphere, Mouth, new Vector3(0f, -0.26f, 0.48f), new Vector3(0.3f, 0.1f, 0.2f));
+        SceneKit.Part("Brow", head, sphere, Stripe, new Vector3(0f, 0.4f, 0.32f), new Vector3(0.08f, 0.12f, 0.3f), Rot.Euler(new Vector3(20f, 0f, 0f)));
         for (int s = -1; s <= 1; s += 2)
         {
             string side = s < 0 ? "L" : "R";
-            var eye = Part(head, "Eye" + side, sphere, RigMaterials.Eye, new Vector3(0.19f * s, 0.16f, 0.5f), new Vector3(0.12f, 0.15f, 0.08f));
-            Part(eye.Transform, "Shine", sphere, RigMaterials.EyeShine, new Vector3(0.2f, 0.22f, 0.4f), new Vector3(0.35f, 0.3f, 0.3f));
-            Part(head, "Ear" + side, RigMeshes.Cone, Fur, new Vector3(0.3f * s, 0.45f, 0.05f), new Vector3(0.24f, 0.26f, 0.1f), new Vector3(0f, 0f, -22f * s));
-            Part(head, "Cheek" + side, sphere, Belly, new Vector3(0.32f * s, -0.1f, 0.3f), new Vector3(0.3f, 0.3f, 0.3f));
-            Part(head, "Whisker" + side, sphere, Stripe, new Vector3(0.36f * s, 0.02f, 0.28f), new Vector3(0.2f, 0.05f, 0.06f), new Vector3(0f, 0f, 12f * s));
+            var eye = SceneKit.Part("Eye" + side, head, sphere, RigMaterials.Eye, new Vector3(0.19f * s, 0.16f, 0.5f), new Vector3(0.12f, 0.15f, 0.08f));
+            SceneKit.Part("Shine", eye.Transform, sphere, RigMaterials.EyeShine, new Vector3(0.2f, 0.22f, 0.4f), new Vector3(0.35f, 0.3f, 0.3f));
+            SceneKit.Part("Ear" + side, head, RigMeshes.Cone, Fur, new Vector3(0.3f * s, 0.45f, 0.05f), new Vector3(0.24f, 0.26f, 0.1f), Rot.Euler(new Vector3(0f, 0f, -22f * s)));
+            SceneKit.Part("Cheek" + side, head, sphere, Belly, new Vector3(0.32f * s, -0.1f, 0.3f), new Vector3(0.3f, 0.3f, 0.3f));
+            SceneKit.Part("Whisker" + side, head, sphere, Stripe, new Vector3(0.36f * s, 0.02f, 0.28f), new Vector3(0.2f, 0.05f, 0.06f), Rot.Euler(new Vector3(0f, 0f, 12f * s)));
         }
 
         for (int f = -1; f <= 1; f += 2)
@@ -62,14 +63,14 @@ public static class G9_TigerModel
             {
                 string name = "Leg" + (f > 0 ? "F" : "B") + (s < 0 ? "L" : "R");
                 var leg = Bone(body, name, new Vector3(0.3f * s, -0.15f, 0.68f * f));
-                Part(leg, "Upper", RigMeshes.Capsule(0.15f, 0.9f), Fur, new Vector3(0f, -0.38f, 0f), Vector3.One);
-                Part(leg, "Band", sphere, Stripe, new Vector3(0f, -0.35f, 0f), new Vector3(0.31f, 0.07f, 0.31f));
-                Part(leg, "Paw", sphere, Belly, new Vector3(0f, -0.78f, 0.06f), new Vector3(0.3f, 0.17f, 0.38f));
+                SceneKit.Part("Upper", leg, RigMeshes.Capsule(0.15f, 0.9f), Fur, new Vector3(0f, -0.38f, 0f), Vector3.One);
+                SceneKit.Part("Band", leg, sphere, Stripe, new Vector3(0f, -0.35f, 0f), new Vector3(0.31f, 0.07f, 0.31f));
+                SceneKit.Part("Paw", leg, sphere, Belly, new Vector3(0f, -0.78f, 0.06f), new Vector3(0.3f, 0.17f, 0.38f));
             }
 
         var tail = Bone(body, "Tail", new Vector3(0f, 0.2f, -1.0f), new Vector3(-40f, 0f, 0f));
-        Part(tail, "TailBase", RigMeshes.Capsule(0.08f, 1.1f), Fur, new Vector3(0f, 0f, -0.5f), Vector3.One, new Vector3(90f, 0f, 0f));
-        Part(tail, "TailTip", sphere, Stripe, new Vector3(0f, 0f, -1.05f), new Vector3(0.17f, 0.17f, 0.22f));
+        SceneKit.Part("TailBase", tail, RigMeshes.Capsule(0.08f, 1.1f), Fur, new Vector3(0f, 0f, -0.5f), Vector3.One, Rot.Euler(new Vector3(90f, 0f, 0f)));
+        SceneKit.Part("TailTip", tail, sphere, Stripe, new Vector3(0f, 0f, -1.05f), new Vector3(0.17f, 0.17f, 0.22f));
 
         var animator = root.AddComponent<Animator>();
         animator.AddState("TigerIdle", Idle());
@@ -124,6 +125,4 @@ public static class G9_TigerModel
         return go.Transform;
     }
 
-    static MeshRenderer Part(Transform parent, string name, Mesh mesh, Material material, Vector3 at, Vector3 scale, Vector3? euler = null) =>
-        RigBuilder.Part(parent, name, mesh, material, at, scale, euler);
 }
