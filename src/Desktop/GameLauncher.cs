@@ -140,6 +140,12 @@ public static class GameLauncher
         MonetizationInstaller.Install(world, folder, scheduler, TimeProvider.System, options.Autoplay);
         GameServices.Autoplay = options.Autoplay;
         GameScenes.RegisterAll(world);
+        if (options.Gallery is { } gallery)
+        {
+            var tour = world.GetService<LastStanding.Game.Core.MiniGames.GalleryTour>();
+            tour.Folder = gallery;
+            tour.Start();
+        }
     }
 
     static int RunHeadless(World world, LaunchOptions options, GameReport report, PreferencesStore store)

@@ -88,7 +88,7 @@ public sealed partial class RaylibHost
             Opened?.Invoke();
             while (true)
             {
-                closed = Raylib_cs.Raylib.WindowShouldClose();
+                closed = Raylib_cs.Raylib.WindowShouldClose() || app.ExitRequested;
                 bool lastFrame = closed || (_options.Frames is { } n && frame + 1 >= n);
                 long start = Stopwatch.GetTimestamp();
                 if (_options.Bench && frame == _options.WarmupFrames) processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
