@@ -4,13 +4,15 @@ using LastStanding.Engine.Core;
 using LastStanding.Engine.Logging;
 using LastStanding.Engine.Raylib.Audio;
 
+LastStanding.Game.Core.GameClipBooks.EnsureRegistered();
+
 if (args.Length > 0 && args[0] == "--time")
 {
     // Generation cost of each clip on one core, slowest first.
-    _ = LastStanding.Engine.Audio.Synthesis.ClipLibrary.CreateAll().Single(c => c.Name == "hit").Samples; // warm up the code
+    _ = LastStanding.Game.Core.GameClipBooks.All().SelectMany(b => b.Recipes()).Select(r => r.ToClip()).ToList().Single(c => c.Name == "hit").Samples; // warm up the code
     var times = new List<(string, double)>();
     var total = Stopwatch.StartNew();
-    foreach (var c in LastStanding.Engine.Audio.Synthesis.ClipLibrary.CreateAll())
+    foreach (var c in LastStanding.Game.Core.GameClipBooks.All().SelectMany(b => b.Recipes()).Select(r => r.ToClip()).ToList())
     {
         var t = Stopwatch.StartNew();
         _ = c.Samples;

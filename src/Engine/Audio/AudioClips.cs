@@ -2,7 +2,7 @@ using LastStanding.Engine.Audio.Synthesis;
 
 namespace LastStanding.Engine.Audio;
 
-/// <summary>The game's clips by name, filled with the generated library on first use; more can be registered.</summary>
+/// <summary>The clips by name: the game registers its clip books here at start-up.</summary>
 public static class AudioClips
 {
     static readonly object Gate = new();
@@ -12,7 +12,7 @@ public static class AudioClips
     {
         get
         {
-            lock (Gate) return _clips ??= ClipLibrary.CreateAll().ToDictionary(c => c.Name);
+            lock (Gate) return _clips ??= new Dictionary<string, AudioClip>();
         }
     }
 

@@ -35,8 +35,20 @@ public sealed class LevelTableTests : IDisposable
         23,
     ];
 
+    /// <summary>Levels whose rules give no second chance: a loss is handed over without a revive offer.</summary>
+    static readonly int[] NoReviveRows =
+    [
+        2,
+    ];
+
     /// <summary>Rows whose mini-game is built; a row for a level still on its placeholder waits for it.</summary>
     public static TheoryData<int> Levels => new(Rows.Where(i => MiniGameRegistry.ForLevel(i) is not null));
+
+    /// <summary>Built levels whose losses offer a revive.</summary>
+    public static TheoryData<int> RevivableLevels => new(Rows.Where(i => MiniGameRegistry.ForLevel(i) is not null && !NoReviveRows.Contains(i)));
+
+    /// <summary>Built levels without a second chance.</summary>
+    public static TheoryData<int> UnrevivableLevels => new(NoReviveRows.Where(i => MiniGameRegistry.ForLevel(i) is not null).DefaultIfEmpty(-1));
 
     /// <summary>Game seconds a script may take to reach its end.</summary>
     const float PlayLimit = 240f;
@@ -59,7 +71,7 @@ public sealed class LevelTableTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(RevivableLevels))]
     public void TheLosingScriptIsOfferedARevivalThenLosesAndTheLossReachesTheGameController(int levelIndex)
     {
         _f.EnterLevel(levelIndex);
@@ -70,6 +82,19 @@ public sealed class LevelTableTests : IDisposable
         Assert.Equal(GamePlayState.Lose, _f.Level.GamePlayState);
 
         Assert.True(_f.Host.RunUntil(() => _f.Results.Count > 0, PlayLimit), "the level never handed a result over");
+        Assert.Equal((levelIndex + 1, new LevelId(levelIndex).SceneName, GamePlayState.Lose), _f.Results[0]);
+    }
+
+    [Theory]
+    [MemberData(nameof(UnrevivableLevels))]
+    public void ALevelWithoutASecondChanceHandsTheLossOverWithoutAnOffer(int levelIndex)
+    {
+        if (levelIndex < 0) return; // none of them is built yet
+        _f.EnterLevel(levelIndex);
+        _f.Autoplay.Play(AutoplayGoal.Lose);
+
+        Assert.True(_f.Host.RunUntil(() => _f.Results.Count > 0 || _f.UI.uiRevive is { ActiveInHierarchy: true }, PlayLimit), "the level never ended");
+        Assert.False(_f.UI.uiRevive is { ActiveInHierarchy: true }, "a revive was offered");
         Assert.Equal((levelIndex + 1, new LevelId(levelIndex).SceneName, GamePlayState.Lose), _f.Results[0]);
     }
 

@@ -42,6 +42,8 @@ public partial class AudioManager
     public AudioClip? helpMe;
     public AudioClip? jumpRope;
     public AudioClip? doorOpen;
+    /// <summary>Names of the candy crack variants.</summary>
+    public static readonly string[] CandyCrackNames = { "candyCrack0", "candyCrack1", "candyCrack2" };
     /// <summary>Variants of the candy crack; one is drawn at random each time.</summary>
     public AudioClip?[] candyCrack = Array.Empty<AudioClip?>();
 

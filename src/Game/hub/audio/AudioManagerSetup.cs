@@ -24,8 +24,8 @@ public static class AudioManagerSetup
         {
             m.soundSources = shots;
             m.loopSources = loops;
-            m.bgAudio = ClipLibrary.BackgroundNames.Select(AudioClips.Get).ToArray();
-            m.candyCrack = ClipLibrary.CandyCrackNames.Select(AudioClips.Get).ToArray();
+            m.bgAudio = ShellSounds.BackgroundNames.Select(AudioClips.Get).ToArray();
+            m.candyCrack = AudioManager.CandyCrackNames.Select(AudioClips.Get).ToArray();
             AssignNamedClips(m);
         });
     }

@@ -32,8 +32,11 @@ public sealed class G1_LevelManager : BaseLevelManager<G1_LevelManager, G1_Playe
     public const int LevelLoop = 0;
 
     [Wire] public G1_BotManager? _botManager;
+    /// <summary>Seconds of the green light: the song plays, then the boss turns.</summary>
+    public const int GreenLightSeconds = 10;
+
     /// <summary>Seconds each song lasts before the boss turns.</summary>
-    public int timeBossCheck = 10;
+    public int timeBossCheck = GreenLightSeconds;
     /// <summary>Seconds each watch lasts.</summary>
     public float timeChecking = 2f;
     [Wire] public Animator? bossAnimator;

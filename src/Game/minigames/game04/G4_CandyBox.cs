@@ -38,11 +38,13 @@ public sealed class G4_CandyBox : Behaviour
         if (Camera.Main is not { } cam || UtilsKit.IsPointerOverUIElement()) return;
         var ray = cam.ScreenPointToRay(Input.PointerPosition);
         if (Physics.Raycast(ray, out var hit, TapReach, LayerMask.Of(BoxLayer), QueryTriggerInteraction.Collide) && hit.Collider == _boxCollider)
-            OnTapped();
+            Choose();
     }
 
-    void OnTapped()
+    /// <summary>This box is chosen (tapped, or picked by keys): the level starts, the lid opens, the camera comes over.</summary>
+    public void Choose()
     {
+        if (_boxCollider is not { Enabled: true }) return;
         ToggleTapTarget(false);
         G4_LevelManager.Instance?.StartPeelCandy(_id);
         _boxObj?.GetComponent<Animator>()?.Play("G4_OpenBox");

@@ -19,8 +19,35 @@ public sealed partial class G4_LevelManager
         }
         tutorialChooseCase?.SetActive(true);
         _uiManager?.ToggleChooseHint(true);
+        HighlightedBox = -1;
         ChoosingBox = true;
         foreach (var box in _listCandyBoxs) box.ToggleTapTarget(true);
+    }
+
+    /// <summary>Height of the hint arrow over the box the keys point at.</summary>
+    static readonly System.Numerics.Vector3 HighlightArrowOffset = new(0f, 0.24f, 0.05f);
+
+    /// <summary>The box the arrows point at while choosing; −1 before the first key.</summary>
+    public int HighlightedBox { get; private set; } = -1;
+
+    /// <summary>
+    /// Keys and pad choose a box too: the first arrow (or Enter / Space) puts the hint arrow over the first box, the
+    /// arrows move it, Enter / Space / pad A opens the box it points at.
+    /// </summary>
+    void ChooseByKeys()
+    {
+        if (!ChoosingBox || _listCandyBoxs.Length == 0) return;
+        int step = LevelControls.ChoiceStep(Input);
+        bool confirm = step == 0 && LevelControls.Confirm(Input);
+        if (step == 0 && !confirm) return;
+        if (confirm && HighlightedBox >= 0)
+        {
+            _listCandyBoxs[HighlightedBox].Choose();
+            return;
+        }
+        int n = _listCandyBoxs.Length;
+        HighlightedBox = HighlightedBox < 0 ? 0 : (HighlightedBox + step + n) % n;
+        if (tutorialChooseCase is not null) tutorialChooseCase.Transform.Position = _listCandyBoxs[HighlightedBox].Transform.Position + HighlightArrowOffset;
     }
 
     /// <summary>A box was tapped: the level starts for real and the candy is placed in that box.</summary>

@@ -136,6 +136,7 @@ public sealed partial class G4_LevelManager : BaseLevelManager<G4_LevelManager, 
     /// </summary>
     protected override void Update()
     {
+        ChooseByKeys();
         bool hidden = _currentCandy is { CloseUpCoversScene: true };
         if (hidden == _contestantsResting) return;
         _contestantsResting = hidden;

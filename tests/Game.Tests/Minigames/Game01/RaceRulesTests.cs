@@ -15,6 +15,19 @@ public sealed class RaceRulesTests : IDisposable
 
     public void Dispose() => _r.Dispose();
 
+    [Theory]
+    [InlineData(Engine.Input.Key.W)]
+    [InlineData(Engine.Input.Key.Up)]
+    [InlineData(Engine.Input.Key.Space)]
+    public void TheRunHintClosesForAKeyboardPlayerToo(Engine.Input.Key key)
+    {
+        _r.Play(LaterRound);
+        Assert.True(_r.UI.IsTutorialShown);
+        _r.HoldKey(key, 0.2f);
+        _r.Wait(BaseUIManager.TutorialHideDelay + 0.1f);
+        Assert.False(_r.UI.uiTutorial!.ActiveSelf);
+    }
+
     [Fact]
     public void AFingerHeldDuringAWatchLosesEvenWithTheJoystickCentred()
     {

@@ -1,3 +1,4 @@
+using LastStanding.Engine.Input;
 using LastStanding.Game.Core;
 using Xunit;
 
@@ -25,6 +26,20 @@ public sealed class CandyChoiceTests : IDisposable
         int clock = _f.Level.CurLevelTime;
         _f.Host.RunFor(2f);
         Assert.Equal(clock, _f.Level.CurLevelTime);
+    }
+
+    [Theory]
+    [InlineData(new[] { Key.Right, Key.Right, Key.Enter }, 1)]
+    [InlineData(new[] { Key.Left, Key.Left, Key.Space }, 3)]
+    [InlineData(new[] { Key.Enter, Key.Enter }, 0)]
+    public void ABoxIsPickedByKeysTheFirstKeyPointingAtTheFirstBox(Key[] keys, int chosen)
+    {
+        _f.ReadyToChoose();
+        foreach (var key in keys) _f.Press(key);
+
+        Assert.False(_f.Level.ChoosingBox);
+        Assert.Equal(chosen, _f.Level._boxIndex);
+        Assert.Equal(GamePlayState.Playing, _f.Level.GamePlayState);
     }
 
     [Fact]

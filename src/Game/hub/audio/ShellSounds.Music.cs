@@ -1,6 +1,9 @@
-namespace LastStanding.Engine.Audio.Synthesis;
+using LastStanding.Engine.Audio;
+using LastStanding.Engine.Audio.Synthesis;
 
-public static partial class ClipLibrary
+namespace LastStanding.Game.Hub.Audio;
+
+public sealed partial class ShellSounds
 {
     /// <summary>
     /// One background tune: eight bars of chords with a bass figure, drum patterns (one character per sixteenth),

@@ -1,10 +1,14 @@
-namespace LastStanding.Engine.Audio.Synthesis;
+using LastStanding.Engine.Audio;
+using LastStanding.Engine.Audio.Synthesis;
+
+namespace LastStanding.Game.Hub.Audio;
 
 /// <summary>
-/// Every sound of the game, made in code: effects, jingles, voices and the background loops. Clips are lazy
-/// (samples are made on first use) and deterministic (all noise is seeded).
+/// The shell's sounds and the effects levels share, made in code: effects, jingles, voices and the background
+/// loops. Clips are lazy (samples are made on first use) and deterministic (all noise is seeded). A mini-game's own
+/// clips are in its folder.
 /// </summary>
-public static partial class ClipLibrary
+public sealed partial class ShellSounds : IClipBook
 {
     /// <summary>Sample rate of every generated clip.</summary>
     public const int SampleRate = ClipRecipe.SampleRate;
@@ -15,13 +19,13 @@ public static partial class ClipLibrary
     /// <summary>Names of the four background loops, by index.</summary>
     public static readonly string[] BackgroundNames = { "bg0", "bg1", "bg2", "bg3" };
 
-    /// <summary>Names of the candy crack variants.</summary>
-    public static readonly string[] CandyCrackNames = { "candyCrack0", "candyCrack1", "candyCrack2" };
 
     /// <summary>Every clip, lazily generated.</summary>
-    public static IReadOnlyList<AudioClip> CreateAll() => Recipes().Select(r => r.ToClip()).ToList();
+    public static IReadOnlyList<AudioClip> CreateAll() => AllRecipes().Select(r => r.ToClip()).ToList();
 
-    static IEnumerable<ClipRecipe> Recipes()
+    public IEnumerable<ClipRecipe> Recipes() => AllRecipes();
+
+    static IEnumerable<ClipRecipe> AllRecipes()
     {
         foreach (var s in EffectRecipes()) yield return s;
         foreach (var s in VoiceRecipes()) yield return s;

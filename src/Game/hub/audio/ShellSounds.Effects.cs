@@ -1,6 +1,9 @@
-namespace LastStanding.Engine.Audio.Synthesis;
+using LastStanding.Engine.Audio;
+using LastStanding.Engine.Audio.Synthesis;
 
-public static partial class ClipLibrary
+namespace LastStanding.Game.Hub.Audio;
+
+public sealed partial class ShellSounds
 {
     static IEnumerable<ClipRecipe> EffectRecipes()
     {
@@ -57,32 +60,11 @@ public static partial class ClipLibrary
             b.Tone(0, 0.06f, Note.Freq("B5"), 0.6f, new ToneSettings(Waveform.Square, Envelope.Pluck(0.08f)) { PulseWidth = 0.25f, Cutoff = 5000f });
             b.Tone(0.07f, 0.2f, Note.Freq("E6"), 0.6f, new ToneSettings(Waveform.Square, Envelope.Pluck(0.35f)) { PulseWidth = 0.25f, Cutoff = 5000f });
         }, 0.7f);
-        yield return Fx("bossScanning", 1.2f, b =>
-        {
-            b.Tone(0, 1.0f, 500f, 0.5f, new ToneSettings(Waveform.Sine, new Envelope(0.05f, 0.1f, 0.9f, 0.15f)) { VibratoDepth = 7f, VibratoRate = 3f });
-            b.Tone(0, 1.0f, 1000f, 0.18f, new ToneSettings(Waveform.Triangle, new Envelope(0.05f, 0.1f, 0.9f, 0.15f)) { VibratoDepth = 7f, VibratoRate = 3f });
-            for (int i = 0; i < 4; i++) b.Tone(0.1f + i * 0.25f, 0.04f, 2400f, 0.25f, new ToneSettings(Waveform.Sine, Envelope.Pluck(0.06f)));
-            b.Shape(t => 0.75f + 0.25f * MathF.Sin(MathF.Tau * 12f * t)).Echo(0.11f, 0.35f, 0.4f);
-        });
-        yield return Fx("glassBreak", 1.6f, GlassBreak);
         yield return Fx("ropeAudio", 0.7f, b =>
         {
             b.NoiseSweep(0, 0.25f, 0.8f, new Envelope(0.05f, 0.2f, 0.5f, 0.25f), 400f, 2200f, 2f, 90);
             b.Tone(0.05f, 0.3f, 70f, 0.5f, new ToneSettings(Waveform.Saw, new Envelope(0.02f, 0.1f, 0.6f, 0.15f)) { EndFrequency = 95f, Cutoff = 700f, VibratoDepth = 1.2f, VibratoRate = 23f });
             b.Noise(0.38f, 0.005f, 0.7f, Envelope.Pluck(0.06f), lowCut: 600, highCut: 5000, seed: 91);
-        });
-        for (int i = 0; i < CandyCrackNames.Length; i++)
-        {
-            int v = i;
-            yield return Fx(CandyCrackNames[i], 0.3f, b => CandyCrack(b, v), 0.75f);
-        }
-        yield return Fx("chooseCakeBox", 0.8f, b =>
-        {
-            b.Noise(0, 0.01f, 0.6f, Envelope.Pluck(0.05f), lowCut: 300, highCut: 2500, seed: 120);
-            b.Tone(0.04f, 0.1f, 300f, 0.7f, new ToneSettings(Waveform.Sine, Envelope.Pluck(0.18f)) { EndFrequency = 900f, GlideTime = 0.5f });
-            Instruments.Bell(b, 0.16f, Note.Midi("G6"), 0.6f, 0.5f);
-            Instruments.Bell(b, 0.24f, Note.Midi("C7"), 0.5f, 0.5f);
-            b.Reverb(0.3f, 0.2f);
         });
         yield return Fx("elecShock", 0.9f, b =>
         {
@@ -178,38 +160,5 @@ public static partial class ClipLibrary
         for (int i = 0; i < ratios.Length; i++)
             b.Tone(t, 0.005f, freq * ratios[i], vol * 0.35f / (1 + i * 0.5f), new ToneSettings(Waveform.Sine, Envelope.Pluck(decay / (1 + i * 0.35f))));
         b.Noise(t, 0.002f, vol * 0.4f, Envelope.Pluck(0.02f), lowCut: 2000, seed: (int)freq + 3);
-    }
-
-    /// <summary>Glass: a bright crack, then a shower of high ringing shards scattered over half a second.</summary>
-    static void GlassBreak(SampleBuffer b)
-    {
-        b.Noise(0, 0.004f, 1f, Envelope.Pluck(0.05f, 0.0005f), lowCut: 2500, seed: 300);
-        b.Noise(0, 0.01f, 0.5f, Envelope.Pluck(0.25f), lowCut: 4000, seed: 301);
-        b.Tone(0, 0.005f, 160f, 0.4f, new ToneSettings(Waveform.Sine, Envelope.Pluck(0.08f)) { EndFrequency = 80f });
-        var n = new NoiseSource(302);
-        for (int i = 0; i < 28; i++)
-        {
-            float t = 0.01f + n.Next01() * n.Next01() * 0.7f;
-            float f = n.Range(2200f, 8000f);
-            float v = n.Range(0.08f, 0.25f) * (1f - t);
-            b.Tone(t, 0.002f, f, v, new ToneSettings(Waveform.Sine, Envelope.Pluck(n.Range(0.08f, 0.35f))));
-            b.Tone(t, 0.002f, f * 1.51f, v * 0.5f, new ToneSettings(Waveform.Sine, Envelope.Pluck(n.Range(0.05f, 0.2f))));
-            if (i % 3 == 0) b.Noise(t, 0.001f, v * 1.5f, Envelope.Pluck(0.01f), lowCut: 5000, seed: 310 + i);
-        }
-        b.Reverb(0.6f, 0.35f, 0.15f);
-    }
-
-    /// <summary>Crisp candy snap; each variant cracks in a different rhythm and colour.</summary>
-    static void CandyCrack(SampleBuffer b, int variant)
-    {
-        var n = new NoiseSource(400 + variant * 17);
-        int snaps = 3 + variant;
-        float t = 0;
-        for (int i = 0; i < snaps; i++)
-        {
-            b.Noise(t, 0.001f, n.Range(0.5f, 1f), Envelope.Pluck(n.Range(0.008f, 0.02f), 0.0003f), lowCut: 1800 + variant * 600, highCut: 9000, seed: 410 + variant * 10 + i);
-            t += n.Range(0.015f, 0.045f);
-        }
-        b.Tone(0, 0.003f, 900f + variant * 250f, 0.25f, new ToneSettings(Waveform.Sine, Envelope.Pluck(0.03f)) { EndFrequency = 500f });
     }
 }

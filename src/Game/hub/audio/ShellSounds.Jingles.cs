@@ -1,6 +1,9 @@
-namespace LastStanding.Engine.Audio.Synthesis;
+using LastStanding.Engine.Audio;
+using LastStanding.Engine.Audio.Synthesis;
 
-public static partial class ClipLibrary
+namespace LastStanding.Game.Hub.Audio;
+
+public sealed partial class ShellSounds
 {
     static IEnumerable<ClipRecipe> JingleRecipes()
     {
@@ -61,7 +64,6 @@ public static partial class ClipLibrary
                 b.Voice(0.25f + i * 0.07f, 0.5f, pitches[i], pitches[i] * 1.25f, 'e', 'a', 0.25f, new Envelope(0.05f, 0.2f, 0.6f, 0.3f), seed: 622 + i);
             b.Reverb(0.5f, 0.3f);
         });
-        yield return Fx("sing", 6.8f, DollSong);
         yield return Fx("getKey", 0.9f, b =>
         {
             Instruments.Bell(b, 0, Note.Midi("E6"), 0.9f, 0.5f);
@@ -111,28 +113,4 @@ public static partial class ClipLibrary
                 new ToneSettings(Waveform.Sine, Envelope.Pluck(0.2f)));
     }
 
-    /// <summary>
-    /// The boss doll's song: a sing-song nursery tune on a music box and flute, slowing into its last note just
-    /// before she turns around.
-    /// </summary>
-    static void DollSong(SampleBuffer b)
-    {
-        var seq = new StepSequencer(b, 168f, 2);
-        const string tune = "E5 G5 G5 A5 G5 E5 D5 - E5 G5 G5 A5 G5 - - . C6 A5 G5 E5 D5 E5 C5 - D5 E5 G5 E5 D5 - C5 - - -";
-        seq.Melody(tune, 0, (buf, t, h, m) =>
-        {
-            Instruments.MusicBox(buf, t, m, 0.9f);
-            Instruments.Flute(buf, t, h, m, 0.55f);
-        });
-        string[] chords = { "C4", "G3", "A3", "F3", "C4", "G3", "F3", "C4" };
-        string[] quality = { "maj", "maj", "min", "maj", "maj", "maj", "maj", "maj" };
-        for (int i = 0; i < chords.Length; i++)
-        {
-            int r = Note.Midi(chords[i]);
-            Instruments.Pad(b, seq.TimeOf(i * 4), seq.StepSeconds * 3.8f, Note.Chord(r, quality[i]), 0.5f);
-            Instruments.MusicBox(b, seq.TimeOf(i * 4), r - 12, 0.5f);
-            Instruments.MusicBox(b, seq.TimeOf(i * 4 + 2), r - 5, 0.3f);
-        }
-        b.Reverb(0.55f, 0.3f);
-    }
 }

@@ -1,0 +1,145 @@
+using System.Numerics;
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Mathematics;
+using LastStanding.Engine.Physics;
+using LastStanding.Engine.Tweens;
+using LastStanding.Game.Characters;
+using LastStanding.Game.Core;
+using LastStanding.Game.Hub.Audio;
+
+namespace LastStanding.Game.Minigames.Game16;
+
+/// <summary>
+/// The climber the player steers: runs with the joystick, climbs a ladder it walks into (up and down with the stick,
+/// the pose frozen while the stick is let go), steps onto the floor at the top, and is knocked off by obstacles. The
+/// gate starts the lava; the lava and the deadly zones kill.
+/// </summary>
+public sealed partial class G16_Player : JoystickPlayer, ITriggerEnter, ITriggerExit, ICollisionEnter
+{
+    /// <summary>Each boost multiplies the speed by this.</summary>
+    public const float BuffSpeedFactor = 1.15f;
+    /// <summary>How far the player is lifted onto a ladder.</summary>
+    public const float LadderLift = 0.5f;
+    /// <summary>The step from the top of a ladder onto the floor: this far forward, over this many seconds.</summary>
+    public const float TopStep = 0.5f;
+    public const float TopStepSeconds = 0.3f;
+    /// <summary>Backward speed an obstacle's knock gives.</summary>
+    public const float KnockBack = 1f;
+    const float Blend = 0.1f;
+
+    public float climbingSpeed = 3f;
+    public Rigidbody? rid;
+    public bool _isClimbing;
+    public Vector3 _curPos;
+    /// <summary>Where the next revive puts the player (the last checkpoint, or the start).</summary>
+    public Vector3? revivePoint;
+
+    static G16_LevelManager? Level => G16_LevelManager.Instance;
+    bool IsDead => CharacterState == CharacterState.Death;
+
+    public override void Init()
+    {
+        base.Init();
+        // Locked until play starts: the gate and the deadly zones are out of reach before the level begins.
+        _curPos = Transform.Position;
+        _isClimbing = false;
+    }
+
+    protected override void Update()
+    {
+        if (CantMove) return;
+        var input = World.Input;
+        var stick = floatingJoystick;
+        bool keysBegan = stick is { TouchBegan: true, FromKeys: true };
+        bool keysEnded = stick is { TouchEnded: true } && !input.PointerHeld;
+        if ((input.PointerDown && !UtilsKit.IsPointerOverUIElement()) || keysBegan) StartMoving();
+        else if (input.PointerUp || keysEnded) StopMoving();
+        if (CanSteer) MovingJoyStick(stick?.Horizontal ?? 0f, stick?.Vertical ?? 0f);
+    }
+
+    protected override void MovingJoyStick(float joyStickHor, float joyStickVer)
+    {
+        if (CantMove) return;
+        if (_isClimbing)
+        {
+            var p = Transform.Position + new Vector3(0f, climbingSpeed * joyStickVer * Time.DeltaTime, 0f);
+            Transform.Position = _ladder?.OnLine(p) ?? p;
+            return;
+        }
+        var d = new Vector3(joyStickHor, 0f, joyStickVer);
+        if (d.LengthSquared() > 0f)
+            Transform.Rotation = Rot.LookRotation(RotateTowards(Transform.Forward, d, rotationSpeed * Time.DeltaTime));
+        // The body is moved by its velocity, so the tower's walls stop it instead of being walked through.
+        if (rid is null) { Transform.Position += d * moveSpeed * Time.DeltaTime; return; }
+        var v = rid.Velocity;
+        rid.Velocity = new Vector3(d.X * moveSpeed, v.Y, d.Z * moveSpeed);
+    }
+
+    /// <summary>Stops the body's sliding and spin; a fall keeps falling.</summary>
+    public void ResetVelocity()
+    {
+        if (rid is null || rid.IsKinematic) return;
+        rid.Velocity = new Vector3(0f, _isClimbing ? 0f : rid.Velocity.Y, 0f);
+        rid.AngularVelocity = Vector3.Zero;
+    }
+
+    public override void StartMoving()
+    {
+        ResetVelocity();
+        if (_isClimbing)
+        {
+            _isDrag = true;
+            CharacterState = CharacterState.Moving;
+            EnableAnim(true);
+            CrossAnim("Climbing", Blend);
+            return;
+        }
+        base.StartMoving();
+    }
+
+    protected override void StopMoving()
+    {
+        ResetVelocity();
+        if (_isClimbing)
+        {
+            CharacterState = CharacterState.Posing;
+            _isDrag = false;
+            EnableAnim(false); // the climbing pose freezes on the rungs
+            return;
+        }
+        base.StopMoving();
+        _isDrag = false;
+    }
+
+    public void BuffSpeed() => moveSpeed *= BuffSpeedFactor;
+
+    public override void Death()
+    {
+        Tweens.Kill(Transform);
+        if (rid is not null) rid.IsKinematic = true;
+        EnableAnim(true);
+        _isClimbing = false;
+        _isDrag = false;
+        Transform.SetParent(null, true);
+        base.Death();
+    }
+
+    /// <summary>Back on its feet at the revive point: the last checkpoint reached, or the start.</summary>
+    public override void Reviving()
+    {
+        base.Reviving();
+        Tweens.Kill(Transform);
+        _isClimbing = false;
+        _isDrag = false;
+        EnableAnim(true);
+        Transform.Position = revivePoint ?? _curPos;
+        if (rid is not null)
+        {
+            rid.IsKinematic = false;
+            rid.UseGravity = true;
+            rid.Velocity = Vector3.Zero;
+        }
+        CantMove = false;
+        pointer?.SetActive(true);
+    }
+}

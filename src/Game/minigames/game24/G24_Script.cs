@@ -1,0 +1,210 @@
+using System.Numerics;
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Input;
+using LastStanding.Engine.UI;
+using LastStanding.Engine.Navigation;
+using LastStanding.Game.Characters;
+using LastStanding.Game.Core;
+using LastStanding.Game.Core.MiniGames;
+
+namespace LastStanding.Game.Minigames.Game24;
+
+/// <summary>
+/// Plays the keyed hunt like a person with a gamepad, on whichever side the roulette gave. To win as a seeker it
+/// runs for the keys it can reach, opens the rooms it holds shapes for and escapes through the escape door, always
+/// swerving away from hunters close by; as a hunter it chases the nearest seeker. To lose, a seeker walks into the
+/// nearest hunter and a hunter keeps away from every seeker until the clock kills it.
+/// </summary>
+public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
+{
+    /// <summary>Game seconds between two plans of the route.</summary>
+    public const float ReplanSeconds = 0.25f;
+    /// <summary>A hunter closer than this makes a winning seeker swerve.</summary>
+    public const float DangerRadius = 5f;
+    /// <summary>A seeker closer than this makes a losing hunter step away.</summary>
+    public const float KeepAwayRadius = 3.5f;
+    /// <summary>A path corner this close counts as reached.</summary>
+    const float CornerReached = 0.35f;
+    /// <summary>Directions looked at for an escape.</summary>
+    const int EscapeDirections = 16;
+    /// <summary>How far ahead an escape spot lies.</summary>
+    const float EscapeReach = 3f;
+    /// <summary>How near the walkable surface an escape spot must be.</summary>
+    const float EscapeSnap = 0.3f;
+    /// <summary>Points checked along the run to an escape spot.</summary>
+    const int LineChecks = 4;
+    /// <summary>Metres of distance from the threat that a step along the route is worth.</summary>
+    const float RouteLean = 1.5f;
+
+    readonly NavMeshPath _path = new();
+    Vector3? _goal;
+    int _corner;
+    bool _switchPressed;
+    double _nextPlan;
+
+    public AutoplayGoal Goal { get; } = goal;
+
+    public void BeforeFrame(LevelScriptContext context)
+    {
+        var input = context.Input;
+        var level = G24_LevelManager.Instance;
+        if (level is { GamePlayState: GamePlayState.Waiting, _player.playerType: CharacterType.Hunter } && Goal == AutoplayGoal.Lose)
+        {
+            // a hunter cannot be caught: to lose on purpose it buys the seekers' side while the roulette offers it
+            PressSwitch(input, level._uiManager);
+            return;
+        }
+        if (level is not { _player: { } player, botManager: { } bots } || level.IsDecided || player.CantMove)
+        {
+            input.GamepadLeftStick = Vector2.Zero;
+            return;
+        }
+        double now = context.World.Time.GameTime;
+        if (now >= _nextPlan)
+        {
+            _nextPlan = now + ReplanSeconds;
+            _goal = ChooseGoal(player, bots);
+            if (_goal is { } g) NavMesh.CalculatePath(player.Transform.Position, g, _path);
+            else _path.ClearCorners();
+            _corner = 1;
+        }
+        var move = Steer(player, bots);
+        input.GamepadLeftStick = move.LengthSquared() > 1e-4f ? Vector2.Normalize(move) : Vector2.Zero;
+    }
+
+    void PressSwitch(ScriptedInput input, G24_UIManager? ui)
+    {
+        if (input.PointerHeld)
+        {
+            input.PointerRelease();
+            return;
+        }
+        if (_switchPressed || ui?.btnChangePlayerType is not { IsActiveAndEnabled: true } button) return;
+        if (button.Transform.LocalScale.X < 1f) return; // still growing in
+        if (button.GetComponent<RectTransform>() is not { } rect) return;
+        _switchPressed = true;
+        input.PointerPress(rect.ScreenRect.Center);
+    }
+
+    Vector3? ChooseGoal(G24_Player player, G24_BotManager bots)
+    {
+        var here = player.Transform.Position;
+        bool seeker = player.playerType == CharacterType.Seeker;
+        if (Goal == AutoplayGoal.Lose)
+            return seeker ? Nearest(here, bots, CharacterType.Hunter)?.Transform.Position : null;
+        if (!seeker) return Nearest(here, bots, CharacterType.Seeker)?.Transform.Position;
+        return SeekerGoal(player, here);
+    }
+
+    static G24_BotPlayer? Nearest(Vector3 here, G24_BotManager bots, CharacterType side)
+    {
+        G24_BotPlayer? best = null;
+        float bestDistance = float.PositiveInfinity;
+        foreach (var bot in bots.bots)
+        {
+            if (bot.isDeath || bot.botType != side) continue;
+            float d = Vector3.DistanceSquared(here, bot.Transform.Position);
+            if (d < bestDistance) { bestDistance = d; best = bot; }
+        }
+        return best;
+    }
+
+    /// <summary>The next step of the escape: a key it lacks, a room it can open, the escape door, the finish line.</summary>
+    Vector3? SeekerGoal(G24_Player player, Vector3 here)
+    {
+        var world = player.World;
+        if (player.CollectedAllKey)
+        {
+            var escape = world.FindObjectsOfType<G24_Door>().FirstOrDefault(d => d.doorType == DoorType.Escape);
+            return escape is { isOpen: true } ? G24_Layout.FinishLine : G24_Layout.Escape.Approach;
+        }
+        Vector3? best = null;
+        float bestLength = float.PositiveInfinity;
+        foreach (var key in world.FindObjectsOfType<G24_Key>())
+        {
+            if (player.HasKey(key.keyType)) continue;
+            var at = key.Transform.Position;
+            if (!NavMesh.CalculatePath(here, at, _path) || _path.Status != NavMeshPathStatus.PathComplete) continue;
+            if (_path.Length < bestLength) { bestLength = _path.Length; best = at; }
+        }
+        if (best is not null) return best;
+        foreach (var door in world.FindObjectsOfType<G24_Door>())
+        {
+            if (door.doorType != DoorType.Normal || door.isOpen || !player.HasKey(door.keyType)) continue;
+            var spot = G24_Layout.Rooms.First(r => r.Key == door.keyType);
+            float d = Vector3.Distance(here, spot.Approach);
+            if (d < bestLength) { bestLength = d; best = spot.Center - spot.Inward * 0.5f; }
+        }
+        return best;
+    }
+
+    static Vector2 Stick(Vector3 world) => new(world.X, world.Z);
+
+    /// <summary>Along the planned path; when threatened, towards the open spot nearby that keeps farthest from the threats.</summary>
+    Vector2 Steer(G24_Player player, G24_BotManager bots)
+    {
+        var here = player.Transform.Position;
+        var move = PathDirection(here);
+        bool seeker = player.playerType == CharacterType.Seeker;
+        bool flee = Goal == AutoplayGoal.Win ? seeker : !seeker;
+        if (!flee) return Stick(move);
+        var threat = seeker ? CharacterType.Hunter : CharacterType.Seeker;
+        float radius = seeker ? DangerRadius : KeepAwayRadius;
+        if (NearestDistance(here, bots, threat) > radius) return Stick(move);
+        return Stick(EscapeDirection(here, move, bots, threat));
+    }
+
+    /// <summary>Towards the next corner of the route not yet reached (the first corner is where the route began).</summary>
+    Vector3 PathDirection(Vector3 here)
+    {
+        var corners = _path.Corners;
+        while (_corner < corners.Count)
+        {
+            var to = corners[_corner] - here;
+            to.Y = 0f;
+            float d = to.Length();
+            if (d >= CornerReached) return to / d;
+            _corner++;
+        }
+        return Vector3.Zero;
+    }
+
+    static float NearestDistance(Vector3 at, G24_BotManager bots, CharacterType side)
+    {
+        float best = float.PositiveInfinity;
+        foreach (var bot in bots.bots)
+            if (!bot.isDeath && bot.botType == side) best = MathF.Min(best, Vector3.Distance(at, bot.Transform.Position));
+        return best;
+    }
+
+    /// <summary>
+    /// Looks at the open spots a short run away in every direction and takes the one farthest from the nearest
+    /// threat, leaning towards the route so the escape goes on while it swerves.
+    /// </summary>
+    static Vector3 EscapeDirection(Vector3 here, Vector3 route, G24_BotManager bots, CharacterType threat)
+    {
+        var best = route;
+        float bestScore = float.NegativeInfinity;
+        for (int i = 0; i < EscapeDirections; i++)
+        {
+            float a = i * MathF.Tau / EscapeDirections;
+            var dir = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            var spot = here + dir * EscapeReach;
+            if (!NavMesh.SamplePosition(spot, out var hit, EscapeSnap) || !OpenLine(here, hit.Position)) continue;
+            float score = NearestDistance(hit.Position, bots, threat) + Vector3.Dot(dir, route) * RouteLean;
+            if (score > bestScore) { bestScore = score; best = dir; }
+        }
+        return best;
+    }
+
+    /// <summary>Whether the straight run between two points stays on open ground.</summary>
+    static bool OpenLine(Vector3 from, Vector3 to)
+    {
+        for (int k = 1; k <= LineChecks; k++)
+        {
+            var p = Vector3.Lerp(from, to, k / (float)LineChecks);
+            if (!NavMesh.SamplePosition(p, out var hit, EscapeSnap) || Vector3.Distance(hit.Position with { Y = p.Y }, p) > EscapeSnap) return false;
+        }
+        return true;
+    }
+}
