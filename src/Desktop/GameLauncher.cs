@@ -140,6 +140,12 @@ public static class GameLauncher
         MonetizationInstaller.Install(world, folder, scheduler, TimeProvider.System, options.Autoplay);
         GameServices.Autoplay = options.Autoplay;
         GameScenes.RegisterAll(world);
+        if (options.Gallery is { } gallery)
+        {
+            var tour = world.GetService<LastStanding.Game.Core.MiniGames.GalleryTour>();
+            tour.Folder = gallery;
+            tour.Start();
+        }
     }
 
     static int RunHeadless(World world, LaunchOptions options, GameReport report, PreferencesStore store)
@@ -180,7 +186,11 @@ public static class GameLauncher
             store.Save();
             audio?.Dispose();
         };
-        world.AddPhase(WorldPhase.EndOfFrame, int.MaxValue, () => report.RecordFrame(world.Time.UnscaledDeltaTime * 1000.0));
+        world.AddPhase(WorldPhase.EndOfFrame, int.MaxValue, () =>
+        {
+            report.RecordFrame(world.Time.UnscaledDeltaTime * 1000.0);
+            report.RecordDraw(host.LastDrawCalls, host.LastTriangles);
+        });
         int code = host.Run();
         benchStats = options.Bench ? host.Stats : null;
         if (benchStats is not null) Console.WriteLine($"LastStanding bench: {benchStats}");

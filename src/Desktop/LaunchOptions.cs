@@ -24,6 +24,7 @@ public sealed class LaunchOptions
           --bench                 no vsync or frame cap; print frame times and draw calls at exit
           --check-not-blank PATH  exit 0 when PATH is a PNG with a real picture, 1 when it is blank
           --audio-dump DIR        write every generated sound as DIR/<name>.wav and exit
+          --gallery DIR           play every level by autoplay in the window, save DIR/levelNN.png of each, exit
           --help                  print this text
         """;
 
@@ -46,6 +47,8 @@ public sealed class LaunchOptions
     public int? Height { get; private set; }
     public string? CheckNotBlank { get; private set; }
     public string? AudioDump { get; private set; }
+    /// <summary>Folder of the gallery run's pictures; the run plays by autoplay.</summary>
+    public string? Gallery { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>The options, or null with <paramref name="error"/> set (print <see cref="Usage"/>, exit 2).</summary>
@@ -77,6 +80,9 @@ public sealed class LaunchOptions
                         return Fail(a, "needs a number of seconds", out error);
                     o.Seconds = sec; break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--gallery":
+                    o.Gallery = Value(); if (o.Gallery is null) return Fail(a, "needs a folder", out error);
+                    o.Autoplay = true; break;
                 case "--report":
                     o.ReportPath = Value(); if (o.ReportPath is null) return Fail(a, "needs a file", out error);
                     break;

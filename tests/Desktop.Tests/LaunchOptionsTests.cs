@@ -28,6 +28,7 @@ public class LaunchOptionsTests
     [InlineData("--size 0x720")]
     [InlineData("--size wide")]
     [InlineData("--audio-dump")]
+    [InlineData("--gallery")]
     [InlineData("--check-not-blank")]
     [InlineData("--frames 0")]
     [InlineData("--bogus")]
@@ -36,5 +37,13 @@ public class LaunchOptionsTests
         Assert.Null(LaunchOptions.Parse(line.Split(' '), out string? error));
         Assert.False(string.IsNullOrEmpty(error));
         Assert.Equal(2, GameLauncher.Start(line.Split(' ')));
+    }
+
+    [Fact]
+    public void TheGalleryPlaysByAutoplay()
+    {
+        var o = LaunchOptions.Parse(["--gallery", "pictures"], out _)!;
+        Assert.Equal("pictures", o.Gallery);
+        Assert.True(o.Autoplay);
     }
 }

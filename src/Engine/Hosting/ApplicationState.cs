@@ -31,6 +31,12 @@ public sealed class ApplicationState : IWorldService
             foreach (var listener in listeners.GetInvocationList()) Call(() => ((Action<bool>)listener)(paused), "an app pause listener");
     }
 
+    /// <summary>The game asked the host to close the window after this frame (a tour that has seen everything).</summary>
+    public bool ExitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the run after the current frame, as if the window were closed.</summary>
+    public void RequestExit() => ExitRequested = true;
+
     /// <summary>The app is ending; raised once, whatever the reason.</summary>
     public void Quit()
     {

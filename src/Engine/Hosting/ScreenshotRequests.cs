@@ -30,6 +30,14 @@ public sealed class ScreenshotRequests : IWorldService
         return _pending;
     }
 
+    /// <summary>Asks for the next frame to be saved to <paramref name="path"/>; false when no host saves frames.</summary>
+    public bool Request(string path)
+    {
+        if (!HostSaves) return false;
+        _pending = path;
+        return true;
+    }
+
     /// <summary>For the host: the file to save this frame to, if one was asked for (then forgotten).</summary>
     public bool TryTake(out string path)
     {

@@ -105,4 +105,27 @@ public sealed class HallTests : IDisposable
         Assert.Equal((1, 1), (first, second));
         Assert.False(panel.isShow);
     }
+    [Fact]
+    public void TheNextVisitBringsBackEveryContestantStandingAndWanderingWhileALevelRunsWithoutThem()
+    {
+        var bots = GameObject.FindObjectsOfType<Hell_Bot>();
+        Assert.Equal(HallScene.BotCount, bots.Count);
+        var finish = GameObject.Find("FinishLine")!.GetComponent<Collider>()!;
+        bots[0].OnTriggerEnter(finish);   // walked out through the gate
+        Assert.False(bots[0].GameObject.ActiveSelf);
+
+        _f.Game.CallShowLevel();
+        Assert.True(_f.Host.RunUntil(() => _f.World.Scenes.ActiveScene.Name == "Game_1", 5f));
+        _f.Host.Step();
+        Assert.Empty(GameObject.FindObjectsOfType<Hell_Bot>());
+
+        _f.World.Scenes.LoadScene(GameScenes.Hall);
+        Assert.True(_f.Host.RunUntil(() => HubFixture.Hall is not null, 2f));
+        var again = GameObject.FindObjectsOfType<Hell_Bot>();
+        Assert.Equal(HallScene.BotCount, again.Count);
+        Assert.All(again, b => Assert.True(b.GameObject.ActiveInHierarchy));
+        var start = again.Select(b => b.Transform.Position).ToList();
+        _f.Host.RunFor(8f);
+        Assert.Contains(again, b => Vector3.Distance(b.Transform.Position, start[again.IndexOf(b)]) > 1f);
+    }
 }

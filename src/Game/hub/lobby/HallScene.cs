@@ -37,9 +37,15 @@ public static partial class HallScene
         BuildRoom();
         var finish = BuildFinishLine();
         var paths = BuildPaths();
-        var bots = new Hell_Bot[BotCount];
-        var botRoot = new GameObject("Bots");
-        for (int i = 0; i < BotCount; i++) bots[i] = BuildBot(botRoot.Transform, i);
+        var cache = scene.World.GetService<HallBotCache>();
+        var bots = cache.Take();
+        if (bots is null)
+        {
+            bots = new Hell_Bot[BotCount];
+            var botRoot = new GameObject("Bots");
+            for (int i = 0; i < BotCount; i++) bots[i] = BuildBot(botRoot.Transform, i);
+            cache.Keep(botRoot, bots);
+        }
         var manager = new GameObject("HellBotManager").AddComponent<HellBotManager>(m => { m.listBots = bots; m.paths = paths; });
 
         var canvas = UiObject.CreateCanvas("HallCanvas", sortingOrder: 5);

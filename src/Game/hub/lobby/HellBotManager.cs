@@ -56,4 +56,7 @@ public sealed class HellBotManager : Behaviour
     {
         foreach (var bot in listBots) if (bot.IsAlive) Tweens.Kill(bot.Transform);
     }
+
+    // the contestants are kept for the next visit, switched off until then
+    protected override void OnDestroy() => World.GetService<HallBotCache>().Park();
 }

@@ -34,7 +34,10 @@ public static class G4_CandyMeshes
             End(b, angles[0], inner, outer, top, bottom, origin, -1f);
             End(b, angles[^1], inner, outer, top, bottom, origin, 1f);
         }
-        return b.ToMesh(name);
+        // Neighbouring pieces must meet edge to edge at every size: a lighter copy clustered on a grid would pull
+        // each piece's edges in and open dark cracks between them, so the piece is its own lighter build.
+        var mesh = b.ToMesh(name);
+        return mesh.WithDetailLevels(mesh);
     }
 
     /// <summary>Where a sector's piece sits: halfway out along its middle angle.</summary>

@@ -11,6 +11,8 @@ namespace LastStanding.Game.Minigames.Game04;
 public static partial class G4_SceneBuilder
 {
     static readonly Color WarningRed = Color.FromHex("#FF3B5C");
+    /// <summary>Where the in-game boost sits in this level: bottom right, above the banner, below the candy.</summary>
+    public static readonly Place BoostPlace = Place.BottomRight(-140f, 230f, 220f, 110f);
 
     static G4_UIManager BuildInterface(G4_LevelManager level, Camera rig)
     {
@@ -22,6 +24,9 @@ public static partial class G4_SceneBuilder
             ui.levelCamera = rig;
             var root = ui.canvas!.Transform;
             var gameplay = ui.uiGameplay!.Transform;
+            // the close-up candy fills the middle of the screen: the boost waits low in the corner, clear of it
+            var boost = BoostPlace;
+            ui.btnInGameReward!.GameObject.GetComponent<RectTransform>()!.Place(boost.Anchor, boost.Position, boost.Size);
 
             // the strain warning: a red bar under the countdown
             var warning = Ui.Layer("warning", gameplay);

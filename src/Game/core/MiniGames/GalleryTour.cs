@@ -1,0 +1,98 @@
+using System.Globalization;
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Hosting;
+using LastStanding.Game.Data;
+
+namespace LastStanding.Game.Core.MiniGames;
+
+/// <summary>
+/// The gallery run: autoplay plays every built level in turn in the window; a picture of each is saved at its most
+/// telling moment (named after the level), then the next level is loaded, and after the last the run ends.
+/// </summary>
+public sealed class GalleryTour : IWorldService
+{
+    /// <summary>Game seconds of play after which a level is pictured when it names no moment of its own.</summary>
+    public const float DefaultPlaySeconds = 6f;
+    /// <summary>Real seconds a level may take to reach its moment before it is pictured as it is.</summary>
+    public const float MaxWaitSeconds = 60f;
+
+    World? _world;
+    readonly Queue<int> _levels = new();
+    int _current = -1;
+    double _playingSince = -1, _enteredAt = -1, _waitStart = -1;
+    bool _advance;
+
+    /// <summary>Folder the pictures go to.</summary>
+    public string Folder { get; set; } = Path.GetTempPath();
+
+    /// <summary>Pictures saved so far.</summary>
+    public List<string> Saved { get; } = new();
+
+    public void Attach(World world)
+    {
+        _world = world;
+        world.AddPhase(WorldPhase.EndOfFrame, 0, Tick);
+    }
+
+    /// <summary>Starts the tour at the first built level.</summary>
+    public void Start()
+    {
+        Directory.CreateDirectory(Folder);
+        foreach (var game in MiniGameRegistry.All) _levels.Enqueue(game.LevelIndex);
+        if (_levels.Count > 0) DataController.StartAtLevel(_levels.Peek());
+    }
+
+    /// <summary>File name of a level's picture.</summary>
+    public static string FileName(int levelIndex) => "level" + new LevelId(levelIndex).Number.ToString("00", CultureInfo.InvariantCulture) + ".png";
+
+    void Tick()
+    {
+        if (_world is null || _levels.Count == 0) return;
+        double real = _world.Time.RealTime;
+        if (_waitStart < 0) _waitStart = real;
+        if (_advance)
+        {
+            // the picture was taken at the end of the last frame; only now may the loading panel cover the level
+            _advance = false;
+            LoadNext();
+            return;
+        }
+        int want = _levels.Peek();
+        var level = GameManager.Instance?.GetCurLevelManager();
+        if (level is null || _world.Scenes.ActiveScene.Name != new LevelId(want).SceneName)
+        {
+            // a level that never comes up (or ended into the hall before its moment) is passed over
+            if (real - _waitStart >= MaxWaitSeconds * 2) LoadNext();
+            return;
+        }
+        if (_current != want)
+        {
+            _current = want;
+            _playingSince = -1;
+            _enteredAt = real;
+        }
+        if (level.GamePlayState == GamePlayState.Playing && _playingSince < 0) _playingSince = _world.Time.GameTime;
+        float moment = MiniGameRegistry.ForLevel(want) is IGalleryMoment m ? m.GallerySeconds : DefaultPlaySeconds;
+        bool ready = (_playingSince >= 0 && _world.Time.GameTime - _playingSince >= moment)
+                     || level.GamePlayState is GamePlayState.Win or GamePlayState.Lose
+                     || real - _enteredAt >= MaxWaitSeconds;
+        if (!ready) return;
+        string path = Path.Combine(Folder, FileName(want));
+        if (!_world.GetService<ScreenshotRequests>().Request(path)) return;
+        Saved.Add(path);
+        _advance = true;
+    }
+
+    void LoadNext()
+    {
+        _levels.Dequeue();
+        _waitStart = -1;
+        if (_levels.Count == 0)
+        {
+            _world?.GetService<ApplicationState>().RequestExit();
+            return;
+        }
+        DataController.StartAtLevel(_levels.Peek());
+        GameManager.Instance?.CallShowLevel();
+    }
+}
