@@ -44,6 +44,7 @@ public sealed class G6_Ally : Character, ITriggerEnter
     public Engine.Mathematics.Color? crowdColor;
 
     Routine? _immortality;
+    Tween? _formX, _formZ;
 
     public override void Init()
     {
@@ -90,8 +91,11 @@ public sealed class G6_Ally : Character, ITriggerEnter
     public void FormationMove(Vector3 pos)
     {
         if (_parent_movement is null || _parent_movement._isGoToBattle || _isDead) return;
-        Transform.LocalMoveXTo(pos.X, FormationSeconds);
-        Transform.LocalMoveZTo(pos.Z, FormationSeconds);
+        // a new formation replaces the move to the old one instead of fighting it
+        _formX?.Kill();
+        _formZ?.Kill();
+        _formX = Transform.LocalMoveXTo(pos.X, FormationSeconds);
+        _formZ = Transform.LocalMoveZTo(pos.Z, FormationSeconds);
     }
 
     public override void StartMoving()

@@ -84,6 +84,8 @@ public static class G6_CrowdFigure
         parts.SetSuit(suit);
         parts.Animator = root.AddComponent<Animator>();
         ContestantClips.AddStatesTo(parts.Animator);
+        // No rule reads a crowd figure's pose, so a run that draws nothing skips posing it.
+        parts.Animator.CullUpdateTransforms = true;
         parts.Animator.Play("Idle");
         return parts;
     }

@@ -64,6 +64,7 @@ public static partial class G6_Scene
         {
             a.isPlayer = true;
             a._originParent = origin;
+            foreach (var anim in new[] { a.characterAnimator, a.characterAnimatorMouse }) if (anim is not null) anim.CullUpdateTransforms = true;
         }, init: false);
 
     static G6_Enemy Fighter(Transform parent, Vector3 localPosition, Color suit, bool helmet, string tag)

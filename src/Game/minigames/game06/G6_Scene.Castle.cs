@@ -60,7 +60,7 @@ public static partial class G6_Scene
         battle.Transform.LocalPosition = BattleCentre;
         var cam = new GameObject("cameraBattlePosition");
         cam.Transform.SetParent(root, false);
-        cam.Transform.LocalPosition = BattleCentre + new Vector3(0f, 0f, -4f);
+        cam.Transform.LocalPosition = BattleCentre + new Vector3(0f, 0f, 1f);
 
         return castle.AddComponent<G6_Castle>(c =>
         {

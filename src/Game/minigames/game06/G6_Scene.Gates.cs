@@ -102,7 +102,7 @@ public static partial class G6_Scene
         sign.Transform.SetParent(root, false);
         sign.Transform.LocalPosition = new Vector3(-RoadHalfWidth - 1f, 0f, z);
         SceneKit.Part("Post", sign.Transform, MeshFactory.Cylinder(8), Frame, new Vector3(0f, 1.2f, 0f), new Vector3(0.2f, 2.4f, 0.2f));
-        SceneKit.Part("Board", sign.Transform, MeshFactory.Box(), Board, new Vector3(0f, 2.8f, 0f), new Vector3(1.8f, 1.8f, 0.15f));
+        SceneKit.Part("Board", sign.Transform, MeshFactory.Box(), Board, new Vector3(0f, 2.8f, 0f), new Vector3(2.4f, 2.4f, 0.15f));
         var spot = new GameObject("Spot");
         spot.Transform.SetParent(sign.Transform, false);
         spot.Transform.LocalPosition = new Vector3(0f, 2.5f, -0.12f);
@@ -114,9 +114,9 @@ public static partial class G6_Scene
     {
         var (mesh, mat, scale) = type switch
         {
-            G6_TypeAnswer.Circle => (MeshFactory.Cylinder(24), CircleMat, new Vector3(1.1f, 0.25f, 1.1f)),
-            G6_TypeAnswer.Square => (MeshFactory.Box(), SquareMat, new Vector3(1f, 1f, 0.25f)),
-            _ => (MeshFactory.Cylinder(3), TriangleMat, new Vector3(1.3f, 0.25f, 1.3f)),
+            G6_TypeAnswer.Circle => (MeshFactory.Cylinder(24), CircleMat, new Vector3(1.8f, 0.25f, 1.8f)),
+            G6_TypeAnswer.Square => (MeshFactory.Box(), SquareMat, new Vector3(1.6f, 1.6f, 0.25f)),
+            _ => (MeshFactory.Cylinder(3), TriangleMat, new Vector3(2.1f, 0.25f, 2.1f)),
         };
         var rotation = type switch
         {

@@ -23,7 +23,7 @@ public static partial class G6_Scene
         (-1.6f, 12f, 4), (1.8f, 22f, 5), (-2f, 33f, 6), (2f, 36f, 3), (0f, 66f, 8), (2f, 76f, 6), (-1.5f, 106f, 8), (1.5f, 116f, 6), (0f, 126f, 5),
     ];
     /// <summary>Spinning bars: (x, z).</summary>
-    static readonly (float x, float z)[] Spinners = [(2.2f, 27f), (-2.2f, 46f), (0f, 84f), (2.2f, 121f)];
+    static readonly (float x, float z)[] Spinners = [(2.6f, 27f), (-2.6f, 46f), (-2.6f, 84f), (2.6f, 121f)];
     /// <summary>Jump pads: (x, z).</summary>
     static readonly (float x, float z)[] JumpPads = [(0f, 41f), (-2f, 110f)];
     /// <summary>Route enemies: (x, z).</summary>
@@ -34,7 +34,7 @@ public static partial class G6_Scene
     /// <summary>Where the spinning bars and the route enemies stand.</summary>
     internal static IEnumerable<(float x, float z)> HazardsForScript => Spinners.Concat(RouteEnemies);
 
-    const float SpinnerLength = 3.4f;
+    const float SpinnerLength = 2.8f;
     const float PadSize = 2.2f;
 
     static readonly Material Road = new("G6 Road", Color.FromHex("#B7A7FF")) { Glossiness = 0.2f };
@@ -72,7 +72,7 @@ public static partial class G6_Scene
     }
 
     /// <summary>The free contestants waiting in small groups; they join when a member touches them.</summary>
-    static void BuildFreeContestants(Transform root)
+    static void BuildFreeContestants(Transform root, List<Characters.Character> road)
     {
         foreach (var (x, z, count) in FreeClusters)
             for (int i = 0; i < count; i++)
@@ -81,10 +81,11 @@ public static partial class G6_Scene
                 var free = Ally(root, p, root, FreeSuit);
                 free.Transform.LocalRotation = Rot.Euler(0f, 180f, 0f);
                 free.PlayAnim("Posing" + (i % 9));
+                road.Add(free);
             }
     }
 
-    static void BuildHazards(Transform root)
+    static void BuildHazards(Transform root, List<Characters.Character> road)
     {
         foreach (var (x, z) in Spinners) Spinner(root, new Vector3(x, 0f, z));
         foreach (var (x, z) in JumpPads)
@@ -101,6 +102,7 @@ public static partial class G6_Scene
         {
             var enemy = Fighter(root, new Vector3(x, 0f, z), EnemySuit, helmet: false, G6_Ally.EnemyTag);
             enemy.PlayAnim("FightIdle");
+            road.Add(enemy);
         }
         var end = new GameObject("DeadZone") { Tag = G6_Ally.DeadZoneTag };
         end.Transform.SetParent(root, false);

@@ -35,8 +35,9 @@ public static partial class G6_Scene
         BuildLights();
         var root = new GameObject("Route").Transform;
         BuildRoad(root);
-        BuildFreeContestants(root);
-        BuildHazards(root);
+        var road = new List<Characters.Character>();
+        BuildFreeContestants(root, road);
+        BuildHazards(root, road);
         var spit = BuildGates(root);
         var castle = BuildCastle(root);
 
@@ -49,6 +50,7 @@ public static partial class G6_Scene
         manager._castle = castle;
         manager.camInit = camInit;
         manager.uiDead = ui.timeUp;
+        manager.GameObject.AddComponent<G6_Culler>(c => { c.crowd = group; c.roadCharacters = road; });
         spit.GameObject.SetActive(true);
         SceneKit.Activate(manager);
     }
