@@ -186,7 +186,11 @@ public static class GameLauncher
             store.Save();
             audio?.Dispose();
         };
-        world.AddPhase(WorldPhase.EndOfFrame, int.MaxValue, () => report.RecordFrame(world.Time.UnscaledDeltaTime * 1000.0));
+        world.AddPhase(WorldPhase.EndOfFrame, int.MaxValue, () =>
+        {
+            report.RecordFrame(world.Time.UnscaledDeltaTime * 1000.0);
+            report.RecordDraw(host.LastDrawCalls, host.LastTriangles);
+        });
         int code = host.Run();
         benchStats = options.Bench ? host.Stats : null;
         if (benchStats is not null) Console.WriteLine($"LastStanding bench: {benchStats}");

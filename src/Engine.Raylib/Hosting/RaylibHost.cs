@@ -41,6 +41,8 @@ public sealed partial class RaylibHost
     public SceneRenderer? Renderer { get; private set; }
     /// <summary>Draw calls of the last frame.</summary>
     public int LastDrawCalls { get; private set; }
+    /// <summary>Triangles the renderer submitted in the last frame.</summary>
+    public long LastTriangles { get; private set; }
 
     /// <summary>Adds something drawn after the scene each frame, in registration order.</summary>
     public void AddPass(IFramePass pass) => _passes.Add(pass);
@@ -125,6 +127,7 @@ public sealed partial class RaylibHost
                 }
                 Raylib_cs.Raylib.EndDrawing();
                 LastDrawCalls = drawCalls;
+                LastTriangles = triangles;
                 if (_options.Bench && frame >= _options.WarmupFrames)
                     Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, drawCalls,
                         updateMs, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds - updateMs, triangles);

@@ -20,6 +20,7 @@ public sealed class GameReport : ILogSink, IDisposable
     readonly Dictionary<string, List<double>> _byScene = new();
     string? _lastScene;
     List<double> _lastSceneMs = new();
+    readonly Dictionary<string, (long Frames, long DrawCalls, long Triangles)> _drawByScene = new();
     readonly object _gate = new();
 
     public GameReport(World world)
@@ -40,8 +41,18 @@ public sealed class GameReport : ILogSink, IDisposable
         _scenes.Add(scene.Name);
     }
 
-    void OnLevelResult(int level, string scene, GamePlayState result) =>
+    void OnLevelResult(int level, string scene, GamePlayState result)
+    {
         _levels.Add((level, scene, result == GamePlayState.Win ? "Win" : "Lose"));
+        // the memory at the end of each round shows whether playing on makes the process grow
+        if (level % GameManager.maxRoundLevel == 0)
+        {
+            using var self = System.Diagnostics.Process.GetCurrentProcess();
+            _rounds.Add((level / GameManager.maxRoundLevel, self.WorkingSet64, GC.GetTotalMemory(false)));
+        }
+    }
+
+    readonly List<(int Round, long Resident, long Managed)> _rounds = new();
 
     public void Write(LogLevel level, string message, Exception? exception)
     {
@@ -63,6 +74,14 @@ public sealed class GameReport : ILogSink, IDisposable
         _lastSceneMs.Add(ms);
     }
 
+    /// <summary>Records what the renderer submitted for one frame, under the scene active now (windowed runs).</summary>
+    public void RecordDraw(int drawCalls, long triangles)
+    {
+        string scene = _world.Scenes.ActiveScene?.Name ?? "";
+        var d = _drawByScene.GetValueOrDefault(scene);
+        _drawByScene[scene] = (d.Frames + 1, d.DrawCalls + drawCalls, d.Triangles + triangles);
+    }
+
     public string ToJson()
     {
         using var buffer = new MemoryStream();
@@ -82,6 +101,16 @@ public sealed class GameReport : ILogSink, IDisposable
                 w.WriteEndObject();
             }
             w.WriteEndArray();
+            w.WriteStartArray("rounds");
+            foreach (var (round, resident, managed) in _rounds)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("round", round);
+                w.WriteNumber("residentMB", Math.Round(resident / 1048576.0, 1));
+                w.WriteNumber("managedMB", Math.Round(managed / 1048576.0, 1));
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
             w.WriteNumber("money", DataController.UserMoney);
             w.WriteNumber("userLevel", DataController.UserLevel);
             w.WriteNumber("userRound", DataController.UserRound);
@@ -95,6 +124,11 @@ public sealed class GameReport : ILogSink, IDisposable
             {
                 w.WriteStartObject(scene);
                 WriteFigures(w, ms);
+                if (_drawByScene.TryGetValue(scene, out var d) && d.Frames > 0)
+                {
+                    w.WriteNumber("drawCalls", Math.Round((double)d.DrawCalls / d.Frames, 1));
+                    w.WriteNumber("triangles", Math.Round((double)d.Triangles / d.Frames));
+                }
                 w.WriteEndObject();
             }
             w.WriteEndObject();

@@ -32,7 +32,7 @@ public sealed class GameReportTests : IDisposable
 
         using var json = JsonDocument.Parse(report.ToJson());
         var root = json.RootElement;
-        Assert.Equal(["scenes", "levels", "money", "userLevel", "userRound", "exceptions", "frames"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["scenes", "levels", "rounds", "money", "userLevel", "userRound", "exceptions", "frames"], root.EnumerateObject().Select(p => p.Name));
         var scenes = root.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()).ToList();
         Assert.Equal([GameScenes.Hall, new LevelId(0).SceneName], scenes.Take(2));
         var level = Assert.Single(root.GetProperty("levels").EnumerateArray());

@@ -34,12 +34,10 @@ public sealed class G18_BotPlayer : Character, ITriggerEnter, ITriggerStay, ITri
     public Transform[] pos = [];
     public ParticleSystem? cageParticle;
     public Collider? triggerCollider;
-    /// <summary>The skin object shown only while the player is near.</summary>
-    public GameObject? skinObject;
+    /// <summary>The renderers of the hider's body, drawn only while the player is near.</summary>
+    public List<Engine.Rendering.Renderer> skinRenderers = new();
     /// <summary>Layers that block the sight line (the walls).</summary>
     public LayerMask sightMask = LayerMask.Of(Layers.Default);
-    /// <summary>Told of each catch (the level counts them).</summary>
-    public Action<G18_BotPlayer>? onCaught;
 
     public bool _isCaught;
     public bool _isHiding = true;
@@ -50,6 +48,8 @@ public sealed class G18_BotPlayer : Character, ITriggerEnter, ITriggerStay, ITri
     public override void Init()
     {
         base.Init();
+        _isHiding = true;
+        ShowSkin(false);
         PlayAnim("Idle");
         if (agent is not null) agent.IsStopped = true;
         _indexPos = 0;
@@ -88,14 +88,24 @@ public sealed class G18_BotPlayer : Character, ITriggerEnter, ITriggerStay, ITri
     {
         if (_isCaught || CharacterState == CharacterState.Dance) return;
         CharacterState = CharacterState.Moving;
-        if (IsActiveAnim()) RandomAnimRun();
+        RandomAnimRun();
     }
 
     protected override void StopMoving()
     {
         CharacterState = CharacterState.Posing;
         if (agent is not null) agent.IsStopped = true;
-        if (IsActiveAnim()) CrossAnim("Idle", Blend);
+        CrossAnim("Idle", Blend);
+    }
+
+    /// <summary>Whether the hider is drawn. An unseen hider is not animated either: nobody can see it move.</summary>
+    public bool SkinShown { get; private set; } = true;
+
+    public void ShowSkin(bool shown)
+    {
+        SkinShown = shown;
+        foreach (var r in skinRenderers) r.Enabled = shown;
+        EnableAnim(shown);
     }
 
     public void OnTriggerEnter(Collider other)
@@ -105,7 +115,7 @@ public sealed class G18_BotPlayer : Character, ITriggerEnter, ITriggerStay, ITri
         else if (go.CompareTag(Tags.Player))
         {
             _isHiding = false;
-            skinObject?.SetActive(true);
+            ShowSkin(true);
             if (CharacterState == CharacterState.Moving && !_isCaught) StartMoving();
         }
     }
@@ -121,7 +131,7 @@ public sealed class G18_BotPlayer : Character, ITriggerEnter, ITriggerStay, ITri
     {
         if (_isCaught || !other.GameObject.CompareTag(Tags.Player)) return;
         _isHiding = true;
-        skinObject?.SetActive(false);
+        ShowSkin(false);
     }
 
     void TryCatch(Collider cone)
@@ -131,7 +141,7 @@ public sealed class G18_BotPlayer : Character, ITriggerEnter, ITriggerStay, ITri
     }
 
     /// <summary>The seeker's cone only counts while the level is being played.</summary>
-    public Func<bool> IsSeeking = () => true;
+    static bool IsSeeking() => G18_LevelManager.Instance is { IsDecided: false };
 
     /// <summary>No wall between this hider and the cone: the sight line hits nothing, or the cone first.</summary>
     public bool InSight(Collider cone)
@@ -151,7 +161,7 @@ public sealed class G18_BotPlayer : Character, ITriggerEnter, ITriggerStay, ITri
     {
         if (_isCaught) return;
         AudioManager.Instance?.PlayCageHit();
-        onCaught?.Invoke(this);
+        G18_LevelManager.Instance?.CaughtCount();
         StopMoving();
         _isCaught = true;
         if (triggerCollider is not null) triggerCollider.Enabled = false;
@@ -161,11 +171,14 @@ public sealed class G18_BotPlayer : Character, ITriggerEnter, ITriggerStay, ITri
             cage.GameObject.SetActive(true);
             cage.LocalMoveYTo(0f, CageDropSeconds).OnComplete(() => cageParticle?.Play());
         }
-        if (IsActiveAnim())
+        // only a hider in sight cowers and calls out
+        if (!_isHiding)
         {
             CrossAnim("Scared", Blend);
             AudioManager.Instance?.PlayHelpMe();
         }
+        // the cage shows whom it holds, seen or not when it fell
+        ShowSkin(true);
     }
 
     /// <summary>The time ran out: an uncaught hider stops, shows itself and dances.</summary>
@@ -173,7 +186,7 @@ public sealed class G18_BotPlayer : Character, ITriggerEnter, ITriggerStay, ITri
     {
         if (_isCaught) return;
         if (agent is not null) agent.IsStopped = true;
-        skinObject?.SetActive(true);
+        ShowSkin(true);
         Dance();
         RandomAnimDance();
     }
@@ -184,7 +197,7 @@ public sealed class G18_BotPlayer : Character, ITriggerEnter, ITriggerStay, ITri
         if (_isCaught) return;
         CharacterState = CharacterState.Idle;
         agent?.Resume();
-        skinObject?.SetActive(!_isHiding);
+        ShowSkin(!_isHiding);
         StartMoving();
     }
 
