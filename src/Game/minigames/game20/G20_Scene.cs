@@ -32,7 +32,7 @@ public static partial class G20_Scene
 
         BuildPlatform();
         var wheel = BuildWheel();
-        World.Current.GetService<NavMeshWorld>().Bake(new Vector3(-PlatformRadius - 1f, -1f, -PlatformRadius - 1f), new Vector3(PlatformRadius + 1f, 2f, PlatformRadius + 1f));
+        new GameObject("NavSurface").AddComponent<G20_NavSurface>(n => { n.min = new Vector3(-PlatformRadius - 1f, -1f, -PlatformRadius - 1f); n.max = new Vector3(PlatformRadius + 1f, 2f, PlatformRadius + 1f); });
         var bots = BuildBots();
         var ui = BuildInterface(manager, rig.cam!);
         var player = BuildPlayer(ui);
