@@ -51,8 +51,13 @@ public static partial class G6_Scene
 
     static void BuildRoad(Transform root)
     {
-        SceneKit.Part("Grass", root, MeshFactory.Box(), Grass, new Vector3(0f, -0.3f, 80f), new Vector3(70f, 0.4f, 230f), castShadows: false);
         const float tile = 10f;
+        // The meadow lies beside the road and beyond its end, not under it: a software renderer pays for every pixel drawn twice.
+        const float meadowEdge = 35f, roadEdge = RoadHalfWidth + 0.4f;
+        float roadEnd = -tile + ((int)(RouteLength / tile) + 2) * tile;
+        for (int s = -1; s <= 1; s += 2)
+            SceneKit.Part("Grass", root, MeshFactory.Box(), Grass, new Vector3(s * (roadEdge + meadowEdge) * 0.5f, -0.3f, 80f), new Vector3(meadowEdge - roadEdge, 0.4f, 230f), castShadows: false);
+        SceneKit.Part("Grass", root, MeshFactory.Box(), Grass, new Vector3(0f, -0.3f, (roadEnd + 195f) * 0.5f), new Vector3(roadEdge * 2f, 0.4f, 195f - roadEnd), castShadows: false);
         for (int i = 0; i < (int)(RouteLength / tile) + 2; i++)
         {
             float z = -tile * 0.5f + i * tile;
