@@ -41,8 +41,8 @@ public static class SceneKit
         return go.Transform;
     }
 
-    /// <summary>A camera pose given by its pitch, yaw and roll in degrees.</summary>
-    public static Transform Pose(string name, Vector3 position, Vector3 eulerDegrees)
+    /// <summary>A camera pose given by its pitch, yaw and roll in degrees (named apart from <see cref="Pose"/>, whose third vector is a point to look at).</summary>
+    public static Transform PoseAngles(string name, Vector3 position, Vector3 eulerDegrees)
     {
         var go = new GameObject(name);
         go.Transform.Position = position;

@@ -75,7 +75,7 @@ public static partial class G1_Scene
 
     static (Camera cam, Transform camInit) BuildCamera()
     {
-        var init = SceneKit.Pose("camInit", new Vector3(0f, 4.2f, -11.5f), new Vector3(7f, 0f, 0f));
+        var init = SceneKit.PoseAngles("camInit", new Vector3(0f, 4.2f, -11.5f), new Vector3(7f, 0f, 0f));
         var rig = SceneKit.CameraRig(init, new SceneKit.CameraSettings(FieldOfView: 58f, FarClip: 400f));
         return (rig.cam!, init);
     }

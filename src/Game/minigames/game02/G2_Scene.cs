@@ -37,7 +37,7 @@ public static partial class G2_Scene
     public static void Build(Scene scene)
     {
         SetLook();
-        var initCam = SceneKit.Pose("camInit", new Vector3(0f, 16f, -14f), new Vector3(38f, 0f, 0f));
+        var initCam = SceneKit.PoseAngles("camInit", new Vector3(0f, 16f, -14f), new Vector3(38f, 0f, 0f));
         var rig = SceneKit.CameraRig(initCam, new SceneKit.CameraSettings(FieldOfView: 55f));
         var round = BuildBridge(out var finishEnd);
         round.GameObject.Transform.Position = Vector3.Zero;

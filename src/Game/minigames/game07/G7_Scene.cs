@@ -38,7 +38,7 @@ public static partial class G7_Scene
 
         var camPlayer = SceneKit.Pose("camPlayer", new Vector3(1.3f, 3.3f, -4.4f), new Vector3(0f, 0f, TargetZ - 0.5f), parent: null);
         // the start glides the camera down to the thrower keeping its turn, so the opening shot looks the same way
-        var camInit = SceneKit.Pose("camInit", camPlayer.Position - camPlayer.Forward * 7f + new Vector3(0f, 2.5f, 0f), Rot.ToEuler(camPlayer.Rotation));
+        var camInit = SceneKit.PoseAngles("camInit", camPlayer.Position - camPlayer.Forward * 7f + new Vector3(0f, 2.5f, 0f), Rot.ToEuler(camPlayer.Rotation));
         var camEnd = SceneKit.Pose("camEnd", new Vector3(ThrowerX + 2.6f, 2.3f, 3.8f), new Vector3(ThrowerX, 0.9f, 0.2f), parent: null);
         var rig = SceneKit.CameraRig(camInit, new SceneKit.CameraSettings(FieldOfView: 56f, FarClip: 120f, Clear: Color.FromHex("#BFE3FF")));
         rig.camOffset = Vector3.Zero;

@@ -24,7 +24,7 @@ public static partial class G14_Scene
         BuildLights();
 
         // the opening shot takes in the whole floor from behind the pads
-        var camInit = SceneKit.Pose("camInit", new Vector3(0f, 17f, -19f), new Vector3(43f, 0f, 0f));
+        var camInit = SceneKit.PoseAngles("camInit", new Vector3(0f, 17f, -19f), new Vector3(43f, 0f, 0f));
         var rig = SceneKit.CameraRig(camInit, new SceneKit.CameraSettings(FieldOfView: 55f, FarClip: 160f));
         var manager = SceneKit.Controller<G14_LevelManager>();
         manager.levelTime = LevelTime;

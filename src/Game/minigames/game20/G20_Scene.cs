@@ -25,7 +25,7 @@ public static partial class G20_Scene
     public static void Build(Scene scene)
     {
         SceneLook.HazySky(new Color(0.42f, 0.42f, 0.5f), Color.FromHex("#5BB8FF"), Color.FromHex("#FFE2C4"), 60f, 160f);
-        var camInit = SceneKit.Pose("camInit", new Vector3(0f, 20f, -22f), new Vector3(0f, 0f, -1f));
+        var camInit = SceneKit.Pose("camInit", new Vector3(0f, 25f, -20f), new Vector3(0f, 0f, 1f));
         var rig = SceneKit.CameraRig(camInit, new SceneKit.CameraSettings(FieldOfView: 62f, FarClip: 220f, Clear: Color.FromHex("#5BB8FF")));
         var manager = SceneKit.Controller<G20_LevelManager>();
         manager.levelTime = LevelTime;

@@ -44,7 +44,8 @@ public sealed partial class G24_BotPlayer
     public void MoveToRandomPosition()
     {
         if (agent is not { IsActiveAndEnabled: true } a) return;
-        a.SetDestination(GetRandomPoint(Transform.Position, moveRadius));
+        float radius = botType == CharacterType.Hunter && hunterMoveRadius > 0f ? hunterMoveRadius : moveRadius;
+        a.SetDestination(GetRandomPoint(Transform.Position, radius));
     }
 
     /// <summary>A walkable point near a random point of the sphere around <paramref name="center"/>, or the centre itself.</summary>

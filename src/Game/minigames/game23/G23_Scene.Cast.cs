@@ -1,0 +1,95 @@
+using System.Numerics;
+using LastStanding.Engine.Animation;
+using LastStanding.Engine.Core;
+using LastStanding.Engine.Mathematics;
+using LastStanding.Engine.Navigation;
+using LastStanding.Engine.Physics;
+using LastStanding.Engine.Rendering;
+using LastStanding.Game.Characters;
+using LastStanding.Game.Characters.Rigs;
+using LastStanding.Game.Core;
+using MeshFactory = LastStanding.Engine.Rendering.Meshes.Meshes;
+
+namespace LastStanding.Game.Minigames.Game23;
+
+public static partial class G23_Scene
+{
+    public const float BotSpeed = 3.2f;
+    const float PlayerReach = 1.5f;
+    const float BotReach = 1.2f;
+    static readonly Material MarkerWhite = new("G23 Marker", Color.White) { Emission = Color.FromHex("#404040") };
+
+    /// <summary>The clips this level plays under its own names: a shove, a stagger back and the drop.</summary>
+    static readonly (string state, string clip)[] ClipAliases = [("Push", "Pushing"), ("Backward", "FightReceivePunch"), ("FallSky", "Falling")];
+
+    static void AddAliases(Character c)
+    {
+        foreach (var anim in new[] { c.characterAnimator, c.characterAnimatorMouse })
+        {
+            if (anim is null) continue;
+            foreach (var (state, clip) in ClipAliases)
+                if (!anim.HasState(state) && ContestantClips.Get(clip) is { } source) anim.AddState(state, source);
+        }
+    }
+
+    static G23_Player BuildPlayer(Vector3 start)
+    {
+        var player = ContestantFactory.CreatePlayer<G23_Player>(null, start, init: false);
+        player.moveSpeed = 5f;
+        player.rb = player.GameObject.AddComponent<Rigidbody>(b => { b.UseGravity = true; b.Constraints = RigidbodyConstraints.FreezeAll; });
+        var reach = Child(player.Transform, "Reach", new Vector3(0f, 0.8f, 0f));
+        reach.AddComponent<SphereCollider>(s => { s.IsTrigger = true; s.Radius = PlayerReach; });
+        player.attack_range = reach.AddComponent<G23_AttackRange>();
+        var push = Child(player.Transform, "PushCollider", new Vector3(0f, 0.8f, 0.9f));
+        push.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1.4f, 1.5f, 1.4f); });
+        player.pushCollider = push.AddComponent<G23_PushCollider>();
+        player.enemy_point = Child(player.Transform, "enemy_point", new Vector3(0f, 0f, 0f)).Transform;
+        AddAliases(player);
+        return player;
+    }
+
+    static G23_Environment BuildBots(G23_Player player)
+    {
+        var root = new GameObject("Environment");
+        var bots = new List<G23_Bot>();
+        for (int i = 0; i < BotPool; i++)
+        {
+            var bot = ContestantFactory.CreateBot<G23_Bot>(root.Transform, G23_Environment.ParkedAt, b =>
+            {
+                b.moveSpeed = BotSpeed;
+                b.rb = b.GameObject.AddComponent<Rigidbody>(r => { r.UseGravity = true; r.Constraints = RigidbodyConstraints.FreezeAll; });
+                b.nav_agent = b.GameObject.AddComponent<NavMeshAgent>(n => { n.Speed = BotSpeed; n.StoppingDistance = 0.3f; n.Radius = 0.3f; n.Acceleration = 20f; n.AngularSpeed = 540f; });
+            }, init: false, bibNumber: 7 + i * 41);
+            var parts = bot.GetComponent<RigParts>();
+            bot.hand_point = parts?.HandRAttach ?? bot.Transform;
+            var manager = Child(bot.Transform, "Weapons", Vector3.Zero);
+            bot.weapon_manager = manager.AddComponent<G23_WeaponManager>();
+            var bat = SceneKit.Part("Bat", manager.Transform, MeshFactory.Capsule(), Bat, Vector3.Zero, new Vector3(0.14f, 0.5f, 0.14f));
+            bat.GameObject.AddComponent<SphereCollider>(s => { s.IsTrigger = true; s.Radius = 0.9f; s.Enabled = false; });
+            bot.weapon_manager.list_weapon.Add(bat.GameObject.AddComponent<G23_BaseWeapon>(w => { w.weapon_data = BatData; w.model_mesh_filter = bat; }));
+            bat.GameObject.SetActive(false);
+            var reach = Child(bot.Transform, "Reach", new Vector3(0f, 0.8f, 0f));
+            reach.AddComponent<SphereCollider>(s => { s.IsTrigger = true; s.Radius = BotReach; });
+            bot.attack_range = reach.AddComponent<G23_AttackRange>();
+            bot.pointer_spr = SceneKit.Part("Marker", bot.Transform, MeshFactory.Sphere(8, 6), MarkerWhite, new Vector3(0f, 2.05f, 0f), new Vector3(0.22f), castShadows: false);
+            AddAliases(bot);
+            bots.Add(bot);
+        }
+        return root.AddComponent<G23_Environment>(e =>
+        {
+            e.player = player;
+            e.list_bot = bots;
+        });
+    }
+
+    static GameObject Child(Transform parent, string name, Vector3 local)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = local;
+        return go;
+    }
+
+    static List<IImmersiveModel> BuildAdBoards() =>
+        SceneKit.AdBoardPairs([ArenaPitch * 0.5f, ArenaPitch * 1.5f], 4.5f, 1.5f, 2.2f, 90f, new Vector3(0f, 1f, ArenaPitch), new Vector3(12f, 3f, ArenaPitch * 3f));
+}
