@@ -30,6 +30,9 @@ public sealed class G8_LevelManager : BaseLevelManager<G8_LevelManager, G8_Playe
 
     protected override int BackgroundLoop => LevelLoop;
 
+    /// <summary>The level is being played and nothing has decided it yet: the only time its rules act.</summary>
+    public bool InPlay => GamePlayState == GamePlayState.Playing && !IsDecided;
+
     public override void Init()
     {
         base.Init();
@@ -114,7 +117,7 @@ public sealed class G8_LevelManager : BaseLevelManager<G8_LevelManager, G8_Playe
     /// <summary>One runner caught. The count stops at the goal, and the win is tested inside that step, so two catches in one step cannot win twice.</summary>
     public void AddPoint()
     {
-        if (IsDecided || curPoint >= maxPoint) return;
+        if (!InPlay || curPoint >= maxPoint) return;
         curPoint++;
         _uiManager!.UpdateCount(curPoint, maxPoint);
         if (curPoint == maxPoint) OnWinLevel();

@@ -46,7 +46,7 @@ public sealed class G8_Player : JoystickPlayer
     protected override void Update()
     {
         // nothing moves before play or once the chase is decided, whatever the lock says
-        if (!CantMove && G8_LevelManager.Instance is { IsDecided: false }) Steer();
+        if (!CantMove && G8_LevelManager.Instance is { InPlay: true }) Steer();
         if (FindClosestBot() is { } closest)
         {
             G8_LevelManager.Instance?.ShowTutorial(closest);

@@ -21,7 +21,7 @@ public sealed class G8_Script(AutoplayGoal goal) : ILevelScript
     {
         var input = context.Input;
         var level = G8_LevelManager.Instance;
-        if (level is null || !level.IsAlive || level.IsDecided || level._player is not { } player) { input.GamepadLeftStick = Vector2.Zero; return; }
+        if (level is null || !level.IsAlive || !level.InPlay || level._player is not { } player) { input.GamepadLeftStick = Vector2.Zero; return; }
         if (_goal == AutoplayGoal.Lose) { input.GamepadLeftStick = Vector2.Zero; return; }
         var target = player.FindClosestBot() ?? level._botManager!.listBots.FirstOrDefault(b => !b.isDeath);
         if (target is null) { input.GamepadLeftStick = Vector2.Zero; return; }
