@@ -96,8 +96,8 @@ public static partial class G13_Scene
             game.cardTransforms.Add(place);
             game.cards.Add(BuildCard(holder.Transform, place.LocalPosition, i / 2, game, hint: i < 2));
         }
-        // close over the table from the group's side, under the pavilion's roof
-        game.camTrans = SceneKit.Pose("camStation1", centre - outward * 1.9f + new Vector3(0f, 3.3f, 0f), lookAt: centre + new Vector3(0f, 0.9f, 0f) - outward * 0.1f);
+        // over the table from the group's side, just outside the pavilion's roof and looking in under its rim
+        game.camTrans = SceneKit.Pose("camStation1", centre - outward * 2.6f + new Vector3(0f, 3.4f, 0f), lookAt: centre + new Vector3(0f, 0.9f, 0f) + outward * 0.15f);
         game.uiObj = ui.cardsHint;
         return game;
     }

@@ -3,12 +3,11 @@ using LastStanding.Engine.Core;
 using LastStanding.Engine.Input;
 using LastStanding.Game.Core;
 using LastStanding.Game.Core.MiniGames;
-using Camera = LastStanding.Engine.Rendering.Camera;
 
 namespace LastStanding.Game.Minigames.Game13;
 
 /// <summary>
-/// Plays the three stations like a person. At the cards it clicks them, remembering every face it has seen and
+/// Plays the three stations like a person. At the cards it moves the highlight and turns them with Enter, remembering every face it has seen and
 /// turning a known pair when it has one. At the tiles it presses Space while the marker, then the needle, is well
 /// inside its window. At the stone it presses Space when the arrow points at the target. To lose it does nothing and
 /// lets the clock run out.
@@ -31,7 +30,8 @@ public sealed class G13_Script(AutoplayGoal goal) : ILevelScript
         if (_pressed)
         {
             input.Release(Key.Space);
-            input.PointerRelease();
+            input.Release(Key.Enter);
+            input.Release(Key.Right);
             _pressed = false;
             return;
         }
@@ -65,9 +65,9 @@ public sealed class G13_Script(AutoplayGoal goal) : ILevelScript
             pick = known?.First();
         }
         pick ??= closed.FirstOrDefault(c => !_seen.ContainsKey(c)) ?? closed[0];
-        if (Camera.Main is not { } cam) return;
-        var at = cam.WorldToScreenPoint(pick.Transform.Position);
-        input.PointerPress(new Vector2(at.X, at.Y));
+        // the keyboard way: move the highlight onto the card, then Enter (a click could land on a button over the table)
+        int index = game.cards.IndexOf(pick);
+        input.Press(game.Highlighted == index ? Key.Enter : Key.Right);
         _pressed = true;
     }
 
