@@ -30,9 +30,9 @@ public static partial class G20_Scene
         var manager = SceneKit.Controller<G20_LevelManager>();
         manager.levelTime = LevelTime;
 
-        BuildPlatform();
+        var floor = BuildPlatform();
         var wheel = BuildWheel();
-        new GameObject("NavSurface").AddComponent<G20_NavSurface>(n => { n.min = new Vector3(-PlatformRadius - 1f, -1f, -PlatformRadius - 1f); n.max = new Vector3(PlatformRadius + 1f, 2f, PlatformRadius + 1f); });
+        new GameObject("NavSurface").AddComponent<G20_NavSurface>(n => { n.min = new Vector3(-PlatformRadius - 1f, -1f, -PlatformRadius - 1f); n.max = new Vector3(PlatformRadius + 1f, 2f, PlatformRadius + 1f); n.bakeOnly.Add(floor); });
         var bots = BuildBots();
         var ui = BuildInterface(manager, rig.cam!);
         var player = BuildPlayer(ui);
