@@ -9,15 +9,15 @@ using LastStanding.Game.Minigames.Game24;
 namespace LastStanding.Game.Minigames.Game17;
 
 /// <summary>
-/// Builds "Game_17": a hedged park with a fountain, hedge rows and benches under two guard towers, fifteen bots and
+/// Builds "Game_17": a hedged park with a fountain, hedge rows and benches under two guard towers, thirteen bots and
 /// the player, the camera rig with its opening pose, the minimap camera and the level interface.
 /// </summary>
 public static partial class G17_Scene
 {
     /// <summary>Level time limit in seconds.</summary>
     public const int LevelTime = 30;
-    /// <summary>Bots in the park: five hunters and ten seekers once dealt.</summary>
-    public const int BotCount = 15;
+    /// <summary>Bots in the park: five hunters and eight seekers once dealt.</summary>
+    public const int BotCount = 13;
     /// <summary>Hunters among the bots.</summary>
     public const int HunterCount = 5;
     /// <summary>Layer the contestants start on; hunters look for seekers on it and on the revived layer.</summary>
