@@ -25,7 +25,7 @@ public static partial class G12_Scene
     {
         SceneLook.HazySky(new Color(0.36f, 0.36f, 0.44f), Color.FromHex("#5AB4FF"), Color.FromHex("#FFE3F1"), 60f, 160f);
         BuildLights();
-        var camInit = SceneKit.Pose("camInit", new Vector3(0f, 17f, -19f), new Vector3(42f, 0f, 0f));
+        var camInit = SceneKit.PoseAngles("camInit", new Vector3(0f, 17f, -19f), new Vector3(42f, 0f, 0f));
         var rig = SceneKit.CameraRig(camInit, new SceneKit.CameraSettings(FieldOfView: 55f, FarClip: 160f));
         var manager = SceneKit.Controller<G12_LevelManager>();
         manager.levelTime = LevelTime;
@@ -38,7 +38,7 @@ public static partial class G12_Scene
         var player = BuildPlayer(ui);
         var bots = BuildBots();
         var guards = BuildGuards();
-        var winPos = SceneKit.Pose("winPos", new Vector3(0f, 0.35f, -WheelRadius - 1.6f), new Vector3(0f, 180f, 0f));
+        var winPos = SceneKit.PoseAngles("winPos", new Vector3(0f, 0.35f, -WheelRadius - 1.6f), new Vector3(0f, 180f, 0f));
         BuildPodium(winPos.Position);
         var tutorial = BuildHorsePointer();
         new GameObject("NavSurface").AddComponent<G12_NavSurface>(n =>

@@ -23,6 +23,8 @@ public static partial class G17_Scene
     public const float DetectionRadius = 2.5f;
     /// <summary>Hunters walk a beat of this radius round where they stand, so the park has quieter corners to hide in.</summary>
     public const float HunterBeat = 4f;
+    /// <summary>Radius of a seeker's wander step: the park is small, so shorter walks keep the seekers turning.</summary>
+    public const float SeekerWander = 7f;
     /// <summary>A player this close is chased before any nearer seeker.</summary>
     public const float PriorityDistance = 3.5f;
     /// <summary>Room a seeker keeps round itself: hunters plough straight on, so seekers step aside early.</summary>
@@ -93,6 +95,7 @@ public static partial class G17_Scene
                 b.priorityDistance = PriorityDistance;
                 b.seekerLayer = SeekerMask;
                 b.hunterMoveRadius = HunterBeat;
+                b.moveRadius = SeekerWander;
             }, bibNumber: bib);
             var go = bot.GameObject;
             go.Layer = ContestantLayer;

@@ -14,7 +14,9 @@ namespace LastStanding.Game.Minigames.Game17;
 public sealed class G17_Script(AutoplayGoal goal) : ILevelScript
 {
     /// <summary>Game seconds between two plans of the route.</summary>
-    public const float ReplanSeconds = 0.25f;
+    public const float ReplanSeconds = 0.4f;
+    /// <summary>Game seconds between two looks for the way out.</summary>
+    public const float EscapeSeconds = 0.1f;
     /// <summary>A hunter closer than this makes a winning seeker run.</summary>
     public const float DangerRadius = 6f;
     /// <summary>A seeker closer than this makes a losing hunter step away.</summary>
@@ -27,7 +29,8 @@ public sealed class G17_Script(AutoplayGoal goal) : ILevelScript
 
     readonly NavMeshPath _path = new();
     int _corner;
-    double _nextPlan;
+    double _nextPlan, _nextEscape;
+    Vector3 _escape;
 
     public AutoplayGoal Goal { get; } = goal;
 
@@ -59,7 +62,14 @@ public sealed class G17_Script(AutoplayGoal goal) : ILevelScript
             var threat = seeker ? CharacterType.Hunter : CharacterType.Seeker;
             var nearest = Nearest(here, bots, threat);
             float radius = seeker ? DangerRadius : KeepAwayRadius;
-            move = nearest is not null && Vector3.Distance(nearest.Transform.Position, here) < radius ? EscapeDirection(here, bots, threat) : Vector3.Zero;
+            bool threatened = nearest is not null && Vector3.Distance(nearest.Transform.Position, here) < radius;
+            if (!threatened) _escape = Vector3.Zero;
+            else if (now >= _nextEscape || _escape == Vector3.Zero)
+            {
+                _nextEscape = now + EscapeSeconds;
+                _escape = EscapeDirection(here, bots, threat);
+            }
+            move = _escape;
         }
         var stick = new Vector2(move.X, move.Z);
         input.GamepadLeftStick = stick.LengthSquared() > 1e-4f ? Vector2.Normalize(stick) : Vector2.Zero;
