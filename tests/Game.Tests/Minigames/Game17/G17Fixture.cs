@@ -6,12 +6,24 @@ using LastStanding.Game.Minigames.Game24;
 namespace LastStanding.Game.Tests.Minigames.Game17;
 
 /// <summary>The chase loaded through the shell and waiting on its home panel, with the verbs of its rules.</summary>
-sealed class G17Fixture(int seed = G17Fixture.SeekerSeed) : LevelFixture<G17_LevelManager, G17_UIManager, G17_Player>(16, seed: seed)
+sealed class G17Fixture(int seed) : LevelFixture<G17_LevelManager, G17_UIManager, G17_Player>(16, seed: seed)
 {
-    /// <summary>A seed whose draw makes the player a seeker.</summary>
-    public const int SeekerSeed = 1;
-    /// <summary>A seed whose draw makes the player a hunter.</summary>
-    public const int HunterSeed = 4;
+    /// <summary>
+    /// A level whose draw gave the player <paramref name="side"/>: seeds are tried in turn, so the tests do not hang on
+    /// how many random draws the shell makes before the level's own.
+    /// </summary>
+    public static G17Fixture As(CharacterType side)
+    {
+        for (int seed = 1; ; seed++)
+        {
+            var f = new G17Fixture(seed);
+            if (f.Player.playerType == side) return f;
+            f.Dispose();
+            if (seed > MaxSeedTries) throw new InvalidOperationException($"no seed up to {MaxSeedTries} draws a {side}");
+        }
+    }
+
+    const int MaxSeedTries = 50;
 
     public G24_BotManager Bots => Level.botManager!;
     public IEnumerable<G24_BotPlayer> Seekers => Bots.bots.Where(b => b.botType == CharacterType.Seeker && !b.isDeath);

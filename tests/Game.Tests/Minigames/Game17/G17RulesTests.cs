@@ -12,7 +12,7 @@ public sealed class G17RulesTests
     [Fact]
     public void PlayBeginsTwoSecondsAfterThePressAndASecondPressDealsNothingAgain()
     {
-        using var f = new G17Fixture();
+        using var f = G17Fixture.As(CharacterType.Seeker);
         f.Play();
         f.Wait(1f);
         f.Level.OnStartLevel(); // the boost pressed during the pause
@@ -20,8 +20,10 @@ public sealed class G17RulesTests
         Assert.Equal(GamePlayState.Waiting, f.State);
         f.Wait(0.15f);
         Assert.Equal(GamePlayState.Playing, f.State);
+        f.Bots.StopBot(); // nobody catches the player while the clock is watched
         var sides = f.Bots.bots.Select(b => b.botType).ToList();
-        f.Wait(2f);
+        f.Wait(2.5f); // two ticks of one countdown
+
         Assert.Equal(sides, f.Bots.bots.Select(b => b.botType).ToList());
         Assert.Equal(G17_Scene.LevelTime - 2, f.Level.CurLevelTime);
     }
@@ -29,7 +31,7 @@ public sealed class G17RulesTests
     [Fact]
     public void ABotDealtTheSeekersSideAfterTheHuntersGetsItsLayerSpeedAndMarkBack()
     {
-        using var f = new G17Fixture();
+        using var f = G17Fixture.As(CharacterType.Seeker);
         var bot = f.Bots.bots[0];
         var mark = bot.minimapIcon!.ColorOverride;
         bot.SetType(CharacterType.Hunter);
@@ -42,11 +44,11 @@ public sealed class G17RulesTests
     }
 
     [Theory]
-    [InlineData(G17Fixture.SeekerSeed, GamePlayState.Win, false)]
-    [InlineData(G17Fixture.HunterSeed, GamePlayState.Lose, true)]
-    public void TheClockRunningOutWinsForASeekerAndKillsAHunter(int seed, GamePlayState result, bool timeUpShown)
+    [InlineData(CharacterType.Seeker, GamePlayState.Win, false)]
+    [InlineData(CharacterType.Hunter, GamePlayState.Lose, true)]
+    public void TheClockRunningOutWinsForASeekerAndKillsAHunter(CharacterType side, GamePlayState result, bool timeUpShown)
     {
-        using var f = new G17Fixture(seed);
+        using var f = G17Fixture.As(side);
         f.PlayWithBotsStanding();
         f.Level.CurLevelTime = 1;
         f.WaitUntil(() => f.State != GamePlayState.Playing, 3f, "the time-out");
@@ -61,7 +63,7 @@ public sealed class G17RulesTests
     [Fact]
     public void AHunterPlayerKillingTheLastSeekerWinsAtOnceAndOnlyOnce()
     {
-        using var f = new G17Fixture(G17Fixture.HunterSeed);
+        using var f = G17Fixture.As(CharacterType.Hunter);
         f.PlayWithBotsStanding();
         var seekers = f.Seekers.ToList();
         foreach (var s in seekers.Skip(1)) s.Death();
@@ -80,7 +82,7 @@ public sealed class G17RulesTests
     [Fact]
     public void ACaughtSeekerLowersTheSeekerCounterAndARevivePutsItBack()
     {
-        using var f = new G17Fixture();
+        using var f = G17Fixture.As(CharacterType.Seeker);
         f.PlayWithBotsStanding();
         Assert.Equal((G17_Scene.BotCount - G17_Scene.HunterCount + 1).ToString(), f.UI.seekerText!.Content);
         Assert.Equal(G17_Scene.HunterCount.ToString(), f.UI.hunterText!.Content);
@@ -98,7 +100,7 @@ public sealed class G17RulesTests
     [Fact]
     public void AHunterPlayerIsCountedAmongTheHunters()
     {
-        using var f = new G17Fixture(G17Fixture.HunterSeed);
+        using var f = G17Fixture.As(CharacterType.Hunter);
         f.PlayWithBotsStanding();
         Assert.Equal((G17_Scene.HunterCount + 1).ToString(), f.UI.hunterText!.Content);
         Assert.Equal("You are Hunter", f.UI.playerTypeText!.Content);
@@ -108,7 +110,7 @@ public sealed class G17RulesTests
     [Fact]
     public void TheMinimapFollowsThePlayerFromAboveAndItsMarksStayOffTheLevelCamera()
     {
-        using var f = new G17Fixture();
+        using var f = G17Fixture.As(CharacterType.Seeker);
         var minimap = f.World.FindObjectOfType<G17_MinimapCamFollow>()!;
         var cam = CamController.Instance!.cam!;
         f.Host.Step();

@@ -13,7 +13,7 @@ public sealed class G24BotAndKeyTests
     [InlineData(6, 0)]
     public void TheFirstSixOfTheShuffleHuntAndTheFirstThreeSeekersCarryDifferentShapes(int botCount, int seekers)
     {
-        using var f = new G24Fixture();
+        using var f = G24Fixture.As(CharacterType.Seeker);
         f.Bots.bots.RemoveRange(botCount, f.Bots.bots.Count - botCount);
         f.Bots.GetRandomBots();
         Assert.Equal(G24_BotManager.DefaultHunterCount, f.Bots.bots.Count(b => b.botType == CharacterType.Hunter));
@@ -30,7 +30,7 @@ public sealed class G24BotAndKeyTests
     [InlineData(5f, 2f, false)]    // and here the seeker bot
     public void AHunterPrefersAClosePlayerAndOtherwiseTheNearestSeeker(float playerDistance, float seekerDistance, bool choosesPlayer)
     {
-        using var f = new G24Fixture();
+        using var f = G24Fixture.As(CharacterType.Seeker);
         f.PlayWithBotsStanding();
         var hunter = f.Hunters.First();
         var seeker = f.Seekers.First();
@@ -46,7 +46,7 @@ public sealed class G24BotAndKeyTests
     [Fact]
     public void ADeadSeekerIsNeverChasedAndDropsItsKey()
     {
-        using var f = new G24Fixture(G24Fixture.HunterSeed);
+        using var f = G24Fixture.As(CharacterType.Hunter);
         f.PlayWithBotsStanding();
         var hunter = f.Hunters.First();
         var seeker = f.Seekers.First();
@@ -64,7 +64,7 @@ public sealed class G24BotAndKeyTests
     [Fact]
     public void AHunterToldToStandDuringItsSwingStaysStanding()
     {
-        using var f = new G24Fixture();
+        using var f = G24Fixture.As(CharacterType.Seeker);
         f.PlayThroughRoulette();
         var hunter = f.Hunters.First();
         hunter.Attack();
@@ -76,7 +76,7 @@ public sealed class G24BotAndKeyTests
     [Fact]
     public void ASwingWithoutAStopRunsOnAfterThePause()
     {
-        using var f = new G24Fixture();
+        using var f = G24Fixture.As(CharacterType.Seeker);
         f.PlayThroughRoulette();
         var hunter = f.Hunters.First();
         hunter.Attack();
@@ -92,7 +92,7 @@ public sealed class G24BotAndKeyTests
     [InlineData(CharacterType.Hunter, new[] { KeyType.Triangle, KeyType.Square, KeyType.Circle }, 3, false)]
     public void KeysCountEachShapeOnceAndOnlyASeekerHoldsThemAll(CharacterType side, KeyType[] taken, int held, bool all)
     {
-        using var f = new G24Fixture();
+        using var f = G24Fixture.As(CharacterType.Seeker);
         f.Player.SetPlayerType(side);
         foreach (var key in taken) f.Player.CollectKey(key);
         Assert.Equal(held, f.Player.collectedKeys.Count);
@@ -102,7 +102,7 @@ public sealed class G24BotAndKeyTests
     [Fact]
     public void ASeekerHoldingAllShapesTakesNoMoreKeysButTheKeysStillVanish()
     {
-        using var f = new G24Fixture();
+        using var f = G24Fixture.As(CharacterType.Seeker);
         f.PlayWithBotsStanding();
         foreach (var key in new[] { KeyType.Triangle, KeyType.Square, KeyType.Circle }) f.Player.CollectKey(key);
         var roomKey = f.World.FindObjectsOfType<G24_Key>().First();
@@ -116,7 +116,7 @@ public sealed class G24BotAndKeyTests
     [InlineData(CharacterType.Hunter, false)]
     public void TheEscapeDoorOpensOnlyForASeekerWithAllThreeShapes(CharacterType side, bool opens)
     {
-        using var f = new G24Fixture();
+        using var f = G24Fixture.As(CharacterType.Seeker);
         f.PlayWithBotsStanding();
         f.Player.SetPlayerType(side);
         foreach (var key in new[] { KeyType.Triangle, KeyType.Square, KeyType.Circle }) f.Player.CollectKey(key);
@@ -132,7 +132,7 @@ public sealed class G24BotAndKeyTests
     [Fact]
     public void ASeekerBotWithTheDoorsShapeWalksToTheKeyHoleAndOpensIt()
     {
-        using var f = new G24Fixture();
+        using var f = G24Fixture.As(CharacterType.Seeker);
         f.PlayWithBotsStanding();
         var bot = f.Seekers.First();
         bot.keyTypeBot = KeyType.Square;
@@ -149,7 +149,7 @@ public sealed class G24BotAndKeyTests
     [Fact]
     public void ASeekerKilledOnItsWayNeverOpensTheDoor()
     {
-        using var f = new G24Fixture();
+        using var f = G24Fixture.As(CharacterType.Seeker);
         f.PlayWithBotsStanding();
         var bot = f.Seekers.First();
         bot.keyTypeBot = KeyType.Square;
@@ -167,7 +167,7 @@ public sealed class G24BotAndKeyTests
     [Fact]
     public void AnUnreachableKeyHoleSendsTheSeekerBackToWandering()
     {
-        using var f = new G24Fixture();
+        using var f = G24Fixture.As(CharacterType.Seeker);
         f.PlayWithBotsStanding();
         var bot = f.Seekers.First();
         bool arrived = false;

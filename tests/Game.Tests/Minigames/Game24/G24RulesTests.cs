@@ -10,7 +10,7 @@ public sealed class G24RulesTests
     [Fact]
     public void TheRouletteStopsOnThePlayersSideAndStartsPlayAfterTheSwitchOffer()
     {
-        using var f = new G24Fixture();
+        using var f = G24Fixture.As(CharacterType.Seeker);
         f.Play();
         // a seeker's roulette shows 16 steps, then the switch button is offered for 5 s
         f.Wait((G24_UIManager.SeekerLastStep + 1) * G24_UIManager.RouletteStep + G24_UIManager.SwitchOfferSeconds - 0.2f);
@@ -26,7 +26,7 @@ public sealed class G24RulesTests
     [Fact]
     public void SwitchingToTheHuntersLeavesBothSeekerCountsAndStartsPlayAtOnce()
     {
-        using var f = new G24Fixture();
+        using var f = G24Fixture.As(CharacterType.Seeker);
         int seekers = f.Level.maxSeeker;
         f.Play();
         f.WaitUntil(() => f.UI.btnChangePlayerType!.IsActiveAndEnabled, 10f, "the switch offer");
@@ -41,7 +41,7 @@ public sealed class G24RulesTests
     [Fact]
     public void AVideoThatCompletesAfterPlayBeganLeavesTheSidesAsTheyAre()
     {
-        using var f = new G24Fixture();
+        using var f = G24Fixture.As(CharacterType.Seeker);
         f.PlayThroughRoulette();
         int seekers = f.Level.currentSeeker;
         f.Level.TogglePlayerType();
@@ -52,7 +52,7 @@ public sealed class G24RulesTests
     [Fact]
     public void ASecondPressOfPlayDuringTheRouletteDoesNotStartItAgain()
     {
-        using var f = new G24Fixture();
+        using var f = G24Fixture.As(CharacterType.Seeker);
         f.Play();
         f.Wait(2f);
         f.Level.OnStartLevel();
@@ -63,7 +63,7 @@ public sealed class G24RulesTests
     [Fact]
     public void AHunterCatchingTheSeekerPlayerLowersTheCountAndARevivePutsItBack()
     {
-        using var f = new G24Fixture();
+        using var f = G24Fixture.As(CharacterType.Seeker);
         f.PlayWithBotsStanding();
         int seekers = f.Level.currentSeeker;
         f.Touch(f.Hunters.First());
@@ -84,7 +84,7 @@ public sealed class G24RulesTests
     [Fact]
     public void AHunterPlayerStrikingASeekerStandsUntilItFallsThenCountsTheKill()
     {
-        using var f = new G24Fixture(G24Fixture.HunterSeed);
+        using var f = G24Fixture.As(CharacterType.Hunter);
         f.PlayWithBotsStanding();
         var seeker = f.Seekers.First();
         f.Touch(seeker);
@@ -102,7 +102,7 @@ public sealed class G24RulesTests
     [Fact]
     public void AStrikeLandingAfterTheLossKeepsThePlayerDownAndWinsNothing()
     {
-        using var f = new G24Fixture(G24Fixture.HunterSeed);
+        using var f = G24Fixture.As(CharacterType.Hunter);
         f.PlayWithBotsStanding();
         var seeker = f.Seekers.First();
         f.Touch(seeker);
@@ -122,7 +122,7 @@ public sealed class G24RulesTests
     [Fact]
     public void TheLastSeekerFallingWinsOnceAndTheWinnerStaysPut()
     {
-        using var f = new G24Fixture(G24Fixture.HunterSeed);
+        using var f = G24Fixture.As(CharacterType.Hunter);
         f.PlayWithBotsStanding();
         var seekers = f.Seekers.ToList();
         foreach (var s in seekers.Skip(1)) s.Death();
@@ -139,12 +139,12 @@ public sealed class G24RulesTests
     }
 
     [Theory]
-    [InlineData(G24Fixture.SeekerSeed, false, GamePlayState.Win, false)]
-    [InlineData(G24Fixture.HunterSeed, false, GamePlayState.Lose, true)]
-    [InlineData(G24Fixture.HunterSeed, true, GamePlayState.Win, false)]
-    public void TheClockRunningOutWinsForASafePlayerAndKillsTheOthers(int seed, bool killFirst, GamePlayState result, bool timeUpShown)
+    [InlineData(CharacterType.Seeker, false, GamePlayState.Win, false)]
+    [InlineData(CharacterType.Hunter, false, GamePlayState.Lose, true)]
+    [InlineData(CharacterType.Hunter, true, GamePlayState.Win, false)]
+    public void TheClockRunningOutWinsForASafePlayerAndKillsTheOthers(CharacterType side, bool killFirst, GamePlayState result, bool timeUpShown)
     {
-        using var f = new G24Fixture(seed);
+        using var f = G24Fixture.As(side);
         f.PlayWithBotsStanding();
         if (killFirst)
         {
@@ -160,13 +160,13 @@ public sealed class G24RulesTests
     [Fact]
     public void ASeekerPlayerThroughTheFinishLineWinsAndAHunterThereDoesNothing()
     {
-        using var seeker = new G24Fixture();
+        using var seeker = G24Fixture.As(CharacterType.Seeker);
         seeker.PlayWithBotsStanding();
         seeker.Player.OnTriggerEnter(FinishLine(seeker));
         Assert.Equal(GamePlayState.Win, seeker.State);
         seeker.Dispose();
 
-        using var hunter = new G24Fixture(G24Fixture.HunterSeed);
+        using var hunter = G24Fixture.As(CharacterType.Hunter);
         hunter.PlayWithBotsStanding();
         hunter.Player.OnTriggerEnter(FinishLine(hunter));
         Assert.Equal(GamePlayState.Playing, hunter.State);
