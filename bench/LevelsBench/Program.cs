@@ -113,6 +113,8 @@ public static class Program
         PrefData.Backend = new MemoryPrefsBackend();
         DataController.LoadCaches();
         var host = new HeadlessHost(new LastStanding.Engine.Core.World(new LastStanding.Engine.Timing.ManualClock(), seed));
+        // as in the game's own headless run: nothing draws, so figures skip their poses and effects their particles
+        host.World.GetService<LastStanding.Engine.Animation.AnimationSystem>().NothingDraws = true;
         GameServices.Scheduler = host.World.GetService<WorldScheduler>();
         GameScenes.RegisterAll(host.World);
         GamePlayState? result = null;

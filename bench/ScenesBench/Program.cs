@@ -43,6 +43,7 @@ public static class Program
         }
         int exceptions = root.GetProperty("exceptions").GetArrayLength();
         Console.WriteLine($"{over} scene(s) over {BudgetMs} ms at p95; {exceptions} exception(s) logged");
+        Console.WriteLine($"pictures of the levels: {Path.Combine(work, "pictures")}");
         return 0;
     }
 }

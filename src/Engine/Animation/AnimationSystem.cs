@@ -15,7 +15,7 @@ public sealed class AnimationSystem : IWorldService
     /// <summary>Last sample of each clip, shared by this world's animators.</summary>
     internal ClipSampleCache Samples { get; } = new();
 
-    /// <summary>Nothing draws this world (a headless run): animators that cull their transforms skip their poses.</summary>
+    /// <summary>Nothing draws this world (a headless run): animators that cull their transforms skip their poses, and particle effects spawn nothing.</summary>
     public bool NothingDraws { get; set; }
 
     /// <summary>Animators currently evaluated.</summary>

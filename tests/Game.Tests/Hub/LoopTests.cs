@@ -96,7 +96,7 @@ public sealed class LoopTests : IDisposable
         _f.World.Screen.Height = newHeight;
         _f.Host.Step();
         var scalers = _f.World.FindObjectsOfType<CanvasScalerFitter>().Select(f => f.GetComponent<LastStanding.Engine.UI.CanvasScaler>()!).ToList();
-        Assert.Equal(5, scalers.Count);
+        Assert.Equal(6, scalers.Count);   // the five screens' canvases and the hall's own
         foreach (var scaler in scalers)
         {
             var reference = scaler.ReferenceResolution;

@@ -106,6 +106,9 @@ public sealed class LevelTableTests : IDisposable
 
         Assert.Empty(WireCheck.Missing(_f.Level));
         Assert.Empty(WireCheck.Missing(_f.UI));
+        // the tutorial hint lies over the play area: it must never catch the pointer
+        var hint = _f.UI.uiTutorial?.GetComponentsInChildren<Engine.UI.Graphic>(true) ?? [];
+        Assert.All(hint, g => Assert.False(g.RaycastTarget, $"{g.GameObject.Name} of the hint catches the pointer"));
     }
 
     [Fact]

@@ -85,9 +85,26 @@ public sealed partial class ParticleSystem : Renderer
         for (int i = 0; i < count && _count < MaxParticles; i++) Spawn();
     }
 
+    Animation.AnimationSystem? _animation;
+
     protected override void Update()
     {
         float dt = Time.DeltaTime;
+        // A world nobody sees (a headless run) has no use for sparks: the effect's clock runs on, as do its
+        // bursts' timing and its end, but nothing is spawned or moved.
+        _animation ??= World.GetService<Animation.AnimationSystem>();
+        if (_animation.NothingDraws)
+        {
+            _count = 0;
+            if (!IsPlaying) return;
+            _playTime += dt;
+            if (_playTime >= Duration)
+            {
+                if (Looping) { _playTime -= Duration; _nextBurst = 0; }
+                else IsPlaying = false;
+            }
+            return;
+        }
         Simulate(dt);
         if (!IsPlaying) return;
         _playTime += dt;

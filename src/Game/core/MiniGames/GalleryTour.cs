@@ -21,6 +21,7 @@ public sealed class GalleryTour : IWorldService
     int _current = -1;
     double _playingSince = -1, _enteredAt = -1, _waitStart = -1;
     bool _advance;
+    string? _redirectedFrom;
 
     /// <summary>Folder the pictures go to.</summary>
     public string Folder { get; set; } = Path.GetTempPath();
@@ -59,9 +60,18 @@ public sealed class GalleryTour : IWorldService
         }
         int want = _levels.Peek();
         var level = GameManager.Instance?.GetCurLevelManager();
-        if (level is null || _world.Scenes.ActiveScene.Name != new LevelId(want).SceneName)
+        string active = _world.Scenes.ActiveScene.Name;
+        if (level is null || active != new LevelId(want).SceneName)
         {
-            // a level that never comes up (or ended into the hall before its moment) is passed over
+            // A level pictured at its result moves the progress on by itself: whatever comes up next (the hall, or
+            // the level after), the tour keeps asking for the level it wants.
+            if (DataController.UserLevel != want) DataController.StartAtLevel(want);
+            if (level is not null && LevelId.FromScene(active) is not null && active != _redirectedFrom)
+            {
+                _redirectedFrom = active;
+                GameManager.Instance?.CallShowLevel();
+            }
+            // a level that never comes up is passed over
             if (real - _waitStart >= MaxWaitSeconds * 2) LoadNext();
             return;
         }

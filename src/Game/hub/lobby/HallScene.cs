@@ -49,6 +49,8 @@ public static partial class HallScene
         var manager = new GameObject("HellBotManager").AddComponent<HellBotManager>(m => { m.listBots = bots; m.paths = paths; });
 
         var canvas = UiObject.CreateCanvas("HallCanvas", sortingOrder: 5);
+        // the hint and the joystick follow the window's shape like the hub's own screens
+        canvas.GameObject.AddComponent<CanvasScalerFitter>();
         var joystick = FloatingJoystick.Create(canvas);
         BuildHint(canvas.Transform);
 

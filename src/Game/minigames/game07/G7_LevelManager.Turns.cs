@@ -10,7 +10,7 @@ public sealed partial class G7_LevelManager
     /// <summary>The ad panel slides away; then the player's ball for this turn is put in its hand.</summary>
     public void StartPlayerTurn()
     {
-        if (IsDecided) return;
+        if (!InPlay) return;
         PlayerTurn = true;
         SlideAd(_canvasWidth + AdSlideMargin, Ease.InBack, () =>
         {
@@ -24,7 +24,7 @@ public sealed partial class G7_LevelManager
     /// <summary>The ad panel slides in; then the opponent takes its ball and throws.</summary>
     public void StartNPCTurn()
     {
-        if (IsDecided) return;
+        if (!InPlay) return;
         PlayerTurn = false;
         ActiveImmersive(true);
         if (_rectNative is not null) _rectNative.AnchoredPosition = _rectNative.AnchoredPosition with { X = -_canvasWidth - AdSlideMargin };
@@ -46,14 +46,14 @@ public sealed partial class G7_LevelManager
             .OnComplete(() =>
             {
                 _adSlide = null;
-                if (!IsDecided) arrived();
+                if (InPlay) arrived();
             });
     }
 
     /// <summary>The next turn, or the end of the duel after the last one.</summary>
     public void StartNewTurn()
     {
-        if (IsDecided) return;
+        if (!InPlay) return;
         current_turn++;
         if (current_turn < max_turn)
         {
@@ -84,7 +84,7 @@ public sealed partial class G7_LevelManager
     /// <summary>The ball in hand leaves it.</summary>
     public void OnThrow(Vector3 direction, bool isPlayer)
     {
-        if (IsDecided || cur_ball is not { } ball) return;
+        if (!InPlay || cur_ball is not { } ball) return;
         AudioManager.Instance?.PlayThrowBall();
         ball.Transform.SetParent(Transform, true);
         _uiManager!.UpdateGameplayProcess(current_turn, isPlayer);
@@ -97,7 +97,7 @@ public sealed partial class G7_LevelManager
     /// <summary>A ball entered (positive) or left (negative) a zone; nothing changes once the duel is decided.</summary>
     public void AddPoint(int point, bool isPlayer)
     {
-        if (IsDecided) return;
+        if (!InPlay) return;
         if (isPlayer) _player_point += point;
         else _npc_point += point;
         _uiManager!.UpdatePoint(isPlayer ? _player_point : _npc_point, isPlayer);
@@ -113,7 +113,7 @@ public sealed partial class G7_LevelManager
     /// <summary>The ball of this turn has landed: 3 s later the other side goes on.</summary>
     void OnBallLanded(G7_Ball ball)
     {
-        if (ball != cur_ball || IsDecided) return;
+        if (ball != cur_ball || !InPlay) return;
         AudioManager.Instance?.PlayBallDrop();
         bool wasPlayer = ball.isOwnerByPlayer;
         Schedule(() =>

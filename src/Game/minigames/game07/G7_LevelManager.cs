@@ -55,6 +55,9 @@ public sealed partial class G7_LevelManager : BaseLevelManager<G7_LevelManager, 
 
     protected override int BackgroundLoop => LevelLoop;
 
+    /// <summary>The level is being played and nothing has decided it yet: the only time its rules act.</summary>
+    public bool InPlay => GamePlayState == GamePlayState.Playing && !IsDecided;
+
     public override void Init()
     {
         base.Init();
@@ -172,7 +175,7 @@ public sealed partial class G7_LevelManager : BaseLevelManager<G7_LevelManager, 
     {
         yield return Wait.Seconds(seconds);
         _nextStep = null;
-        if (!IsDecided) step();
+        if (InPlay) step();
     }
 
     void ActiveImmersiveWhilePlaying(bool on)

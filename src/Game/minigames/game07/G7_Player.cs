@@ -79,7 +79,7 @@ public sealed class G7_Player : Character
         {
             var level = G7_LevelManager.Instance;
             // once the duel is decided (or the clock ran out) no swipe may throw
-            if (GameManager.CanInteract && level is { IsDecided: false } && ReadInput()) yield break;
+            if (GameManager.CanInteract && level is { InPlay: true } && ReadInput()) yield break;
             yield return null;
         }
     }

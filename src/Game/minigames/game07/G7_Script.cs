@@ -39,7 +39,7 @@ public sealed class G7_Script(AutoplayGoal goal) : ILevelScript
     {
         var input = context.Input;
         var level = G7_LevelManager.Instance;
-        if (level is null || !level.IsAlive || level.IsDecided || level._player is not { } player) { input.PointerRelease(); _frame = -1; return; }
+        if (level is null || !level.IsAlive || !level.InPlay || level._player is not { } player) { input.PointerRelease(); _frame = -1; return; }
         Learn();
         if (!player.HasControl) { input.PointerRelease(); _frame = -1; _think = 0; return; }
         if (_think++ < ThinkFrames) return;

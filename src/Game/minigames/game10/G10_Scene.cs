@@ -25,9 +25,9 @@ public static partial class G10_Scene
         BuildLights();
 
         // high behind the start, looking down the bridge; the win shot from the finish looking back
-        var camInit = SceneKit.Pose("camInit", new Vector3(0f, 11f, PlayerStart.Z - 5.8f), new Vector3(50f, 0f, 0f));
+        var camInit = SceneKit.PoseAngles("camInit", new Vector3(0f, 11f, PlayerStart.Z - 5.8f), new Vector3(50f, 0f, 0f));
         // the winner turns round to face the bridge, so the win shot looks at it from over the last row
-        var camEnd = SceneKit.Pose("camEnd", new Vector3(0.6f, 2.8f, FinishPointZ - 5.2f), new Vector3(13f, 0f, 0f));
+        var camEnd = SceneKit.PoseAngles("camEnd", new Vector3(0.6f, 2.8f, FinishPointZ - 5.2f), new Vector3(13f, 0f, 0f));
         var rig = SceneKit.CameraRig(camInit, new SceneKit.CameraSettings(FieldOfView: 55f, FarClip: 140f));
         var manager = SceneKit.Controller<G10_LevelManager>();
 

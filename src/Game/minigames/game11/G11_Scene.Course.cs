@@ -100,7 +100,11 @@ public static partial class G11_Scene
 
     static void BuildRunway(Transform root)
     {
-        SceneKit.Part("Ground", root, MeshFactory.Box(), Ground, new Vector3(0f, -0.35f, RingZ * 0.5f), new Vector3(80f, 0.5f, RingZ + 80f), castShadows: false);
+        // The meadow lies beside the runway, not under it: a software renderer pays for every pixel drawn twice.
+        const float meadowEdge = 40f, roadEdge = RunwayWidth * 0.5f + 0.5f;
+        for (int s = -1; s <= 1; s += 2)
+            SceneKit.Part("Ground", root, MeshFactory.Box(), Ground, new Vector3(s * (roadEdge + meadowEdge) * 0.5f, -0.35f, RingZ * 0.5f),
+                new Vector3(meadowEdge - roadEdge, 0.5f, RingZ + 80f), castShadows: false);
         const float tile = 6f;
         int tiles = (int)(FinishZ / tile) + 3;
         for (int i = 0; i < tiles; i++)

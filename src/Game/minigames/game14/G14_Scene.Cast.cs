@@ -45,6 +45,9 @@ public static partial class G14_Scene
             feet.Transform.SetParent(bot.Transform, false);
             bot.rigid = AddBody(bot.GameObject, feet);
             bot.rigid.onTouched = bot.OnTouched;
+            // no rule reads a bot's pose, so when nothing is drawn (headless play) its bones are left alone
+            if (bot.characterAnimator is not null) bot.characterAnimator.CullUpdateTransforms = true;
+            if (bot.characterAnimatorMouse is not null) bot.characterAnimatorMouse.CullUpdateTransforms = true;
             bots[i] = bot;
         }
         return bots;

@@ -23,6 +23,8 @@ public sealed partial class G15_Bot : BotPlayer, IHealth, IAttackable, IReceiveO
     /// <summary>Seconds a hunter takes to turn to the player before a strike.</summary>
     public const float LookSeconds = 0.25f;
     public const float BarSeconds = 0.3f;
+    /// <summary>How far a hunted target moves before the hunter plans its chase again.</summary>
+    public const float RechaseDistance = 0.3f;
     const float Blend = 0.05f;
     public static readonly Vector3 DefaultAngleReceive = new(-50.085f, 174.218f, 81.11f);
 
@@ -54,6 +56,7 @@ public sealed partial class G15_Bot : BotPlayer, IHealth, IAttackable, IReceiveO
     Routine? _walk;
     bool _striking;
     bool _attackPose;
+    Vector3 _chaseGoal = new(float.MaxValue);
 
     /// <summary>The bot is on its way somewhere (a walk that ends in an action).</summary>
     public bool IsWalking => _walk is { IsRunning: true };
@@ -123,7 +126,13 @@ public sealed partial class G15_Bot : BotPlayer, IHealth, IAttackable, IReceiveO
             agent.IsStopped = false;
             CrossAnim("Running0", Blend);
         }
-        agent.SetDestination(current_attack_point.Position);
+        // the chase follows the target's current position; a new plan only when it has moved on a little
+        var goal = current_attack_point.Position;
+        if (!agent.HasPath || Vector3.DistanceSquared(goal, _chaseGoal) > RechaseDistance * RechaseDistance)
+        {
+            _chaseGoal = goal;
+            agent.SetDestination(goal);
+        }
         if (HuntsPlayer && current_attack_point.Parent is { } player)
         {
             var look = player.Position - Transform.Position;

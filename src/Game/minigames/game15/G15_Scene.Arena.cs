@@ -13,6 +13,8 @@ public static partial class G15_Scene
 {
     const float FenceHeight = 1.6f;
     const float StandSpin = 90f;
+    /// <summary>Weapons are drawn a little larger than life so they read from the follow camera.</summary>
+    const float WeaponScale = 1.35f;
 
     static readonly Material Sand = SceneKit.Mat("G15 Sand", "#C9945E", 0.05f);
     static readonly Material SandDark = SceneKit.Mat("G15 Sand Dark", "#B07C4A", 0.05f);
@@ -65,7 +67,7 @@ public static partial class G15_Scene
                 Part("Seats", arena, MeshFactory.Box(), Seats, new Vector3(side * (Half + 2f + row * 1.2f), 0.5f + row * 0.7f, 0f), new Vector3(1.1f, 1f + row * 1.4f, Half * 2f));
         foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
         {
-            var at = new Vector3(x * (Half + 1.2f), 0f, z * (Half + 1.2f));
+            var at = new Vector3(x * (Half + 5f), 0f, z * (Half + 5f));
             Part("Mast", arena, MeshFactory.Cylinder(8), Post, at + new Vector3(0f, 4.5f, 0f), new Vector3(0.3f, 9f, 0.3f));
             Part("Lamp", arena, MeshFactory.Box(), Lamp, at + new Vector3(0f, 9.2f, 0f), new Vector3(1.4f, 0.7f, 0.3f), Rot.LookRotation(-at), shadows: false);
             var light = new GameObject("Floodlight");
@@ -120,6 +122,7 @@ public static partial class G15_Scene
         var mesh = go.AddComponent<MeshRenderer>(r => { r.Mesh = data.mesh; r.SharedMaterial = WeaponPaint; });
         if (withTrigger)
             go.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(0.8f, 1.5f, 0.8f); c.Center = new Vector3(0f, 0.75f, 0f); });
+        go.Transform.LocalScale = new Vector3(WeaponScale);
         var weapon = go.AddComponent<G15_BaseWeapon>(w => { w.model_mesh_filter = mesh; });
         weapon.SetWeapon(data);
         go.SetActive(false);

@@ -19,13 +19,13 @@ public static partial class G15_Scene
     /// <summary>Half the side of the arena inside its fence.</summary>
     public const float Half = 13f;
     public static readonly Vector3 PlayerStart = new(0f, 0f, -9f);
-    static readonly Vector3 FollowOffset = new(0f, 14f, -9.5f);
-    const float FollowPitch = 55f;
+    static readonly Vector3 FollowOffset = new(0f, 17f, -11f);
+    const float FollowPitch = 57f;
 
     public static void Build(Scene scene)
     {
         SceneLook.HazySky(new Color(0.3f, 0.28f, 0.36f), Color.FromHex("#1E2A5A"), Color.FromHex("#6A4C7A"), 50f, 120f);
-        var camInit = SceneKit.Pose("camInit", new Vector3(0f, 18f, -25f), new Vector3(0f, 0f, -3f));
+        var camInit = SceneKit.Pose("camInit", new Vector3(0f, 26f, -21f), new Vector3(0f, 0f, 2f));
         var rig = SceneKit.CameraRig(camInit, new SceneKit.CameraSettings(FieldOfView: 60f, FarClip: 160f, Clear: Color.FromHex("#1E2A5A")));
         var manager = SceneKit.Controller<G15_LevelManager>();
         manager.levelTime = LevelTime;

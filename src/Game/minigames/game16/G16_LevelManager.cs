@@ -58,8 +58,18 @@ public sealed class G16_LevelManager : BaseLevelManager<G16_LevelManager, G16_Pl
         if (GamePlayState == GamePlayState.Playing) return;
         base.OnStartLevel();
         _player!.OnStartLevel();
+        FollowCamera();
         CamController.Instance?.SetTarget(_player.Transform);
         botManager!.OnStartLevel();
+    }
+
+    /// <summary>The follow camera: above and behind the climber, looking up the tower a little.</summary>
+    static void FollowCamera()
+    {
+        if (CamController.Instance is not { } cam) return;
+        cam.camOffset = G16_Scene.CamOffset;
+        cam.initRotation = Engine.Mathematics.Rot.Euler(G16_Scene.CamPitch, 0f, 0f);
+        cam._isFollowRot = false;
     }
 
     /// <summary>The gate was passed: the lava rises through its stages; passing it again changes nothing.</summary>

@@ -99,7 +99,7 @@ public static partial class G16_Scene
             marks.LadderFoot2[lane] = Ladder(root, x, Wall2Z, y2, y3);
         }
         marks.LadderFoot3 = Ladder(root, 0f, Wall3Z, y3, y4);
-        marks.Top = SceneKit.Pose("Top", new Vector3(0f, y4, 27f), new Vector3(0f, y4, 0f));
+        marks.Top = SceneKit.Pose("Top", new Vector3(0f, y4, 27f), lookAt: new Vector3(0f, y4, 0f));
         BuildSummit(root, y4);
 
         BuildGate(root, y1);

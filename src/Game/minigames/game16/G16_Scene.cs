@@ -36,7 +36,7 @@ public static partial class G16_Scene
     {
         SceneLook.HazySky(new Color(0.42f, 0.36f, 0.4f), Color.FromHex("#5B8CFF"), Color.FromHex("#FFC9A0"), 45f, 120f);
 
-        var camInit = SceneKit.Pose("camInit", PlayerStart + new Vector3(0f, 6f, -9f), PlayerStart + new Vector3(0f, 3f, 6f));
+        var camInit = SceneKit.Pose("camInit", PlayerStart + new Vector3(0f, 6f, -9f), lookAt: PlayerStart + new Vector3(0f, 3f, 6f));
         var rig = SceneKit.CameraRig(camInit, new SceneKit.CameraSettings(FieldOfView: 60f, FarClip: 160f));
         var manager = SceneKit.Controller<G16_LevelManager>();
 
@@ -61,11 +61,6 @@ public static partial class G16_Scene
         manager.winOffset = new Vector3(0f, 2.6f, 5.5f);
         manager.winRotation = Rot.Euler(16f, 180f, 0f);
         SceneKit.Activate(manager);
-        if (CamController.Instance is { } cam)
-        {
-            cam.camOffset = CamOffset;
-            cam.initRotation = Rot.Euler(CamPitch, 0f, 0f);
-        }
     }
 
     static void BuildLights()

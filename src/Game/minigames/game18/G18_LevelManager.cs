@@ -40,12 +40,7 @@ public sealed class G18_LevelManager : BaseLevelManager<G18_LevelManager, G18_Pl
         _seeking = false;
         _uiManager!.DisplayCountText(0, HiderCount);
         var player = _player!;
-        if (CamController.Instance is { } cam)
-        {
-            cam.camOffset = G18_Scene.CamOffset;
-            cam.initRotation = Engine.Mathematics.Rot.Euler(G18_Scene.CamPitch, 0f, 0f);
-            player._cam = cam.cam ?? player._cam;
-        }
+        FollowCamera();
         player.CantMove = true;
         botManager!.OnInitLevel();
         GameManager.Instance?.SetupLight(DimLight, 0);
@@ -91,7 +86,18 @@ public sealed class G18_LevelManager : BaseLevelManager<G18_LevelManager, G18_Pl
         if (GamePlayState != GamePlayState.Waiting) return;
         base.OnStartLevel();
         _player!.OnStartLevel();
+        FollowCamera(); // the rig may have woken after set-up
         CamController.Instance?.SetTarget(_player.Transform);
+    }
+
+    /// <summary>The follow camera high over the seeker, and the seeker steering by it.</summary>
+    void FollowCamera()
+    {
+        if (CamController.Instance is not { } cam) return;
+        cam.camOffset = G18_Scene.CamOffset;
+        cam.initRotation = Engine.Mathematics.Rot.Euler(G18_Scene.CamPitch, 0f, 0f);
+        cam._isFollowRot = false;
+        if (cam.cam is not null && _player is not null) _player._cam = cam.cam;
     }
 
     public void HideMode() { }

@@ -41,7 +41,7 @@ public static partial class G18_Scene
     {
         SceneLook.HazySky(new Color(0.22f, 0.22f, 0.36f), Color.FromHex("#1B1F4A"), Color.FromHex("#5B4A7A"), 30f, 90f);
         var start = CellCentre(PlayerCell);
-        var camInit = SceneKit.Pose("camInit", start + CamOffset + new Vector3(0f, 2f, -1f), start + new Vector3(0f, 0f, 3f));
+        var camInit = SceneKit.Pose("camInit", start + CamOffset + new Vector3(0f, 2f, -1f), lookAt: start + new Vector3(0f, 0f, 3f));
         var rig = SceneKit.CameraRig(camInit, new SceneKit.CameraSettings(FieldOfView: 55f, FarClip: 120f, Clear: Color.FromHex("#1B1F4A")));
         var manager = SceneKit.Controller<G18_LevelManager>();
         manager.levelTime = LevelTime;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Navigation;
+using LastStanding.Engine.Physics;
 
 namespace LastStanding.Game.Minigames.Game20;
 
@@ -11,6 +12,13 @@ namespace LastStanding.Game.Minigames.Game20;
 public sealed class G20_NavSurface : Behaviour
 {
     public Vector3 min, max;
+    /// <summary>Shapes the surface is baked from and nothing else needs: they are switched off once it is baked.</summary>
+    public List<Collider> bakeOnly = new();
 
-    protected override void Start() => World.GetService<NavMeshWorld>().Bake(min, max);
+    protected override void Start()
+    {
+        World.GetService<NavMeshWorld>().Bake(min, max);
+        // the round floor's triangles would otherwise be tested against every contestant on every physics step
+        foreach (var c in bakeOnly) c.Enabled = false;
+    }
 }

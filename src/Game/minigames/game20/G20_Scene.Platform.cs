@@ -25,12 +25,12 @@ public static partial class G20_Scene
     static readonly Material Rock = SceneKit.Mat("G20 Rock", "#6FCF97", 0.1f);
     static readonly Material Buoy = SceneKit.Mat("G20 Buoy", "#FF5A5F", 0.4f);
 
-    /// <summary>The platform: a striped disc on a tall pillar over the water, with the volume that leaving means a fall.</summary>
-    static void BuildPlatform()
+    /// <summary>The platform: a striped disc on a tall pillar over the water, with the volume that leaving means a fall; returns the floor the walkable surface is baked from.</summary>
+    static Collider BuildPlatform()
     {
         var root = new GameObject("Platform").Transform;
         var disc = Part("PlatformTop", root, MeshFactory.Cylinder(40), Top, new Vector3(0f, -PlatformThickness * 0.5f, 0f), new Vector3(PlatformRadius * 2f, PlatformThickness, PlatformRadius * 2f));
-        disc.GameObject.AddComponent<MeshCollider>(c => c.Mesh = MeshFactory.Cylinder(40));
+        var floor = disc.GameObject.AddComponent<MeshCollider>(c => c.Mesh = MeshFactory.Cylinder(40));
         for (int i = 1; i < Rings; i++)
         {
             float r = PlatformRadius * i / Rings;
@@ -49,5 +49,6 @@ public static partial class G20_Scene
         var zone = new GameObject("DeadZone") { Tag = G20_LevelManager.DeadZoneTag };
         zone.Transform.SetParent(root, false);
         zone.AddComponent<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = PlatformRadius; c.Height = 60f; c.Center = Vector3.Zero; });
+        return floor;
     }
 }

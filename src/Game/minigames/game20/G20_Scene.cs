@@ -25,14 +25,14 @@ public static partial class G20_Scene
     public static void Build(Scene scene)
     {
         SceneLook.HazySky(new Color(0.42f, 0.42f, 0.5f), Color.FromHex("#5BB8FF"), Color.FromHex("#FFE2C4"), 60f, 160f);
-        var camInit = SceneKit.Pose("camInit", new Vector3(0f, 20f, -22f), new Vector3(0f, 0f, -1f));
+        var camInit = SceneKit.Pose("camInit", new Vector3(0f, 25f, -20f), new Vector3(0f, 0f, 1f));
         var rig = SceneKit.CameraRig(camInit, new SceneKit.CameraSettings(FieldOfView: 62f, FarClip: 220f, Clear: Color.FromHex("#5BB8FF")));
         var manager = SceneKit.Controller<G20_LevelManager>();
         manager.levelTime = LevelTime;
 
-        BuildPlatform();
+        var floor = BuildPlatform();
         var wheel = BuildWheel();
-        new GameObject("NavSurface").AddComponent<G20_NavSurface>(n => { n.min = new Vector3(-PlatformRadius - 1f, -1f, -PlatformRadius - 1f); n.max = new Vector3(PlatformRadius + 1f, 2f, PlatformRadius + 1f); });
+        new GameObject("NavSurface").AddComponent<G20_NavSurface>(n => { n.min = new Vector3(-PlatformRadius - 1f, -1f, -PlatformRadius - 1f); n.max = new Vector3(PlatformRadius + 1f, 2f, PlatformRadius + 1f); n.bakeOnly.Add(floor); });
         var bots = BuildBots();
         var ui = BuildInterface(manager, rig.cam!);
         var player = BuildPlayer(ui);

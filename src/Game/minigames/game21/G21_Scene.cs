@@ -27,7 +27,7 @@ public static partial class G21_Scene
     public static void Build(Scene scene)
     {
         SceneLook.HazySky(new Color(0.12f, 0.13f, 0.22f), Color.FromHex("#0B1030"), Color.FromHex("#2A2E55"), 40f, 90f);
-        var camInit = SceneKit.Pose("camInit", new Vector3(0f, 19f, -27f), new Vector3(0f, 0f, -4f));
+        var camInit = SceneKit.Pose("camInit", new Vector3(0f, 27f, -24f), new Vector3(0f, 0f, 0f));
         var rig = SceneKit.CameraRig(camInit, new SceneKit.CameraSettings(FieldOfView: 58f, FarClip: 140f, Clear: Color.FromHex("#0B1030")));
         var manager = SceneKit.Controller<G21_LevelManager>();
         manager.levelTime = LevelTime;

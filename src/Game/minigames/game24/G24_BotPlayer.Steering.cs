@@ -22,14 +22,26 @@ public sealed partial class G24_BotPlayer
         FindNearestPlayer();
         if (targetPlayer is { } target)
         {
-            a.SetDestination(target.Position);
+            // the goal follows the target; a step smaller than this leaves the path as it is
+            if (target != _aimedAt || Vector3.DistanceSquared(target.Position, _aim) > ReaimDistance * ReaimDistance)
+            {
+                _aimedAt = target;
+                _aim = target.Position;
+                a.SetDestination(_aim);
+            }
             bool chasingPlayer = Level?.HuntPlayer is { } p && p.Transform == target;
             a.ObstacleAvoidance = chasingPlayer ? ObstacleAvoidanceType.High : ObstacleAvoidanceType.None;
             return;
         }
         a.ObstacleAvoidance = ObstacleAvoidanceType.None;
+        _aimedAt = null;
         if (!a.PathPending && a.RemainingDistance < HunterArriveDistance) Moving();
     }
+
+    /// <summary>How far a chased target moves before the hunter re-aims its path.</summary>
+    public const float ReaimDistance = 0.3f;
+    Transform? _aimedAt;
+    Vector3 _aim;
 
     void SteerSeeker()
     {
@@ -44,15 +56,21 @@ public sealed partial class G24_BotPlayer
     public void MoveToRandomPosition()
     {
         if (agent is not { IsActiveAndEnabled: true } a) return;
-        a.SetDestination(GetRandomPoint(Transform.Position, moveRadius));
+        float radius = botType == CharacterType.Hunter && hunterMoveRadius > 0f ? hunterMoveRadius : moveRadius;
+        a.SetDestination(GetRandomPoint(Transform.Position, radius));
     }
 
     /// <summary>A walkable point near a random point of the sphere around <paramref name="center"/>, or the centre itself.</summary>
     public Vector3 GetRandomPoint(Vector3 center, float radius)
     {
         var candidate = center + Random.InsideUnitSphere() * radius;
+        // the nearest walkable point within the radius: looked for close by first, as a wide search costs the most
+        foreach (float reach in SampleReaches)
+            if (reach < radius && NavMesh.SamplePosition(candidate, out var near, reach, NavMesh.AllAreas)) return near.Position;
         return NavMesh.SamplePosition(candidate, out var hit, radius, NavMesh.AllAreas) ? hit.Position : center;
     }
+
+    static readonly float[] SampleReaches = [1f, 3f];
 
     /// <summary>
     /// Picks the hunter's target among the seekers within <see cref="detectionRadius"/>: the player at once when it

@@ -56,6 +56,8 @@ public sealed partial class G24_BotPlayer : Character, ITriggerEnter
     public LayerMask seekerLayer;
     /// <summary>Radius of a wander step.</summary>
     public float moveRadius = DefaultMoveRadius;
+    /// <summary>Radius of a hunter's wander step when the scene keeps hunters to a beat of their own; 0 uses <see cref="moveRadius"/>.</summary>
+    public float hunterMoveRadius;
     /// <summary>The bot's side.</summary>
     public CharacterType botType = CharacterType.Seeker;
     /// <summary>The key a seeker carries.</summary>

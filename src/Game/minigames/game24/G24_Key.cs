@@ -31,6 +31,10 @@ public sealed class G24_Key : Behaviour, ITriggerEnter
         keyMeshFilter.ColorOverride = G24_KeyLook.ColorOf(type);
     }
 
+    protected override void OnEnable() => G24_LevelManager.Instance?.keysInPlay.Add(this);
+
+    protected override void OnDisable() => G24_LevelManager.Instance?.keysInPlay.Remove(this);
+
     protected override void Update()
     {
         if (keyMeshFilter is null) return;

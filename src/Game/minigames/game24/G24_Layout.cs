@@ -59,6 +59,10 @@ public static class G24_Layout
     /// <summary>The finish line behind the escape door.</summary>
     public static Vector3 FinishLine => Escape.Center + Vector3.UnitZ * FinishDistance;
 
+    /// <summary>Corners of the box the bots' walkable surface is baked in: the yard, the rooms and the corridor.</summary>
+    public static readonly Vector3 BakeMin = new(-YardHalfWidth - 1f, -1f, YardSouth - RoomDepth - 1f);
+    public static readonly Vector3 BakeMax = new(YardHalfWidth + 1f, WallHeight + 2f, YardNorth + CorridorLength + 1f);
+
     /// <summary>Where the player starts: the middle of the yard, a little south.</summary>
     public static readonly Vector3 PlayerStart = new(0f, 0f, -2f);
 

@@ -31,17 +31,43 @@ public sealed partial class G24_LevelManager : BaseLevelManager<G24_LevelManager
     /// <summary>Seekers still alive.</summary>
     public int currentSeeker;
     [Wire] public G24_BotManager? botManager;
+    /// <summary>The keys lying in the level now (placed ones and dropped ones), kept by the keys themselves.</summary>
+    public readonly List<G24_Key> keysInPlay = new();
 
     bool _rouletteStarted;
     Engine.Routines.Routine? _winDance;
 
     protected override int BackgroundLoop => LevelLoop;
 
+    /// <summary>Edge of a cell of the bots' walkable surface: the yard's gaps are wide, so a coarse surface plans fast.</summary>
+    public const float NavigationCell = 0.5f;
+
     protected override void Awake()
     {
         base.Awake();
         winOffset = WinOffset;
         winRotation = Rot.Euler(WinPitch, 0f, 0f);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        BakeWalkableSurface();
+        // the keys laid out with the scene woke before this level was published
+        foreach (var key in World.FindObjectsOfType<G24_Key>()) if (!keysInPlay.Contains(key)) keysInPlay.Add(key);
+    }
+
+    /// <summary>
+    /// Bakes the yard's surface at this level's cell size before any bot walks; the shared setting is given back at
+    /// once, so the next scene bakes at its own.
+    /// </summary>
+    void BakeWalkableSurface()
+    {
+        var navigation = World.GetService<Engine.Navigation.NavMeshWorld>();
+        float shared = navigation.CellSize;
+        navigation.CellSize = NavigationCell;
+        navigation.Bake(G24_Layout.BakeMin, G24_Layout.BakeMax);
+        navigation.CellSize = shared;
     }
 
     public override void Init()

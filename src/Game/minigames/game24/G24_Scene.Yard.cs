@@ -147,13 +147,13 @@ public static partial class G24_Scene
         }
     }
 
-    /// <summary>Round trees on the grass outside the walls.</summary>
+    /// <summary>Round trees on the grass outside the walls (none on the south side, where the follow camera looks in from).</summary>
     static void BuildTrees(Transform yard)
     {
         var spots = new[]
         {
             new Vector3(-21f, 0f, -8f), new Vector3(-22f, 0f, 4f), new Vector3(-20f, 0f, 15f), new Vector3(21f, 0f, -6f),
-            new Vector3(22f, 0f, 6f), new Vector3(20f, 0f, 27f), new Vector3(-19f, 0f, 28f), new Vector3(-9f, 0f, -23f), new Vector3(10f, 0f, -22f),
+            new Vector3(22f, 0f, 6f), new Vector3(20f, 0f, 27f), new Vector3(-19f, 0f, 28f),
         };
         int i = 0;
         foreach (var p in spots)

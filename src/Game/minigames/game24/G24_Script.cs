@@ -18,13 +18,25 @@ namespace LastStanding.Game.Minigames.Game24;
 public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
 {
     /// <summary>Game seconds between two plans of the route.</summary>
-    public const float ReplanSeconds = 0.25f;
-    /// <summary>A hunter closer than this makes a winning seeker swerve.</summary>
-    public const float DangerRadius = 5f;
+    public const float ReplanSeconds = 0.4f;
+    /// <summary>Game seconds between two looks for the way out.</summary>
+    public const float EscapeSeconds = 0.1f;
+    /// <summary>A hunter closer than this makes a winning seeker swerve: just beyond where hunters notice a seeker.</summary>
+    public const float DangerRadius = G24_Scene.DetectionRadius + 0.5f;
     /// <summary>A seeker closer than this makes a losing hunter step away.</summary>
     public const float KeepAwayRadius = 3.5f;
     /// <summary>A path corner this close counts as reached.</summary>
     const float CornerReached = 0.35f;
+    /// <summary>A key or room with a hunter closer than this to it waits.</summary>
+    const float GoalSafety = 8f;
+    /// <summary>A room is entered only while no hunter is closer than this to its doorway.</summary>
+    const float DoorwaySafety = 12f;
+    /// <summary>A seeker in a room leaves it once a hunter is this close to its doorway.</summary>
+    const float BailOutDistance = 9f;
+    /// <summary>How far into the yard a seeker leaving a room runs.</summary>
+    const float BailOutRun = 4f;
+    /// <summary>Metres of distance from the threat a flight into a room would have to win to be worth it.</summary>
+    const float DeadEndPenalty = 10f;
     /// <summary>Directions looked at for an escape.</summary>
     const int EscapeDirections = 16;
     /// <summary>How far ahead an escape spot lies.</summary>
@@ -40,7 +52,9 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
     Vector3? _goal;
     int _corner;
     bool _switchPressed;
-    double _nextPlan;
+    double _nextPlan, _nextEscape;
+    Vector3 _escape;
+    List<G24_Door>? _doors;
 
     public AutoplayGoal Goal { get; } = goal;
 
@@ -93,7 +107,23 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
         if (Goal == AutoplayGoal.Lose)
             return seeker ? Nearest(here, bots, CharacterType.Hunter)?.Transform.Position : null;
         if (!seeker) return Nearest(here, bots, CharacterType.Seeker)?.Transform.Position;
-        return SeekerGoal(player, here);
+        return SeekerGoal(player, here, bots);
+    }
+
+    /// <summary>The level's doors, looked up once.</summary>
+    List<G24_Door> Doors(World world) => _doors ??= world.FindObjectsOfType<G24_Door>(includeInactive: true);
+
+    static bool InAnyRoom(Vector3 point)
+    {
+        foreach (var room in G24_Layout.Rooms) if (Inside(room, point)) return true;
+        return false;
+    }
+
+    static bool Inside(G24_Layout.DoorSpot room, Vector3 point)
+    {
+        var d = point - room.Center;
+        var side = new Vector3(room.Inward.Z, 0f, -room.Inward.X);
+        return Vector3.Dot(d, room.Inward) > 0f && MathF.Abs(Vector3.Dot(d, side)) < G24_Layout.RoomWidth * 0.5f;
     }
 
     static G24_BotPlayer? Nearest(Vector3 here, G24_BotManager bots, CharacterType side)
@@ -109,29 +139,49 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
         return best;
     }
 
-    /// <summary>The next step of the escape: a key it lacks, a room it can open, the escape door, the finish line.</summary>
-    Vector3? SeekerGoal(G24_Player player, Vector3 here)
+    /// <summary>
+    /// The next step of the escape: a key it lacks, a room it can open, the escape door, the finish line. Rooms are
+    /// dead ends, so a goal with a hunter near it waits (the seeker keeps its distance in the yard meanwhile).
+    /// </summary>
+    Vector3? SeekerGoal(G24_Player player, Vector3 here, G24_BotManager bots)
     {
+        float chaser = NearestDistance(here, bots, CharacterType.Hunter);
+        bool Safe(Vector3 goal)
+        {
+            if (NearestDistance(goal, bots, CharacterType.Hunter) < GoalSafety) return false;
+            // a room is left the way it was entered: its doorway must be clear, and nobody on the seeker's heels
+            foreach (var room in G24_Layout.Rooms)
+                if (Inside(room, goal) && (NearestDistance(room.Center, bots, CharacterType.Hunter) < DoorwaySafety || chaser < DoorwaySafety)) return false;
+            return true;
+        }
+        // inside a room with a hunter coming for the doorway: out at once, while the way is still open
+        foreach (var room in G24_Layout.Rooms)
+            if (Inside(room, here) && NearestDistance(room.Center, bots, CharacterType.Hunter) < BailOutDistance)
+                return room.Center - room.Inward * BailOutRun;
         var world = player.World;
         if (player.CollectedAllKey)
         {
-            var escape = world.FindObjectsOfType<G24_Door>().FirstOrDefault(d => d.doorType == DoorType.Escape);
+            var escape = Doors(world).FirstOrDefault(d => d.doorType == DoorType.Escape);
             return escape is { isOpen: true } ? G24_Layout.FinishLine : G24_Layout.Escape.Approach;
+            // the last run goes on whatever follows: the finish line is a win
         }
         Vector3? best = null;
         float bestLength = float.PositiveInfinity;
-        foreach (var key in world.FindObjectsOfType<G24_Key>())
+        // nearest first as the crow flies; only those are planned, until one has a whole way to it
+        var keys = G24_LevelManager.Instance!.keysInPlay.Where(k => !player.HasKey(k.keyType)).Select(k => k.Transform.Position)
+            .Where(Safe).OrderBy(p => Vector3.DistanceSquared(p, here));
+        foreach (var at in keys)
         {
-            if (player.HasKey(key.keyType)) continue;
-            var at = key.Transform.Position;
             if (!NavMesh.CalculatePath(here, at, _path) || _path.Status != NavMeshPathStatus.PathComplete) continue;
-            if (_path.Length < bestLength) { bestLength = _path.Length; best = at; }
+            best = at;
+            break;
         }
         if (best is not null) return best;
-        foreach (var door in world.FindObjectsOfType<G24_Door>())
+        foreach (var door in Doors(world))
         {
             if (door.doorType != DoorType.Normal || door.isOpen || !player.HasKey(door.keyType)) continue;
             var spot = G24_Layout.Rooms.First(r => r.Key == door.keyType);
+            if (!Safe(spot.Center)) continue;
             float d = Vector3.Distance(here, spot.Approach);
             if (d < bestLength) { bestLength = d; best = spot.Center - spot.Inward * 0.5f; }
         }
@@ -150,8 +200,18 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
         if (!flee) return Stick(move);
         var threat = seeker ? CharacterType.Hunter : CharacterType.Seeker;
         float radius = seeker ? DangerRadius : KeepAwayRadius;
-        if (NearestDistance(here, bots, threat) > radius) return Stick(move);
-        return Stick(EscapeDirection(here, move, bots, threat));
+        if (NearestDistance(here, bots, threat) > radius)
+        {
+            _escape = Vector3.Zero;
+            return Stick(move);
+        }
+        double now = player.World.Time.GameTime;
+        if (now >= _nextEscape || _escape == Vector3.Zero)
+        {
+            _nextEscape = now + EscapeSeconds;
+            _escape = EscapeDirection(here, move, bots, threat);
+        }
+        return Stick(_escape);
     }
 
     /// <summary>Towards the next corner of the route not yet reached (the first corner is where the route began).</summary>
@@ -192,6 +252,8 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
             var spot = here + dir * EscapeReach;
             if (!NavMesh.SamplePosition(spot, out var hit, EscapeSnap) || !OpenLine(here, hit.Position)) continue;
             float score = NearestDistance(hit.Position, bots, threat) + Vector3.Dot(dir, route) * RouteLean;
+            // a room is a dead end: nobody flees into one
+            if (InAnyRoom(hit.Position) && !InAnyRoom(here)) score -= DeadEndPenalty;
             if (score > bestScore) { bestScore = score; best = dir; }
         }
         return best;
