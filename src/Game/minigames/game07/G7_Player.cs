@@ -39,6 +39,8 @@ public sealed class G7_Player : Character
     public bool isTouching;
     /// <summary>The sideways aim of a keyboard or pad throw, in swipe units.</summary>
     public float keyAim;
+    /// <summary>A flat arrow at the feet showing the aim and strength of the throw being made.</summary>
+    public Transform? aimArrow;
     /// <summary>Hears the throw's direction.</summary>
     public Action<Vector3>? onThrow;
     /// <summary>Hears the strength gathered so far (0 to <see cref="MaxGather"/>).</summary>
@@ -49,10 +51,28 @@ public sealed class G7_Player : Character
     /// <summary>Whether the player may throw now (its turn, the level running).</summary>
     public bool HasControl => cor_control is { IsRunning: true };
 
+    /// <summary>Forward push the aim arrow assumes before any strength is gathered, and its shortest and longest stretch.</summary>
+    const float ArrowRestForward = 150f, ArrowMinStretch = 0.6f, ArrowMaxStretch = 1.6f;
+
     public override void Init()
     {
         base.Init();
         PlayAnim("IdleBall");
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (aimArrow is null) return;
+        bool show = HasControl;
+        if (aimArrow.GameObject.ActiveSelf != show) aimArrow.GameObject.SetActive(show);
+        if (!show) return;
+        float dx = isTouching ? lastPointTouch.X - firstPointTouch.X : keyAim;
+        float gathered = isTouching ? Gather(firstPointTouch, lastPointTouch) : 0f;
+        float forward = MathF.Max(gathered, ArrowRestForward);
+        aimArrow.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(dx, forward));
+        float stretch = ArrowMinStretch + (ArrowMaxStretch - ArrowMinStretch) * gathered / MaxGather;
+        aimArrow.LocalScale = new Vector3(1f, 1f, stretch);
     }
 
     public override void LoadCharacterSkin() => skinCharacter?.Player_LoadSkin();

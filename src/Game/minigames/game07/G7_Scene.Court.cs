@@ -120,6 +120,19 @@ public static partial class G7_Scene
         SceneKit.Part("ArchTop", null, MeshFactory.Box(), arch, new Vector3(0f, 4.1f, LaneEndZ + 1.2f), new Vector3(LaneHalfWidth * 2f + 2f, 0.5f, 0.5f));
     }
 
+    /// <summary>The flat arrow at the thrower's feet: it turns with the aim and stretches with the strength.</summary>
+    static Transform BuildAimArrow(Transform player)
+    {
+        var pivot = new GameObject("aimArrow");
+        pivot.Transform.SetParent(player, false);
+        pivot.Transform.LocalPosition = new Vector3(0.15f, 0.03f, 0.7f);
+        var mat = new Material("AimArrow", Color.FromHex("#FFE14D")) { Emission = Color.FromHex("#6A5200"), Glossiness = 0.4f };
+        SceneKit.Part("Shaft", pivot.Transform, MeshFactory.Box(), mat, new Vector3(0f, 0f, 0.9f), new Vector3(0.14f, 0.02f, 1.3f), castShadows: false);
+        SceneKit.Part("Head", pivot.Transform, MeshFactory.Cone(3), mat, new Vector3(0f, 0f, 1.7f), new Vector3(0.5f, 0.45f, 0.04f), Rot.Euler(90f, 0f, 0f), castShadows: false);
+        pivot.SetActive(false);
+        return pivot.Transform;
+    }
+
     /// <summary>A solid body the balls bounce off (the contestants' own capsules only notice triggers).</summary>
     static Collider AddBody(Character c)
     {

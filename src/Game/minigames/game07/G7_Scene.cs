@@ -52,6 +52,7 @@ public static partial class G7_Scene
         var player = ContestantFactory.CreatePlayer<G7_Player>(null, new Vector3(ThrowerX, 0f, 0f), init: false);
         player.BallSocket = Socket(player);
         player.confettiParticle = player.Transform.Find("Confetti")?.GameObject;
+        player.aimArrow = BuildAimArrow(player.Transform);
         var playerBody = AddBody(player);
         var npc = ContestantFactory.CreateBot<G7_NPC>(null, new Vector3(ThrowerX, 0f, OpponentZ), init: false, bibNumber: 218);
         npc.Transform.Rotation = Rot.Euler(0f, 180f, 0f);
