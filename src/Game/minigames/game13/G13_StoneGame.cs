@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
+using LastStanding.Engine.Tweens;
 using LastStanding.Game.Core;
 
 namespace LastStanding.Game.Minigames.Game13;
@@ -63,6 +64,7 @@ public sealed class G13_StoneGame : G13_Game
         _resetPending = false;
         if (graves is not null)
         {
+            Tweens.Kill(graves.Transform);
             if (graves.GetComponent<Engine.Physics.Rigidbody>() is { } gb) { gb.Velocity = Vector3.Zero; gb.AngularVelocity = Vector3.Zero; }
             graves.Transform.Position = gravesInitPos;
             graves.Transform.LocalRotation = Rot.Euler(RestEuler);
@@ -99,9 +101,14 @@ public sealed class G13_StoneGame : G13_Game
         Restart();
     }
 
+    /// <summary>The hit target tips over backwards, away from the thrower, in this many seconds.</summary>
+    public const float TipSeconds = 0.35f;
+    public static readonly Vector3 TippedEuler = new(-160f, 0f, 0f);
+
     void Win()
     {
         ui?.StopArrow();
+        graves?.Transform.LocalRotateTo(TippedEuler, TipSeconds).SetEase(Ease.OutBounce);
         Invoke(WinGame, OutcomeSeconds);
     }
 

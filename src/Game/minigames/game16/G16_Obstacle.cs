@@ -5,8 +5,8 @@ using LastStanding.Engine.Mathematics;
 namespace LastStanding.Game.Minigames.Game16;
 
 /// <summary>
-/// A moving hazard of the tower, carried on a kinematic body so it shoves and knocks climbers: an arm that spins
-/// about its post, or a log that slides to and fro across a wall. It moves in the physics step, in game time.
+/// A moving hazard of the tower, a volume that knocks the player off its feet or its ladder: an arm that spins about
+/// its post, or a log that slides to and fro across a wall. It moves in the physics step, in game time.
 /// </summary>
 public sealed class G16_Obstacle : Behaviour
 {

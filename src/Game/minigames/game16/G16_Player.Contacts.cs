@@ -13,11 +13,6 @@ public sealed partial class G16_Player
     /// <summary>Contacts count only while the level is being played and the player lives.</summary>
     bool InPlay => !IsDead && Level is { IsDecided: false };
 
-    public void OnCollisionEnter(Collision collision)
-    {
-        if (collision.GameObject.CompareTag(G16_Tags.Obstacle)) Throw();
-    }
-
     /// <summary>Knocked off by an obstacle: falls backwards, off any ladder. A dead player is not thrown about.</summary>
     public void Throw()
     {
@@ -27,19 +22,20 @@ public sealed partial class G16_Player
         CrossAnim("Fall", Blend);
         _isDrag = false;
         _isClimbing = false;
+        _ladder = null;
         CharacterState = CharacterState.Jump;
         CantMove = false;
-        if (rid is null) return;
-        rid.IsKinematic = false;
-        rid.UseGravity = true;
-        rid.Velocity -= Transform.Forward * KnockBack;
+        _useGravity = true;
+        _velocity -= Transform.Forward * KnockBack;
+        _knockTime = KnockSeconds;
         AudioManager.Instance?.PlayHitObstacle();
     }
 
     public void OnTriggerEnter(Collider other)
     {
         var go = other.GameObject;
-        if (go.CompareTag(G16_Tags.Ladder)) { if (!IsDead && !_isClimbing) EnterLadder(other.Transform); }
+        if (go.CompareTag(G16_Tags.Obstacle)) Throw();
+        else if (go.CompareTag(G16_Tags.Ladder)) { if (!IsDead && !_isClimbing) EnterLadder(other.Transform); }
         else if (go.CompareTag(G16_Tags.Ground)) EnterGround(other.Transform);
         else if (go.CompareTag(G16_Tags.Gate)) { if (InPlay) Level?.StartLava(); }
         else if (go.CompareTag(G16_Tags.DeadZone)) { if (InPlay) Level?.OnLoseLevel(); }
@@ -61,12 +57,9 @@ public sealed partial class G16_Player
         Transform.Position += new Vector3(0f, LadderLift, 0f);
         _ladder = ladder.GetComponent<G16_LadderLine>();
         if (_ladder is not null) Transform.Position = _ladder.OnLine(Transform.Position);
-        if (rid is not null)
-        {
-            rid.UseGravity = false;
-            rid.Velocity = Vector3.Zero;
-            rid.AngularVelocity = Vector3.Zero;
-        }
+        _useGravity = false;
+        _velocity = Vector3.Zero;
+        _knockTime = 0f;
         EnableAnim(true);
         CrossAnim("Climbing", Blend);
         AudioManager.Instance?.PlayFootStep(false);
@@ -80,7 +73,7 @@ public sealed partial class G16_Player
     {
         _isClimbing = false;
         _ladder = null;
-        if (rid is not null) rid.UseGravity = true;
+        _useGravity = true;
         EnableAnim(true);
         CrossAnim(_isDrag ? "Running0" : "Idle", Blend);
     }
@@ -93,8 +86,6 @@ public sealed partial class G16_Player
         // Only a floor above the climber's feet is the top of its ladder; the floor at the ladder's foot is not.
         if (!_isClimbing || floor.Position.Y < Transform.Position.Y - TopReach)
         {
-            // landing after a knock: back on the feet
-            if (CharacterState == CharacterState.Jump) { CharacterState = CharacterState.Idle; CrossAnim("Idle", Blend); }
             return;
         }
         CantMove = true;
@@ -108,7 +99,8 @@ public sealed partial class G16_Player
         if (IsDead || Level is { IsDecided: true }) return;
         CantMove = false;
         _isClimbing = false;
-        if (rid is not null) { rid.UseGravity = true; rid.Velocity = Vector3.Zero; }
+        _useGravity = true;
+        _velocity = Vector3.Zero;
         EnableAnim(true);
         bool held = floatingJoystick is { IsTouching: true } || World.Input.PointerHeld;
         if (!held && _isDrag) { _isDrag = false; CharacterState = CharacterState.Posing; }

@@ -14,7 +14,7 @@ namespace LastStanding.Game.Minigames.Game16;
 /// the pose frozen while the stick is let go), steps onto the floor at the top, and is knocked off by obstacles. The
 /// gate starts the lava; the lava and the deadly zones kill.
 /// </summary>
-public sealed partial class G16_Player : JoystickPlayer, ITriggerEnter, ITriggerExit, ICollisionEnter
+public sealed partial class G16_Player : JoystickPlayer, ITriggerEnter, ITriggerExit
 {
     /// <summary>Each boost multiplies the speed by this.</summary>
     public const float BuffSpeedFactor = 1.15f;
@@ -28,11 +28,25 @@ public sealed partial class G16_Player : JoystickPlayer, ITriggerEnter, ITrigger
     const float Blend = 0.1f;
 
     public float climbingSpeed = 3f;
-    public Rigidbody? rid;
+    /// <summary>Moves the climber and keeps it out of the tower's walls and floors.</summary>
+    public CharacterController? controller;
     public bool _isClimbing;
     public Vector3 _curPos;
     /// <summary>Where the next revive puts the player (the last checkpoint, or the start).</summary>
     public Vector3? revivePoint;
+
+    /// <summary>Seconds a knock carries the player backwards before it is on its feet again.</summary>
+    public const float KnockSeconds = 0.6f;
+
+    // The controller has no body of its own: gravity, a fall and a knock's push are kept here.
+    Vector3 _velocity;
+    bool _useGravity = true;
+    float _knockTime;
+
+    /// <summary>Dead: nothing moves the player until a revive.</summary>
+    public bool Frozen { get; private set; }
+    /// <summary>The player's own velocity (a fall, a knock).</summary>
+    public Vector3 Velocity => _velocity;
 
     static G16_LevelManager? Level => G16_LevelManager.Instance;
     bool IsDead => CharacterState == CharacterState.Death;
@@ -43,6 +57,9 @@ public sealed partial class G16_Player : JoystickPlayer, ITriggerEnter, ITrigger
         // Locked until play starts: the gate and the deadly zones are out of reach before the level begins.
         _curPos = Transform.Position;
         _isClimbing = false;
+        _velocity = Vector3.Zero;
+        _useGravity = true;
+        Frozen = false;
     }
 
     protected override void Update()
@@ -55,6 +72,7 @@ public sealed partial class G16_Player : JoystickPlayer, ITriggerEnter, ITrigger
         if ((input.PointerDown && !UtilsKit.IsPointerOverUIElement()) || keysBegan) StartMoving();
         else if (input.PointerUp || keysEnded) StopMoving();
         if (CanSteer) MovingJoyStick(stick?.Horizontal ?? 0f, stick?.Vertical ?? 0f);
+        else Simulate(Vector3.Zero);
     }
 
     protected override void MovingJoyStick(float joyStickHor, float joyStickVer)
@@ -69,18 +87,41 @@ public sealed partial class G16_Player : JoystickPlayer, ITriggerEnter, ITrigger
         var d = new Vector3(joyStickHor, 0f, joyStickVer);
         if (d.LengthSquared() > 0f)
             Transform.Rotation = Rot.LookRotation(RotateTowards(Transform.Forward, d, rotationSpeed * Time.DeltaTime));
-        // The body is moved by its velocity, so the tower's walls stop it instead of being walked through.
-        if (rid is null) { Transform.Position += d * moveSpeed * Time.DeltaTime; return; }
-        var v = rid.Velocity;
-        rid.Velocity = new Vector3(d.X * moveSpeed, v.Y, d.Z * moveSpeed);
+        Simulate(d * moveSpeed);
     }
 
-    /// <summary>Stops the body's sliding and spin; a fall keeps falling.</summary>
+    /// <summary>One frame of motion: the steering, a knock's push, and gravity, through the controller.</summary>
+    void Simulate(Vector3 steering)
+    {
+        if (Frozen || _isClimbing || controller is null) return;
+        float dt = Time.DeltaTime;
+        if (dt <= 0f) return;
+        var horizontal = steering;
+        if (_knockTime > 0f)
+        {
+            _knockTime -= dt;
+            horizontal += new Vector3(_velocity.X, 0f, _velocity.Z);
+        }
+        if (_useGravity) _velocity.Y += Physics.Gravity.Y * dt;
+        controller.Move(new Vector3(horizontal.X * dt, _velocity.Y * dt, horizontal.Z * dt));
+        if (!controller.IsGrounded) return;
+        if (_velocity.Y < 0f) _velocity.Y = 0f;
+        if (_knockTime <= 0f && CharacterState == CharacterState.Jump) GetUp();
+    }
+
+    /// <summary>On its feet after a knock.</summary>
+    void GetUp()
+    {
+        _velocity = Vector3.Zero;
+        CharacterState = CharacterState.Idle;
+        CrossAnim("Idle", Blend);
+    }
+
+    /// <summary>Stops the sliding of a knock; a fall keeps falling.</summary>
     public void ResetVelocity()
     {
-        if (rid is null || rid.IsKinematic) return;
-        rid.Velocity = new Vector3(0f, _isClimbing ? 0f : rid.Velocity.Y, 0f);
-        rid.AngularVelocity = Vector3.Zero;
+        _velocity = new Vector3(0f, _isClimbing ? 0f : _velocity.Y, 0f);
+        _knockTime = 0f;
     }
 
     public override void StartMoving()
@@ -116,7 +157,8 @@ public sealed partial class G16_Player : JoystickPlayer, ITriggerEnter, ITrigger
     public override void Death()
     {
         Tweens.Kill(Transform);
-        if (rid is not null) rid.IsKinematic = true;
+        Frozen = true;
+        _velocity = Vector3.Zero;
         EnableAnim(true);
         _isClimbing = false;
         _isDrag = false;
@@ -133,12 +175,10 @@ public sealed partial class G16_Player : JoystickPlayer, ITriggerEnter, ITrigger
         _isDrag = false;
         EnableAnim(true);
         Transform.Position = revivePoint ?? _curPos;
-        if (rid is not null)
-        {
-            rid.IsKinematic = false;
-            rid.UseGravity = true;
-            rid.Velocity = Vector3.Zero;
-        }
+        Frozen = false;
+        _useGravity = true;
+        _velocity = Vector3.Zero;
+        _knockTime = 0f;
         CantMove = false;
         pointer?.SetActive(true);
     }

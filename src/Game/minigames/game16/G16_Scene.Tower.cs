@@ -238,8 +238,8 @@ public static partial class G16_Scene
         SceneKit.Part("ArmBar", arm.Transform, MeshFactory.Box(), Hazard, new Vector3(ArmLength * 0.5f, 0f, 0f), new Vector3(ArmLength, 0.35f, 0.35f));
         for (float x = 0.6f; x < ArmLength; x += 1.2f)
             SceneKit.Part("ArmStripe", arm.Transform, MeshFactory.Box(), HazardStripe, new Vector3(x, 0f, 0f), new Vector3(0.35f, 0.36f, 0.36f), castShadows: false);
-        arm.AddComponent<BoxCollider>(c => { c.Center = new Vector3(ArmLength * 0.5f, 0f, 0f); c.Size = new Vector3(ArmLength, 0.35f, 0.35f); });
-        arm.AddComponent<Rigidbody>(b => b.IsKinematic = true);
+        // hazards are volumes the climbers meet, moved in the physics step: no body, so nothing is simulated for them
+        arm.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = new Vector3(ArmLength * 0.5f, 0f, 0f); c.Size = new Vector3(ArmLength, 0.35f, 0.35f); });
         arm.AddComponent<G16_Obstacle>(o => o.spinDegrees = ArmDegreesPerSecond);
 
         Log(root, "Log2", new Vector3(0f, G16_Tower.Floor2Y + Log2Height, Wall2Z - 0.45f), HalfWidth - 1.5f, 0f);
@@ -253,8 +253,7 @@ public static partial class G16_Scene
         log.Transform.Position = at;
         SceneKit.Part("LogBody", log.Transform, MeshFactory.Cylinder(), Wood, Vector3.Zero, new Vector3(0.55f, 0.8f, 0.55f), Rot.Euler(0f, 0f, 90f));
         SceneKit.Part("LogRing", log.Transform, MeshFactory.Cylinder(), HazardStripe, Vector3.Zero, new Vector3(0.58f, 0.08f, 0.58f), Rot.Euler(0f, 0f, 90f), castShadows: false);
-        log.AddComponent<BoxCollider>(c => c.Size = new Vector3(1.6f, 0.5f, 0.5f));
-        log.AddComponent<Rigidbody>(b => b.IsKinematic = true);
+        log.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(1.6f, 0.5f, 0.5f); });
         log.AddComponent<G16_Obstacle>(o => { o.slideAmplitude = travel; o.slidePeriod = LogPeriod; o.phase = phase; });
     }
 

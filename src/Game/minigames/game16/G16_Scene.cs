@@ -47,7 +47,7 @@ public static partial class G16_Scene
         var player = BuildPlayer(ui);
         var bots = BuildBots(tower);
         // Bots run their own course: they never shove the player (nor block a ladder's foot for it).
-        var body = player.GetComponent<CapsuleCollider>()!;
+        var body = player.controller!;
         foreach (var bot in bots) Physics.IgnoreCollision(body, bot.GetComponent<CapsuleCollider>()!);
         var botManager = new GameObject("BotManager").AddComponent<G16_BotManger>(m => m.botPlayers.AddRange(bots));
         var confetti = BuildConfetti();
@@ -78,7 +78,9 @@ public static partial class G16_Scene
             p.floatingJoystick = joystick;
             p.climbingSpeed = PlayerClimbSpeed;
         }, init: false);
-        player.rid = MakeSolid(player.GameObject, kinematic: false);
+        // the factory's trigger capsule gives way to the movement controller, which meets the volumes itself
+        if (player.GetComponent<CapsuleCollider>() is { } capsule) capsule.Enabled = false;
+        player.controller = player.GameObject.AddComponent<CharacterController>(c => { c.Radius = 0.3f; c.Height = ContestantFactory.BodyHeight; c.Center = new Vector3(0f, ContestantFactory.BodyHeight * 0.5f, 0f); });
         return player;
     }
 

@@ -24,14 +24,14 @@ namespace LastStanding.Game.Minigames.Game18;
 public static partial class G18_Scene
 {
     /// <summary>Seconds on the clock.</summary>
-    public const int LevelTime = 90;
+    public const int LevelTime = 120;
     /// <summary>How near (metres) the seeker must come for a hider to show.</summary>
     public const float SightRadius = 2.6f;
     /// <summary>Reach and width of the vision cone in front of the seeker.</summary>
-    public const float ConeLength = 3.2f;
+    public const float ConeLength = 3.6f;
     public const float ConeWidth = 2.6f;
     public const float CageHeight = 4.5f;
-    public const float HiderSpeed = 2.2f;
+    public const float HiderSpeed = 1.8f;
     public const float SeekerSpeed = 5f;
     /// <summary>The follow camera, high over the seeker so the paths around it read.</summary>
     public static readonly Vector3 CamOffset = new(0f, 21f, -8.5f);

@@ -15,12 +15,15 @@ public sealed class G18_Script(AutoplayGoal goal) : ILevelScript
 {
     /// <summary>A path corner nearer than this (metres) is passed and the next one steered for.</summary>
     public const float CornerReach = 0.5f;
-    /// <summary>Seconds between two path searches.</summary>
+    /// <summary>Seconds between two path searches to the chosen hider, and between two choices of the hider.</summary>
     public const float RepathSeconds = 0.5f;
+    public const float ChooseSeconds = 2f;
 
     public AutoplayGoal Goal { get; } = goal;
     readonly NavMeshPath _path = new();
+    readonly NavMeshPath _probe = new();
     float _sinceSearch = float.MaxValue;
+    float _sinceChoice = float.MaxValue;
     G18_BotPlayer? _target;
 
     public void BeforeFrame(LevelScriptContext context)
@@ -34,11 +37,18 @@ public sealed class G18_Script(AutoplayGoal goal) : ILevelScript
         if (cam is null) return;
 
         var p = player.Transform.Position;
-        _sinceSearch += context.World.Time.DeltaTime;
-        if (_target is null || _target.IsCaught || _sinceSearch >= RepathSeconds)
+        float dt = context.World.Time.DeltaTime;
+        _sinceSearch += dt;
+        _sinceChoice += dt;
+        if (_target is null || _target.IsCaught || _sinceChoice >= ChooseSeconds)
         {
             _target = Nearest(level, p);
-            if (_target is null) return;
+            _sinceChoice = 0f;
+            _sinceSearch = float.MaxValue;
+        }
+        if (_target is null) return;
+        if (_sinceSearch >= RepathSeconds)
+        {
             NavMesh.CalculatePath(p, _target.Transform.Position, _path);
             _sinceSearch = 0f;
         }
@@ -49,17 +59,26 @@ public sealed class G18_Script(AutoplayGoal goal) : ILevelScript
         input.GamepadLeftStick = ToStick(Vector3.Normalize(d), cam.Transform.Rotation);
     }
 
-    static G18_BotPlayer? Nearest(G18_LevelManager level, Vector3 from)
+    /// <summary>The free hider with the shortest walk through the maze (not the nearest as the crow flies).</summary>
+    G18_BotPlayer? Nearest(G18_LevelManager level, Vector3 from)
     {
         G18_BotPlayer? best = null;
         float bestDistance = float.MaxValue;
         foreach (var bot in level.botManager!.botPlayers)
         {
             if (bot.IsCaught) continue;
-            float d = Vector3.DistanceSquared(bot.Transform.Position, from);
+            float d = NavMesh.CalculatePath(from, bot.Transform.Position, _probe) ? PathLength(from, _probe) : float.MaxValue / 2f;
             if (d < bestDistance) { bestDistance = d; best = bot; }
         }
         return best;
+    }
+
+    static float PathLength(Vector3 from, NavMeshPath path)
+    {
+        float length = 0f;
+        var at = from;
+        foreach (var c in path.Corners) { length += Vector3.Distance(at, c); at = c; }
+        return length;
     }
 
     Vector3? NextCorner(Vector3 from)

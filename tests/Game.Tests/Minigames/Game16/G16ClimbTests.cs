@@ -58,9 +58,9 @@ public sealed class G16ClimbTests : IDisposable
         // standing at the ladder's foot facing it (out of the spinning arm's reach) takes the ladder
         _f.MoveTo(new Vector3(G16_Scene.LadderX, G16_Tower.Floor2Y, G16_Scene.Wall2Z - 0.5f));
         Assert.True(_f.Player._isClimbing);
-        // up to just under the log's path, and hold on there
+        // up into the log's path, and hold on there
         _f.Finger.GamepadLeftStick = new Vector2(0f, 1f);
-        _f.WaitUntil(() => !_f.Player._isClimbing || _f.Player.Transform.Position.Y > G16_Tower.Floor2Y + G16_Scene.Log2Height - 1.8f, 3f, "the climb up to the log");
+        _f.WaitUntil(() => !_f.Player._isClimbing || _f.Player.Transform.Position.Y > G16_Tower.Floor2Y + G16_Scene.Log2Height - 1.65f, 3f, "the climb up into the log's path");
         _f.Finger.GamepadLeftStick = Vector2.Zero;
 
         _f.WaitUntil(() => !_f.Player._isClimbing, G16_Scene.LogPeriod + 0.5f, "the log's knock");
@@ -73,8 +73,11 @@ public sealed class G16ClimbTests : IDisposable
     {
         _f.Play();
         _f.DrownOnTheGroundFloor();
+        var at = _f.Player.Transform.Position;
         _f.Player.Throw();
+        _f.Wait(0.5f);
         Assert.Equal(CharacterState.Death, _f.Player.CharacterState);
-        Assert.True(_f.Player.rid!.IsKinematic);
+        Assert.Equal(Vector3.Zero, _f.Player.Velocity);
+        Assert.Equal(at, _f.Player.Transform.Position);
     }
 }

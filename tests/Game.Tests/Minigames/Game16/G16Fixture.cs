@@ -22,7 +22,6 @@ sealed class G16Fixture(int round = 0) : LevelFixture<G16_LevelManager, G16_UIMa
     {
         Player.Transform.Position = position;
         Player.Transform.Rotation = Quaternion.Identity;
-        if (Player.rid is { IsKinematic: false } rb) rb.Velocity = Vector3.Zero;
         Host.Step(2);
     }
 

@@ -4,7 +4,7 @@ using LastStanding.Game.Minigames.Game18;
 namespace LastStanding.Game.Tests.Minigames.Game18;
 
 /// <summary>The maze loaded through the real shell, with the verbs of its rules.</summary>
-sealed class G18Fixture(int round = 0) : LevelFixture<G18_LevelManager, G18_UIManager, G18_Player>(17, round)
+sealed class G18Fixture(int round = 0, int seed = 7) : LevelFixture<G18_LevelManager, G18_UIManager, G18_Player>(17, round, seed)
 {
     public List<G18_BotPlayer> Hiders => Level.botManager!.botPlayers;
 
