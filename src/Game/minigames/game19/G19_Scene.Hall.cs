@@ -33,8 +33,8 @@ public static partial class G19_Scene
         var floor = SceneKit.Part("Floor", hall, MeshFactory.Box(), Floor, new Vector3(0f, -0.5f, 0f), new Vector3(HallRadius * 2f + 4f, 1f, HallRadius * 2f + 4f), castShadows: false);
         floor.ReceiveShadows = true;
         floor.GameObject.AddComponent<BoxCollider>();
-        SceneKit.Part("FloorRing", hall, MeshFactory.Cylinder(40), FloorRing, new Vector3(0f, 0.005f, 0f), new Vector3(PlatformRadius * 2f + 2.4f, 0.01f, PlatformRadius * 2f + 2.4f), castShadows: false);
-        SceneKit.Part("FloorInner", hall, MeshFactory.Cylinder(40), Floor, new Vector3(0f, 0.01f, 0f), new Vector3(PlatformRadius * 2f + 1.2f, 0.01f, PlatformRadius * 2f + 1.2f), castShadows: false);
+        // a thin ring round the platform rather than stacked discs (every layer over the screen costs a software renderer)
+        SceneKit.Part("FloorRing", hall, MeshFactory.Torus(0.5f, 0.025f, 40, 4), FloorRing, new Vector3(0f, 0.01f, 0f), new Vector3(PlatformRadius * 2f + 1.8f, 0.05f, PlatformRadius * 2f + 1.8f), castShadows: false);
         // the hall's outer wall: segments round the ring, behind the rooms
         const int segments = 20;
         for (int i = 0; i < segments; i++)
