@@ -13,7 +13,7 @@ namespace LastStanding.Game.Minigames.Game05;
 /// A free contestant in the maze. Touched by the player, or by a friend already in the group, it joins and follows
 /// in its ring; near a guard it fights it (both fall); on a shocking floor it dies and leaves the group.
 /// </summary>
-public sealed class G5_Friend : Character, ITriggerEnter
+public sealed class G5_Friend : Character, ITriggerEnter, ITriggerStay
 {
     /// <summary>Tag of a free friend's pickup trigger.</summary>
     public const string FriendTag = "Friend";
@@ -32,6 +32,12 @@ public sealed class G5_Friend : Character, ITriggerEnter
 
     /// <summary>The friend is in the player's group.</summary>
     public bool InGroup { get; private set; }
+
+    /// <summary>It left the group to fight a guard: it can never be picked up again.</summary>
+    public bool Spent { get; private set; }
+
+    /// <summary>A free contestant the group may still take in.</summary>
+    public bool CanJoin => !InGroup && !Spent && CharacterState != CharacterState.Death;
 
     protected override void Start()
     {
@@ -104,6 +110,7 @@ public sealed class G5_Friend : Character, ITriggerEnter
     /// <summary>Fights <paramref name="enemy"/>: it leaves the group and runs at it.</summary>
     public void AttackTo(G5_Enemy enemy)
     {
+        Spent = true;
         if (enemyCol is not null) enemyCol.Enabled = false;
         G5_LevelManager.Instance?._player?.RemoveFriend(this);
         attackComponent?.StartAttack(enemy, null);
@@ -152,9 +159,19 @@ public sealed class G5_Friend : Character, ITriggerEnter
         }
         // Only a friend already in the group brings a newcomer in: two free friends standing close together must
         // not join each other before the player reaches them.
+        TakeIn(other, level);
+    }
+
+    // A free friend already touching this one when it joined sends no new entry: the contact that stays counts too.
+    public void OnTriggerStay(Collider other)
+    {
+        if (CharacterState == CharacterState.Death || G5_LevelManager.Instance is not { CanAct: true } level) return;
+        TakeIn(other, level);
+    }
+
+    void TakeIn(Collider other, G5_LevelManager level)
+    {
         if (!InGroup || !other.GameObject.CompareTag(FriendTag)) return;
-        if (other.GetComponentInParent<G5_Friend>() is { InGroup: false } newcomer && newcomer != this
-            && newcomer.CharacterState != CharacterState.Death)
-            level.PlayerAddFriend(newcomer);
+        if (other.GetComponentInParent<G5_Friend>() is { CanJoin: true } newcomer && newcomer != this) level.PlayerAddFriend(newcomer);
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class G5_Player
     /// <summary>A free friend joins the group and the rings are laid out again.</summary>
     public void AddFriend(G5_Friend friend)
     {
-        if (_friends.Contains(friend)) return;
+        if (_friends.Contains(friend) || friend.Spent) return;
         friend.AddGroup(CharacterState == CharacterState.Moving);
         _friends.Add(friend);
         FormationGroup();

@@ -176,8 +176,7 @@ public sealed partial class G5_Player : JoystickPlayer, ITriggerEnter
             AudioManager.Instance?.PlayElectricShock();
             level.OnLoseLevel();
         }
-        else if (go.CompareTag(G5_Friend.FriendTag) && other.GetComponentInParent<G5_Friend>() is { InGroup: false } friend
-                 && friend.CharacterState != CharacterState.Death)
+        else if (go.CompareTag(G5_Friend.FriendTag) && other.GetComponentInParent<G5_Friend>() is { CanJoin: true } friend)
             AddFriend(friend);
         else if (go.CompareTag(G5_Scene.FinishTag))
         {

@@ -30,8 +30,9 @@ public static partial class G10_Scene
     public static float FinishPointZ => LastRowZ + RowPitch * 0.5f + FinishDepth * 0.5f + FinishPointOffset;
     const float FinishPointOffset = -0.6f;
 
-    static readonly Material Glass = new("G10 Glass", new Color(0.25f, 0.62f, 0.9f, 0.6f)) { Transparent = true, Glossiness = 0.9f };
-    static readonly Material LitGlass = new("G10 Lit Glass", new Color(0.3f, 0.8f, 1f, 0.75f)) { Transparent = true, Glossiness = 0.9f, Emission = Color.FromHex("#12506A") };
+    // the tiles are drawn solid: see-through tiles cost the window more than they add to the look
+    static readonly Material Glass = new("G10 Glass", new Color(0.25f, 0.62f, 0.9f, 1f)) { Glossiness = 0.9f };
+    static readonly Material LitGlass = new("G10 Lit Glass", new Color(0.3f, 0.8f, 1f, 1f)) { Glossiness = 0.9f, Emission = Color.FromHex("#12506A") };
     static readonly Material Overlay = new("G10 Overlay", new Color(1f, 0.35f, 0.85f, 0.75f)) { Transparent = true, Emission = Color.FromHex("#8C1E6E"), Glossiness = 0.8f };
     static readonly Material Frame = new("G10 Frame", Color.FromHex("#FFFFFF")) { Glossiness = 0.6f, Emission = Color.FromHex("#303040") };
     static readonly Material ShapePaint = new("G10 Shape", Color.FromHex("#FFFFFF")) { Emission = Color.FromHex("#9A9A9A"), Glossiness = 0.3f };

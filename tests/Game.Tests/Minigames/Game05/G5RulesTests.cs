@@ -38,6 +38,8 @@ public sealed class G5RulesTests : IDisposable
         _f.Wait(0.3f);
         Assert.False(a.InGroup || b.InGroup);
 
+        // b was already touching a when a joined: no new entry comes, the contact that stays brings it in
+
         Assert.True(_f.WalkTo(a.Transform.Position));
         _f.Wait(0.3f);
         Assert.True(a.InGroup);
@@ -60,6 +62,8 @@ public sealed class G5RulesTests : IDisposable
         Assert.True(friend.CheckState(CharacterState.Death));
         Assert.DoesNotContain(friend, _f.Player._friends);
         Assert.Equal(GamePlayState.Playing, _f.State);
+        _f.Player.AddFriend(friend);
+        Assert.DoesNotContain(friend, _f.Player._friends);
     }
 
     [Fact]
