@@ -4,9 +4,12 @@ using LastStanding.Game.Core.MiniGames;
 namespace LastStanding.Game.Minigames.Game10;
 
 /// <summary>Mini-game 10, the shape-memory bridge, as the rest of the game sees it.</summary>
-public sealed class G10_MiniGame : IMiniGame
+public sealed class G10_MiniGame : IMiniGame, IGalleryMoment
 {
     public int LevelIndex => 9;
+
+    /// <summary>By then the first row has flashed its order and the shape buttons are up.</summary>
+    public float GallerySeconds => 8f;
 
     public void Build(Scene scene) => G10_Scene.Build(scene);
 

@@ -43,11 +43,11 @@ public static partial class G15_Scene
     static (List<Transform> hide, List<Transform> move) BuildArena()
     {
         var arena = new GameObject("Arena").Transform;
-        var floor = Part("Floor", arena, MeshFactory.Box(), Sand, new Vector3(0f, -0.1f, 0f), new Vector3(Half * 2f + 2f, 0.2f, Half * 2f + 2f), shadows: false);
+        var floor = SceneKit.Part("Floor", arena, MeshFactory.Box(), Sand, new Vector3(0f, -0.1f, 0f), new Vector3(Half * 2f + 2f, 0.2f, Half * 2f + 2f), castShadows: false);
         floor.GameObject.AddComponent<BoxCollider>(c => c.Size = Vector3.One);
-        Part("Ring", arena, MeshFactory.Cylinder(40), SandDark, new Vector3(0f, 0.005f, 0f), new Vector3(16f, 0.01f, 16f), shadows: false);
-        Part("RingLine", arena, MeshFactory.Torus(0.5f, 0.006f, 40, 3), Paint, new Vector3(0f, 0.02f, 0f), new Vector3(16f, 0.2f, 16f), shadows: false);
-        Part("Outside", arena, MeshFactory.Plane(8), SandDark, new Vector3(0f, -0.15f, 0f), new Vector3(120f, 1f, 120f), shadows: false);
+        SceneKit.Part("Ring", arena, MeshFactory.Cylinder(40), SandDark, new Vector3(0f, 0.005f, 0f), new Vector3(16f, 0.01f, 16f), castShadows: false);
+        SceneKit.Part("RingLine", arena, MeshFactory.Torus(0.5f, 0.006f, 40, 3), Paint, new Vector3(0f, 0.02f, 0f), new Vector3(16f, 0.2f, 16f), castShadows: false);
+        SceneKit.Part("Outside", arena, MeshFactory.Plane(8), SandDark, new Vector3(0f, -0.15f, 0f), new Vector3(120f, 1f, 120f), castShadows: false);
 
         foreach (var (pos, size) in new (Vector3, Vector3)[]
         {
@@ -57,19 +57,19 @@ public static partial class G15_Scene
             (new Vector3(0f, FenceHeight * 0.5f, Half + 0.3f), new Vector3(Half * 2f, FenceHeight, 0.3f)),
         })
         {
-            var wall = Part("Fence", arena, MeshFactory.Box(), Fence, pos, size);
+            var wall = SceneKit.Part("Fence", arena, MeshFactory.Box(), Fence, pos, size);
             wall.GameObject.AddComponent<BoxCollider>(c => c.Size = Vector3.One);
-            Part("FenceTop", arena, MeshFactory.Box(), FenceTop, pos + new Vector3(0f, FenceHeight * 0.5f + 0.06f, 0f), size with { Y = 0.12f } + new Vector3(0.1f, 0f, 0.1f), shadows: false);
+            SceneKit.Part("FenceTop", arena, MeshFactory.Box(), FenceTop, pos + new Vector3(0f, FenceHeight * 0.5f + 0.06f, 0f), size with { Y = 0.12f } + new Vector3(0.1f, 0f, 0.1f), castShadows: false);
         }
         // stands of seats behind the fence and floodlight masts in the corners
         foreach (float side in new[] { -1f, 1f })
             for (int row = 0; row < 3; row++)
-                Part("Seats", arena, MeshFactory.Box(), Seats, new Vector3(side * (Half + 2f + row * 1.2f), 0.5f + row * 0.7f, 0f), new Vector3(1.1f, 1f + row * 1.4f, Half * 2f));
+                SceneKit.Part("Seats", arena, MeshFactory.Box(), Seats, new Vector3(side * (Half + 2f + row * 1.2f), 0.5f + row * 0.7f, 0f), new Vector3(1.1f, 1f + row * 1.4f, Half * 2f));
         foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
         {
             var at = new Vector3(x * (Half + 5f), 0f, z * (Half + 5f));
-            Part("Mast", arena, MeshFactory.Cylinder(8), Post, at + new Vector3(0f, 4.5f, 0f), new Vector3(0.3f, 9f, 0.3f));
-            Part("Lamp", arena, MeshFactory.Box(), Lamp, at + new Vector3(0f, 9.2f, 0f), new Vector3(1.4f, 0.7f, 0.3f), Rot.LookRotation(-at), shadows: false);
+            SceneKit.Part("Mast", arena, MeshFactory.Cylinder(8), Post, at + new Vector3(0f, 4.5f, 0f), new Vector3(0.3f, 9f, 0.3f));
+            SceneKit.Part("Lamp", arena, MeshFactory.Box(), Lamp, at + new Vector3(0f, 9.2f, 0f), new Vector3(1.4f, 0.7f, 0.3f), Rot.LookRotation(-at), castShadows: false);
             var light = new GameObject("Floodlight");
             light.Transform.Position = at + new Vector3(0f, 9f, 0f);
             light.Transform.Forward = Vector3.Normalize(-at - new Vector3(0f, 14f, 0f));
@@ -80,10 +80,10 @@ public static partial class G15_Scene
         foreach (var (x, z) in Crates)
         {
             var at = new Vector3(x, 0f, z);
-            var crate = Part("Crate", arena, MeshFactory.Box(), Crate, at + new Vector3(0f, 0.6f, 0f), new Vector3(1.8f, 1.2f, 1.2f));
+            var crate = SceneKit.Part("Crate", arena, MeshFactory.Box(), Crate, at + new Vector3(0f, 0.6f, 0f), new Vector3(1.8f, 1.2f, 1.2f));
             crate.GameObject.AddComponent<BoxCollider>(c => c.Size = Vector3.One);
-            Part("Band", arena, MeshFactory.Box(), CrateBand, at + new Vector3(0f, 0.6f, 0f), new Vector3(1.84f, 0.15f, 1.24f), shadows: false);
-            Part("CrateTop", arena, MeshFactory.Box(), Crate, at + new Vector3(0.3f, 1.5f, 0f), new Vector3(0.9f, 0.6f, 0.9f), Rot.Euler(0f, 20f, 0f));
+            SceneKit.Part("Band", arena, MeshFactory.Box(), CrateBand, at + new Vector3(0f, 0.6f, 0f), new Vector3(1.84f, 0.15f, 1.24f), castShadows: false);
+            SceneKit.Part("CrateTop", arena, MeshFactory.Box(), Crate, at + new Vector3(0.3f, 1.5f, 0f), new Vector3(0.9f, 0.6f, 0.9f), Rot.Euler(0f, 20f, 0f));
             var away = at.LengthSquared() > 1e-3f ? Vector3.Normalize(at) : Vector3.UnitZ;
             hide.Add(SceneKit.Pose("HidePoint", at + away * 1.3f, at - away * 3f));
         }
@@ -99,8 +99,8 @@ public static partial class G15_Scene
         {
             var go = new GameObject("WeaponStand" + i);
             go.Transform.Position = StandSpots[i];
-            Part("Pedestal", go.Transform, MeshFactory.Cylinder(14), Stand, new Vector3(0f, 0.2f, 0f), new Vector3(1.1f, 0.4f, 1.1f));
-            Part("Glow", go.Transform, MeshFactory.Cylinder(14), StandTop, new Vector3(0f, 0.41f, 0f), new Vector3(0.9f, 0.02f, 0.9f), shadows: false);
+            SceneKit.Part("Pedestal", go.Transform, MeshFactory.Cylinder(14), Stand, new Vector3(0f, 0.2f, 0f), new Vector3(1.1f, 0.4f, 1.1f));
+            SceneKit.Part("Glow", go.Transform, MeshFactory.Cylinder(14), StandTop, new Vector3(0f, 0.41f, 0f), new Vector3(0.9f, 0.02f, 0.9f), castShadows: false);
             go.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(1.2f, 2f, 1.2f); c.Center = new Vector3(0f, 1f, 0f); });
 
             var spin = new GameObject("Spin").Transform;

@@ -116,11 +116,11 @@ public static partial class G15_Scene
         bar.SetParent(owner, false);
         bar.LocalPosition = new Vector3(0f, BarHeight, 0f);
         bar.GameObject.AddComponent<LookAtCam>(l => l._FixLookUp = false);
-        Part("Back", bar, MeshFactory.Box(), BarBack, Vector3.Zero, new Vector3(BarWidth + 0.08f, 0.16f, 0.02f), shadows: false);
+        SceneKit.Part("Back", bar, MeshFactory.Box(), BarBack, Vector3.Zero, new Vector3(BarWidth + 0.08f, 0.16f, 0.02f), castShadows: false);
         var fill = new GameObject("Fill").Transform;
         fill.SetParent(bar, false);
         fill.LocalPosition = new Vector3(BarWidth * 0.5f, 0f, -0.02f);
-        Part("FillBody", fill, MeshFactory.Box(), fillMat, new Vector3(-BarWidth * 0.5f, 0f, 0f), new Vector3(BarWidth, 0.1f, 0.02f), shadows: false);
+        SceneKit.Part("FillBody", fill, MeshFactory.Box(), fillMat, new Vector3(-BarWidth * 0.5f, 0f, 0f), new Vector3(BarWidth, 0.1f, 0.02f), castShadows: false);
         return fill;
     }
 

@@ -61,6 +61,4 @@ public static partial class G15_Scene
         SceneKit.Activate(manager);
     }
 
-    static MeshRenderer Part(string name, Transform? parent, Mesh mesh, Material mat, Vector3 pos, Vector3 scale, Quaternion? rotation = null, bool shadows = true) =>
-        SceneKit.Part(name, parent, mesh, mat, pos, scale, rotation, shadows);
 }

@@ -33,8 +33,8 @@ public static partial class G19_Scene
         var floor = SceneKit.Part("Floor", hall, MeshFactory.Box(), Floor, new Vector3(0f, -0.5f, 0f), new Vector3(HallRadius * 2f + 4f, 1f, HallRadius * 2f + 4f), castShadows: false);
         floor.ReceiveShadows = true;
         floor.GameObject.AddComponent<BoxCollider>();
-        SceneKit.Part("FloorRing", hall, MeshFactory.Cylinder(40), FloorRing, new Vector3(0f, 0.005f, 0f), new Vector3(PlatformRadius * 2f + 2.4f, 0.01f, PlatformRadius * 2f + 2.4f), castShadows: false);
-        SceneKit.Part("FloorInner", hall, MeshFactory.Cylinder(40), Floor, new Vector3(0f, 0.01f, 0f), new Vector3(PlatformRadius * 2f + 1.2f, 0.01f, PlatformRadius * 2f + 1.2f), castShadows: false);
+        // a thin ring round the platform rather than stacked discs (every layer over the screen costs a software renderer)
+        SceneKit.Part("FloorRing", hall, MeshFactory.Torus(0.5f, 0.025f, 40, 4), FloorRing, new Vector3(0f, 0.01f, 0f), new Vector3(PlatformRadius * 2f + 1.8f, 0.05f, PlatformRadius * 2f + 1.8f), castShadows: false);
         // the hall's outer wall: segments round the ring, behind the rooms
         const int segments = 20;
         for (int i = 0; i < segments; i++)
@@ -78,9 +78,9 @@ public static partial class G19_Scene
         {
             var belt = new GameObject("Belt") { Tag = G19_Player.ConveyorTag };
             belt.Transform.SetParent(belts.Transform, false);
-            belt.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+            belt.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
             belt.Transform.LocalRotation = Rot.Euler(0f, i * 22.5f, 0f);
-            belt.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(side, 2f, side); });
+            belt.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(side, 1.8f, side); });
         }
         belts.SetActive(false);
         return (t, anim, belts);
@@ -112,13 +112,12 @@ public static partial class G19_Scene
             label.Transform.LocalPosition = new Vector3(0f, WallHeight + 0.9f, -half);
             var text = label.AddComponent<TextLabel>(l => { l.Size = 0.7f; l.Color = Color.White; });
 
-            var volume = new GameObject("RoomVolume");
+            // one volume per room, clear of its walls and floor (a trigger touching level geometry is checked
+            // against it every step): it counts the people in the room, and the player knows a room by its tag
+            var volume = new GameObject("RoomVolume") { Tag = G19_Player.GateTag };
             volume.Transform.SetParent(t, false);
-            volume.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
-            volume.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(RoomSize, 2f, RoomSize); });
-            var gate = new GameObject("RoomGate") { Tag = G19_Player.GateTag };
-            gate.Transform.SetParent(volume.Transform, false);
-            gate.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(RoomSize, 2f, RoomSize); });
+            volume.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+            volume.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(RoomSize - 0.1f, 1.8f, RoomSize - 0.1f); });
             rooms[i] = volume.AddComponent<G19_AreaMingle>(a => { a.areaTextMesh = text; a.areaSpriteRenderer = mark; });
         }
         return rooms;

@@ -28,6 +28,8 @@ public static partial class G19_Scene
     public const float PlatformTurnSeconds = 14f;
     public const float HallRadius = 19f;
     public static readonly Vector3 PlayerStart = new(0f, 0f, -3f);
+    /// <summary>Cell of the walkable surface: fine enough for the doorways, coarse enough to keep path searches cheap.</summary>
+    public const float NavCell = 0.4f;
 
     public static void Build(Scene scene)
     {
@@ -88,6 +90,7 @@ public static partial class G19_Scene
     {
         var nav = World.Current.GetService<NavMeshWorld>();
         nav.AgentRadius = 0.3f;
+        nav.CellSize = NavCell;
         nav.Bake(new Vector3(-HallRadius - 1f, -1f, -HallRadius - 1f), new Vector3(HallRadius + 1f, 3f, HallRadius + 1f));
     }
 

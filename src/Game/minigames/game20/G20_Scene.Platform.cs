@@ -29,21 +29,21 @@ public static partial class G20_Scene
     static Collider BuildPlatform()
     {
         var root = new GameObject("Platform").Transform;
-        var disc = Part("PlatformTop", root, MeshFactory.Cylinder(32), Top, new Vector3(0f, -PlatformThickness * 0.5f, 0f), new Vector3(PlatformRadius * 2f, PlatformThickness, PlatformRadius * 2f));
+        var disc = SceneKit.Part("PlatformTop", root, MeshFactory.Cylinder(32), Top, new Vector3(0f, -PlatformThickness * 0.5f, 0f), new Vector3(PlatformRadius * 2f, PlatformThickness, PlatformRadius * 2f));
         var floor = disc.GameObject.AddComponent<MeshCollider>(c => c.Mesh = MeshFactory.Cylinder(32));
         for (int i = 1; i < Rings; i++)
         {
             float r = PlatformRadius * i / Rings;
-            Part("Ring", root, MeshFactory.Torus(0.5f, 0.01f, 32, 3), i % 2 == 0 ? Rim : TopRing, new Vector3(0f, 0.01f, 0f), new Vector3(r * 2f, 0.3f, r * 2f), shadows: false);
+            SceneKit.Part("Ring", root, MeshFactory.Torus(0.5f, 0.01f, 32, 3), i % 2 == 0 ? Rim : TopRing, new Vector3(0f, 0.01f, 0f), new Vector3(r * 2f, 0.3f, r * 2f), castShadows: false);
         }
-        Part("Rim", root, MeshFactory.Torus(0.5f, 0.012f, 32, 4), Rim, new Vector3(0f, 0f, 0f), new Vector3(PlatformRadius * 2f, 6f, PlatformRadius * 2f), shadows: false);
-        Part("Underside", root, MeshFactory.Cone(24), Side, new Vector3(0f, -PlatformThickness - 2.5f, 0f), new Vector3(PlatformRadius * 1.9f, 5f, PlatformRadius * 1.9f), Rot.Euler(180f, 0f, 0f), shadows: false);
-        Part("Pillar", root, MeshFactory.Cylinder(16), Pillar, new Vector3(0f, -12f, 0f), new Vector3(3f, 18f, 3f), shadows: false);
-        Part("Water", root, MeshFactory.Plane(10), Water, new Vector3(0f, -14f, 0f), new Vector3(400f, 1f, 400f), shadows: false);
+        SceneKit.Part("Rim", root, MeshFactory.Torus(0.5f, 0.012f, 32, 4), Rim, new Vector3(0f, 0f, 0f), new Vector3(PlatformRadius * 2f, 6f, PlatformRadius * 2f), castShadows: false);
+        SceneKit.Part("Underside", root, MeshFactory.Cone(24), Side, new Vector3(0f, -PlatformThickness - 2.5f, 0f), new Vector3(PlatformRadius * 1.9f, 5f, PlatformRadius * 1.9f), Rot.Euler(180f, 0f, 0f), castShadows: false);
+        SceneKit.Part("Pillar", root, MeshFactory.Cylinder(16), Pillar, new Vector3(0f, -12f, 0f), new Vector3(3f, 18f, 3f), castShadows: false);
+        SceneKit.Part("Water", root, MeshFactory.Plane(10), Water, new Vector3(0f, -14f, 0f), new Vector3(400f, 1f, 400f), castShadows: false);
         foreach (var (x, z, s) in new[] { (-30f, 22f, 9f), (34f, 30f, 12f), (-40f, -10f, 7f), (26f, -26f, 8f), (0f, 48f, 14f) })
-            Part("Island", root, MeshFactory.Sphere(12, 6), Rock, new Vector3(x, -14.5f, z), new Vector3(s * 2f, s, s * 2f), shadows: false);
+            SceneKit.Part("Island", root, MeshFactory.Sphere(12, 6), Rock, new Vector3(x, -14.5f, z), new Vector3(s * 2f, s, s * 2f), castShadows: false);
         foreach (var (x, z) in new[] { (-14f, 4f), (15f, -3f), (-4f, -16f), (6f, 15f) })
-            Part("Buoy", root, MeshFactory.Sphere(10, 6), Buoy, new Vector3(x, -13.8f, z), new Vector3(0.9f, 0.9f, 0.9f), shadows: false);
+            SceneKit.Part("Buoy", root, MeshFactory.Sphere(10, 6), Buoy, new Vector3(x, -13.8f, z), new Vector3(0.9f, 0.9f, 0.9f), castShadows: false);
 
         // leaving this volume is falling off the platform
         var zone = new GameObject("DeadZone") { Tag = G20_LevelManager.DeadZoneTag };

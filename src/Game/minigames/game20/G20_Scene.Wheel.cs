@@ -37,8 +37,8 @@ public static partial class G20_Scene
     static G20_Wheel BuildWheel()
     {
         var hub = new GameObject("Hub").Transform;
-        Part("HubPillar", hub, MeshFactory.Cylinder(20), HubMat, new Vector3(0f, HubHeight * 0.5f, 0f), new Vector3(HubRadius * 2f, HubHeight, HubRadius * 2f));
-        Part("HubCap", hub, MeshFactory.Sphere(16, 8), HubCap, new Vector3(0f, HubHeight, 0f), new Vector3(HubRadius * 2.4f, 1.4f, HubRadius * 2.4f));
+        SceneKit.Part("HubPillar", hub, MeshFactory.Cylinder(20), HubMat, new Vector3(0f, HubHeight * 0.5f, 0f), new Vector3(HubRadius * 2f, HubHeight, HubRadius * 2f));
+        SceneKit.Part("HubCap", hub, MeshFactory.Sphere(16, 8), HubCap, new Vector3(0f, HubHeight, 0f), new Vector3(HubRadius * 2.4f, 1.4f, HubRadius * 2.4f));
         hub.GameObject.AddComponent<CapsuleCollider>(c => { c.Radius = HubRadius; c.Height = HubHeight + 2f; c.Center = new Vector3(0f, HubHeight * 0.5f, 0f); });
 
         var model = new GameObject("WheelModel").Transform;
@@ -48,7 +48,7 @@ public static partial class G20_Scene
             var arm = new GameObject("Arm" + i).Transform;
             arm.SetParent(model, false);
             arm.LocalRotation = Rot.Euler(0f, ArmAngles[i], 0f);
-            Part("Beam", arm, MeshFactory.Box(), Arm, new Vector3((GateOuter + HubRadius) * 0.5f, ArmHeight, 0f), new Vector3(GateOuter - HubRadius, 0.3f, 0.35f));
+            SceneKit.Part("Beam", arm, MeshFactory.Box(), Arm, new Vector3((GateOuter + HubRadius) * 0.5f, ArmHeight, 0f), new Vector3(GateOuter - HubRadius, 0.3f, 0.35f));
             gates.Add(BuildGate(arm, i));
         }
         // passing this point refreshes a gate: it flips over and its gap moves
@@ -76,7 +76,7 @@ public static partial class G20_Scene
         var left = Wall("LeftWall", flip, new Vector3(-half, 0f, 0f), Rot.Euler(0f, 0f, -90f), WallA);
         var right = Wall("RightWall", flip, new Vector3(half, 0f, 0f), Rot.Euler(0f, 0f, 90f), WallB);
         foreach (float x in new[] { GateInner + 0.3f, GateOuter - 0.3f })
-            Part("Rod", arm, MeshFactory.Cylinder(6), Rod, new Vector3(x, (ArmHeight + WallLift + WallHeight * 0.5f) * 0.5f, 0f), new Vector3(0.08f, ArmHeight - WallLift - WallHeight * 0.5f, 0.08f), shadows: false);
+            SceneKit.Part("Rod", arm, MeshFactory.Cylinder(6), Rod, new Vector3(x, (ArmHeight + WallLift + WallHeight * 0.5f) * 0.5f, 0f), new Vector3(0.08f, ArmHeight - WallLift - WallHeight * 0.5f, 0.08f), castShadows: false);
         // the gate's own volume, up by the arm, meets the refresh point once a turn
         root.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(0.6f, 1f, 0.6f); c.Center = new Vector3(GateOuter - 1f, ArmHeight + 1.5f, 0f); });
         var gate = root.AddComponent<G20_ScaleGate>(g =>
@@ -100,10 +100,10 @@ public static partial class G20_Scene
         pivot.SetParent(flip, false);
         pivot.LocalPosition = at;
         pivot.LocalRotation = turn;
-        var body = Part("Body", pivot, MeshFactory.RoundedBox(), mat, new Vector3(0f, WallUnit * 0.5f, 0f), new Vector3(WallHeight, WallUnit, WallThickness));
+        var body = SceneKit.Part("Body", pivot, MeshFactory.RoundedBox(), mat, new Vector3(0f, WallUnit * 0.5f, 0f), new Vector3(WallHeight, WallUnit, WallThickness));
         body.GameObject.Tag = G20_LevelManager.ObstacleTag;
         body.GameObject.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = Vector3.One; });
-        Part("Stripe", body.Transform, MeshFactory.Box(), Stripe, new Vector3(0.42f, 0f, 0f), new Vector3(0.12f, 1.001f, 1.04f), shadows: false);
+        SceneKit.Part("Stripe", body.Transform, MeshFactory.Box(), Stripe, new Vector3(0.42f, 0f, 0f), new Vector3(0.12f, 1.001f, 1.04f), castShadows: false);
         return pivot;
     }
 }

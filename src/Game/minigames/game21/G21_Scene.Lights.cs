@@ -49,19 +49,19 @@ public static partial class G21_Scene
             var tower = new GameObject("Tower" + i).Transform;
             tower.Position = spot;
             foreach (var (dx, dz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
-                Part("Leg", tower, MeshFactory.Box(), TowerLeg, new Vector3(dx * 1.1f, TowerHeight * 0.5f, dz * 1.1f), new Vector3(0.25f, TowerHeight, 0.25f));
-            Part("Deck", tower, MeshFactory.Box(), Cabin, new Vector3(0f, TowerHeight, 0f), new Vector3(3.2f, 0.3f, 3.2f));
-            Part("Rail", tower, MeshFactory.Box(), TowerLeg, new Vector3(0f, TowerHeight + 0.6f, 0f), new Vector3(3.2f, 0.08f, 3.2f), shadows: false);
-            Part("Roof", tower, MeshFactory.Cone(4), CabinRoof, new Vector3(0f, TowerHeight + 3.1f, 0f), new Vector3(4f, 1.2f, 4f), Rot.Euler(0f, 45f, 0f));
+                SceneKit.Part("Leg", tower, MeshFactory.Box(), TowerLeg, new Vector3(dx * 1.1f, TowerHeight * 0.5f, dz * 1.1f), new Vector3(0.25f, TowerHeight, 0.25f));
+            SceneKit.Part("Deck", tower, MeshFactory.Box(), Cabin, new Vector3(0f, TowerHeight, 0f), new Vector3(3.2f, 0.3f, 3.2f));
+            SceneKit.Part("Rail", tower, MeshFactory.Box(), TowerLeg, new Vector3(0f, TowerHeight + 0.6f, 0f), new Vector3(3.2f, 0.08f, 3.2f), castShadows: false);
+            SceneKit.Part("Roof", tower, MeshFactory.Cone(4), CabinRoof, new Vector3(0f, TowerHeight + 3.1f, 0f), new Vector3(4f, 1.2f, 4f), Rot.Euler(0f, 45f, 0f));
             foreach (var (dx, dz) in new[] { (-1.5f, -1.5f), (1.5f, 1.5f) })
-                Part("RoofPost", tower, MeshFactory.Box(), TowerLeg, new Vector3(dx, TowerHeight + 1.25f, dz), new Vector3(0.12f, 2.5f, 0.12f), shadows: false);
+                SceneKit.Part("RoofPost", tower, MeshFactory.Box(), TowerLeg, new Vector3(dx, TowerHeight + 1.25f, dz), new Vector3(0.12f, 2.5f, 0.12f), castShadows: false);
 
             var toward = Vector3.Normalize(-new Vector3(spot.X, 0f, spot.Z));
             var lamp = new GameObject("Lamp").Transform;
             lamp.SetParent(tower, false);
             lamp.Position = spot + new Vector3(0f, LampHeight, 0f) + toward * 1.3f;
-            Part("LampBody", lamp, MeshFactory.Cylinder(12), LampBody, Vector3.Zero, new Vector3(0.8f, 0.6f, 0.8f), shadows: false);
-            Part("LampGlass", lamp, MeshFactory.Sphere(10, 6), LampGlass, new Vector3(0f, -0.2f, 0f), new Vector3(0.6f, 0.3f, 0.6f), shadows: false);
+            SceneKit.Part("LampBody", lamp, MeshFactory.Cylinder(12), LampBody, Vector3.Zero, new Vector3(0.8f, 0.6f, 0.8f), castShadows: false);
+            SceneKit.Part("LampGlass", lamp, MeshFactory.Sphere(10, 6), LampGlass, new Vector3(0f, -0.2f, 0f), new Vector3(0.6f, 0.3f, 0.6f), castShadows: false);
             lamps[i] = lamp;
 
             var guard = GuardModel.Build(tower, spot + new Vector3(0f, TowerHeight + 0.15f, 0f) - toward * 0.4f, "Guard" + i);
@@ -80,9 +80,9 @@ public static partial class G21_Scene
         {
             c.IsTrigger = true; c.Radius = BeamRadius; c.Height = 4f; c.Center = new Vector3(0f, 1f, 0f);
         });
-        var pool = Part("Pool", go.Transform, MeshFactory.Cylinder(24), Pool, new Vector3(0f, 0.04f, 0f), new Vector3(PoolRadius * 2f, 0.02f, PoolRadius * 2f), shadows: false);
+        var pool = SceneKit.Part("Pool", go.Transform, MeshFactory.Cylinder(24), Pool, new Vector3(0f, 0.04f, 0f), new Vector3(PoolRadius * 2f, 0.02f, PoolRadius * 2f), castShadows: false);
         pool.ReceiveShadows = false;
-        var shaft = Part("Shaft", null, MeshFactory.Cone(16), Shaft, at, Vector3.One, shadows: false);
+        var shaft = SceneKit.Part("Shaft", null, MeshFactory.Cone(16), Shaft, at, Vector3.One, castShadows: false);
         shaft.ReceiveShadows = false;
         var spotObject = new GameObject(name + "Spot");
         var spot = spotObject.AddComponent<Light>(l =>

@@ -35,8 +35,8 @@ public static partial class G21_Scene
     {
         var yard = new GameObject("Yard").Transform;
         float hx = G21_Routes.HalfX + 1f, hz = G21_Routes.HalfZ + 1f;
-        Part("Outside", yard, MeshFactory.Plane(8), Grass, new Vector3(0f, -0.05f, 0f), new Vector3(120f, 1f, 120f), shadows: false);
-        var floor = Part("Floor", yard, MeshFactory.Box(), Asphalt, new Vector3(0f, -0.1f, 0f), new Vector3(hx * 2f, 0.2f, hz * 2f), shadows: false);
+        SceneKit.Part("Outside", yard, MeshFactory.Plane(8), Grass, new Vector3(0f, -0.05f, 0f), new Vector3(120f, 1f, 120f), castShadows: false);
+        var floor = SceneKit.Part("Floor", yard, MeshFactory.Box(), Asphalt, new Vector3(0f, -0.1f, 0f), new Vector3(hx * 2f, 0.2f, hz * 2f), castShadows: false);
         var floorCollider = floor.GameObject.AddComponent<BoxCollider>(c => c.Size = Vector3.One);
         BuildCourt(yard);
         BuildWalls(yard, hx, hz);
@@ -47,13 +47,13 @@ public static partial class G21_Scene
 
     static void BuildCourt(Transform yard)
     {
-        Part("Court", yard, MeshFactory.Box(), Court, new Vector3(0f, 0.005f, 0f), new Vector3(14f, 0.01f, 22f), shadows: false);
-        foreach (float x in new[] { -7f, 7f }) Part("SideLine", yard, MeshFactory.Box(), Paint, new Vector3(x, 0.02f, 0f), new Vector3(LineWidth, 0.01f, 22f), shadows: false);
-        foreach (float z in new[] { -11f, 0f, 11f }) Part("EndLine", yard, MeshFactory.Box(), Paint, new Vector3(0f, 0.02f, z), new Vector3(14f, 0.01f, LineWidth), shadows: false);
-        Part("CentreCircle", yard, MeshFactory.Torus(0.5f, 0.006f, 40, 3), Paint, new Vector3(0f, 0.02f, 0f), new Vector3(5f, 0.2f, 5f), shadows: false);
+        SceneKit.Part("Court", yard, MeshFactory.Box(), Court, new Vector3(0f, 0.005f, 0f), new Vector3(14f, 0.01f, 22f), castShadows: false);
+        foreach (float x in new[] { -7f, 7f }) SceneKit.Part("SideLine", yard, MeshFactory.Box(), Paint, new Vector3(x, 0.02f, 0f), new Vector3(LineWidth, 0.01f, 22f), castShadows: false);
+        foreach (float z in new[] { -11f, 0f, 11f }) SceneKit.Part("EndLine", yard, MeshFactory.Box(), Paint, new Vector3(0f, 0.02f, z), new Vector3(14f, 0.01f, LineWidth), castShadows: false);
+        SceneKit.Part("CentreCircle", yard, MeshFactory.Torus(0.5f, 0.006f, 40, 3), Paint, new Vector3(0f, 0.02f, 0f), new Vector3(5f, 0.2f, 5f), castShadows: false);
         // the yellow walking lane round the court, where the prisoners do their rounds
-        foreach (float x in new[] { -11.5f, 11.5f }) Part("Lane", yard, MeshFactory.Box(), PaintYellow, new Vector3(x, 0.02f, 0f), new Vector3(LineWidth * 2f, 0.01f, 30f), shadows: false);
-        foreach (float z in new[] { -15.5f, 15.5f }) Part("Lane", yard, MeshFactory.Box(), PaintYellow, new Vector3(0f, 0.02f, z), new Vector3(23f, 0.01f, LineWidth * 2f), shadows: false);
+        foreach (float x in new[] { -11.5f, 11.5f }) SceneKit.Part("Lane", yard, MeshFactory.Box(), PaintYellow, new Vector3(x, 0.02f, 0f), new Vector3(LineWidth * 2f, 0.01f, 30f), castShadows: false);
+        foreach (float z in new[] { -15.5f, 15.5f }) SceneKit.Part("Lane", yard, MeshFactory.Box(), PaintYellow, new Vector3(0f, 0.02f, z), new Vector3(23f, 0.01f, LineWidth * 2f), castShadows: false);
     }
 
     static void BuildWalls(Transform yard, float hx, float hz)
@@ -67,13 +67,13 @@ public static partial class G21_Scene
         };
         foreach (var (pos, size) in walls)
         {
-            Part("Wall", yard, MeshFactory.Box(), Concrete, pos, size);
-            Part("WallCap", yard, MeshFactory.Box(), ConcreteTop, pos + new Vector3(0f, WallHeight * 0.5f + 0.08f, 0f), size with { Y = 0.16f } + new Vector3(0.12f, 0f, 0.12f), shadows: false);
+            SceneKit.Part("Wall", yard, MeshFactory.Box(), Concrete, pos, size);
+            SceneKit.Part("WallCap", yard, MeshFactory.Box(), ConcreteTop, pos + new Vector3(0f, WallHeight * 0.5f + 0.08f, 0f), size with { Y = 0.16f } + new Vector3(0.12f, 0f, 0.12f), castShadows: false);
             // the wire roll along the top
             bool alongZ = size.Z > size.X;
             float length = alongZ ? size.Z : size.X;
-            Part("Wire", yard, MeshFactory.Cylinder(8), Wire, pos + new Vector3(0f, WallHeight * 0.5f + 0.4f, 0f), new Vector3(0.5f, length, 0.5f),
-                alongZ ? Rot.Euler(90f, 0f, 0f) : Rot.Euler(0f, 0f, 90f), shadows: false);
+            SceneKit.Part("Wire", yard, MeshFactory.Cylinder(8), Wire, pos + new Vector3(0f, WallHeight * 0.5f + 0.4f, 0f), new Vector3(0.5f, length, 0.5f),
+                alongZ ? Rot.Euler(90f, 0f, 0f) : Rot.Euler(0f, 0f, 90f), castShadows: false);
         }
     }
 
@@ -81,15 +81,15 @@ public static partial class G21_Scene
     static void BuildCellBlock(Transform yard, float hz)
     {
         float z = hz + 5f;
-        Part("CellBlock", yard, MeshFactory.Box(), Brick, new Vector3(0f, 5f, z), new Vector3(34f, 10f, 6f));
-        Part("CellRoof", yard, MeshFactory.Box(), ConcreteTop, new Vector3(0f, 10.2f, z), new Vector3(35f, 0.4f, 6.6f), shadows: false);
+        SceneKit.Part("CellBlock", yard, MeshFactory.Box(), Brick, new Vector3(0f, 5f, z), new Vector3(34f, 10f, 6f));
+        SceneKit.Part("CellRoof", yard, MeshFactory.Box(), ConcreteTop, new Vector3(0f, 10.2f, z), new Vector3(35f, 0.4f, 6.6f), castShadows: false);
         for (int row = 0; row < 2; row++)
             for (int col = 0; col < 9; col++)
             {
                 var at = new Vector3(-14f + col * 3.5f, 5.2f + row * 2.6f, z - 3.02f);
-                Part("Window", yard, MeshFactory.Box(), Window, at, new Vector3(1.4f, 1.3f, 0.05f), shadows: false);
+                SceneKit.Part("Window", yard, MeshFactory.Box(), Window, at, new Vector3(1.4f, 1.3f, 0.05f), castShadows: false);
                 for (int b = -1; b <= 1; b++)
-                    Part("Bar", yard, MeshFactory.Box(), Bars, at + new Vector3(b * 0.4f, 0f, -0.04f), new Vector3(0.07f, 1.3f, 0.05f), shadows: false);
+                    SceneKit.Part("Bar", yard, MeshFactory.Box(), Bars, at + new Vector3(b * 0.4f, 0f, -0.04f), new Vector3(0.07f, 1.3f, 0.05f), castShadows: false);
             }
     }
 
@@ -98,29 +98,27 @@ public static partial class G21_Scene
         // benches along the side walls
         foreach (var (x, z) in new[] { (-12.6f, -6f), (-12.6f, 6f), (12.6f, -6f), (12.6f, 6f) })
         {
-            Part("BenchSeat", yard, MeshFactory.Box(), Wood, new Vector3(x, 0.45f, z), new Vector3(0.6f, 0.12f, 3f));
-            foreach (float dz in new[] { -1.2f, 1.2f }) Part("BenchLeg", yard, MeshFactory.Box(), Metal, new Vector3(x, 0.2f, z + dz), new Vector3(0.5f, 0.4f, 0.12f), shadows: false);
+            SceneKit.Part("BenchSeat", yard, MeshFactory.Box(), Wood, new Vector3(x, 0.45f, z), new Vector3(0.6f, 0.12f, 3f));
+            foreach (float dz in new[] { -1.2f, 1.2f }) SceneKit.Part("BenchLeg", yard, MeshFactory.Box(), Metal, new Vector3(x, 0.2f, z + dz), new Vector3(0.5f, 0.4f, 0.12f), castShadows: false);
         }
         // the basketball hoops at both ends of the court
         foreach (float side in new[] { -1f, 1f })
         {
             float z = side * 12.2f;
-            Part("HoopPole", yard, MeshFactory.Cylinder(8), Metal, new Vector3(0f, 1.6f, z), new Vector3(0.16f, 3.2f, 0.16f));
-            Part("Board", yard, MeshFactory.Box(), Paint, new Vector3(0f, 3.3f, z - side * 0.2f), new Vector3(1.8f, 1.1f, 0.08f));
-            Part("Ring", yard, MeshFactory.Torus(0.5f, 0.05f, 16, 4), Hoop, new Vector3(0f, 3.0f, z - side * 0.55f), new Vector3(0.55f, 0.55f, 0.55f), shadows: false);
+            SceneKit.Part("HoopPole", yard, MeshFactory.Cylinder(8), Metal, new Vector3(0f, 1.6f, z), new Vector3(0.16f, 3.2f, 0.16f));
+            SceneKit.Part("Board", yard, MeshFactory.Box(), Paint, new Vector3(0f, 3.3f, z - side * 0.2f), new Vector3(1.8f, 1.1f, 0.08f));
+            SceneKit.Part("Ring", yard, MeshFactory.Torus(0.5f, 0.05f, 16, 4), Hoop, new Vector3(0f, 3.0f, z - side * 0.55f), new Vector3(0.55f, 0.55f, 0.55f), castShadows: false);
         }
         // stacked tyres and a weights rack in the corners
         foreach (var (x, z) in new[] { (-12f, -16.5f), (12f, 16.5f) })
             for (int i = 0; i < 3; i++)
-                Part("Tyre", yard, MeshFactory.Torus(0.35f, 0.15f, 14, 6), Tyre, new Vector3(x, 0.15f + i * 0.3f, z), new Vector3(1.4f, 1.4f, 1.4f));
-        Part("Rack", yard, MeshFactory.Box(), Metal, new Vector3(12f, 0.7f, -16.6f), new Vector3(2.4f, 0.1f, 0.5f));
+                SceneKit.Part("Tyre", yard, MeshFactory.Torus(0.35f, 0.15f, 14, 6), Tyre, new Vector3(x, 0.15f + i * 0.3f, z), new Vector3(1.4f, 1.4f, 1.4f));
+        SceneKit.Part("Rack", yard, MeshFactory.Box(), Metal, new Vector3(12f, 0.7f, -16.6f), new Vector3(2.4f, 0.1f, 0.5f));
         foreach (float dx in new[] { -1f, 1f })
-            Part("RackLeg", yard, MeshFactory.Box(), Metal, new Vector3(12f + dx, 0.35f, -16.6f), new Vector3(0.1f, 0.7f, 0.5f), shadows: false);
-        Part("Barbell", yard, MeshFactory.Cylinder(8), Metal, new Vector3(12f, 0.85f, -16.6f), new Vector3(0.06f, 2.6f, 0.06f), Rot.Euler(0f, 0f, 90f), shadows: false);
+            SceneKit.Part("RackLeg", yard, MeshFactory.Box(), Metal, new Vector3(12f + dx, 0.35f, -16.6f), new Vector3(0.1f, 0.7f, 0.5f), castShadows: false);
+        SceneKit.Part("Barbell", yard, MeshFactory.Cylinder(8), Metal, new Vector3(12f, 0.85f, -16.6f), new Vector3(0.06f, 2.6f, 0.06f), Rot.Euler(0f, 0f, 90f), castShadows: false);
         foreach (float dx in new[] { -1.15f, 1.15f })
-            Part("Plate", yard, MeshFactory.Cylinder(12), Tyre, new Vector3(12f + dx, 0.85f, -16.6f), new Vector3(0.45f, 0.08f, 0.45f), Rot.Euler(0f, 0f, 90f), shadows: false);
+            SceneKit.Part("Plate", yard, MeshFactory.Cylinder(12), Tyre, new Vector3(12f + dx, 0.85f, -16.6f), new Vector3(0.45f, 0.08f, 0.45f), Rot.Euler(0f, 0f, 90f), castShadows: false);
     }
 
-    static MeshRenderer Part(string name, Transform? parent, Mesh mesh, Material mat, Vector3 pos, Vector3 scale, Quaternion? rotation = null, bool shadows = true) =>
-        SceneKit.Part(name, parent, mesh, mat, pos, scale, rotation, shadows);
 }

@@ -35,10 +35,9 @@ public static partial class G22_Scene
         var pit = SceneKit.Part("Pit", course, MeshFactory.Plane(8), Sand, new Vector3(0f, PitY, 0f), new Vector3(60f, 1f, 70f), castShadows: false);
         pit.ReceiveShadows = true;
         // the rope's sweep is painted on the sand, so the danger zone reads from above
-        SceneKit.Part("SweepRing", course, MeshFactory.Cylinder(40), SandDark, new Vector3(RopePivot.X, PitY + 0.01f, RopePivot.Z),
-            new Vector3(RopeLength * 2f + 1f, 0.02f, RopeLength * 2f + 1f), castShadows: false);
-        SceneKit.Part("SweepInner", course, MeshFactory.Cylinder(40), Sand, new Vector3(RopePivot.X, PitY + 0.02f, RopePivot.Z),
-            new Vector3(RopeLength * 2f - 1f, 0.02f, RopeLength * 2f - 1f), castShadows: false);
+        // a thin ring, not stacked discs: the software renderer pays for every layer drawn over the screen
+        SceneKit.Part("SweepRing", course, MeshFactory.Torus(0.5f, 0.02f, 48, 4), SandDark, new Vector3(RopePivot.X, PitY + 0.01f, RopePivot.Z),
+            new Vector3(RopeLength * 2f, 0.05f, RopeLength * 2f), castShadows: false);
 
         BuildWalk(course, WalkBackZ, GapStartZ);
         BuildWalk(course, GapEndZ, WalkEndZ);

@@ -36,6 +36,8 @@ public sealed partial class G23_Bot
             TryReEnableNavAgent();
         }
         if (!CanControlAgent()) return;
+        // a runner whose walk gave up (its agent was off the surface a moment) sets off again
+        if (role == G23_BotRole.RunForFun && _walk is null) MoveToFunPoint();
         RunFollowTarget();
         CheckAndAttack();
     }

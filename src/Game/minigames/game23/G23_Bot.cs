@@ -63,7 +63,7 @@ public sealed partial class G23_Bot : BotPlayer, IHealth, IAttackable, IReceiveO
     protected override void Awake()
     {
         rb ??= GetComponent<Rigidbody>();
-        if (rb is not null) rb.Constraints = RigidbodyConstraints.FreezeAll;
+        if (rb is not null) { rb.Constraints = RigidbodyConstraints.FreezeAll; rb.IsKinematic = true; }
     }
 
     public override void Init()
@@ -81,8 +81,8 @@ public sealed partial class G23_Bot : BotPlayer, IHealth, IAttackable, IReceiveO
         isPushBack = isFalling = is_dead = isCarried = false;
         if (rb is not null)
         {
-            rb.IsKinematic = false;
-            rb.Velocity = Vector3.Zero;
+            // held by its agent on the arena: the body only takes over for the drop
+            rb.IsKinematic = true;
             rb.Constraints = RigidbodyConstraints.FreezeAll;
         }
         if (nav_agent is not null) nav_agent.Speed = moveSpeed;

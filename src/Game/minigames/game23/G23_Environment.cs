@@ -111,13 +111,13 @@ public sealed partial class G23_Environment : Behaviour
             bots.Add(bot);
         }
         StopAllRoutines();
-        if (carry.Count == 0)
-        {
-            for (int i = 0; i < bots.Count; i++) PlaceNow(bots[i], i, data);
-            return;
-        }
-        arrivingBots.AddRange(bots);
-        StartRoutine(RunOver(bots, data));
+        // survivors run over from the last arena; a bot taken from the pool (parked far away) appears on the arena
+        var runners = bots.Where(carry.Contains).ToList();
+        for (int i = 0; i < bots.Count; i++)
+            if (!carry.Contains(bots[i])) PlaceNow(bots[i], i, data);
+        if (runners.Count == 0) return;
+        arrivingBots.AddRange(runners);
+        StartRoutine(RunOver(runners, bots, data));
     }
 
     /// <summary>A pool bot not in this round already (a survivor is never taken twice).</summary>
@@ -141,7 +141,7 @@ public sealed partial class G23_Environment : Behaviour
         bot.CantMove = false;
     }
 
-    IEnumerator RunOver(List<G23_Bot> bots, RoundData data)
+    IEnumerator RunOver(List<G23_Bot> bots, List<G23_Bot> round, RoundData data)
     {
         yield return Yielder.Get(CarryDelay);
         var path = new List<Vector3>();
@@ -152,7 +152,7 @@ public sealed partial class G23_Environment : Behaviour
         for (int i = 0; i < bots.Count; i++)
         {
             var bot = bots[i];
-            int index = i;
+            int index = round.IndexOf(bot);
             bot.GameObject.SetActive(true);
             bot.isCarried = true;
             bot.CantMove = true;
@@ -162,8 +162,8 @@ public sealed partial class G23_Environment : Behaviour
             own[^1] = GetRandomBotSpawnPoint();
             bot.Transform.PathTo(own, CarrySpeed, Engine.Tweens.PathType.CatmullRom, LookAhead).SetSpeedBased().OnComplete(() =>
             {
-                bot.GameObject.SetActive(false);
-                bot.GameObject.SetActive(true);
+                // arrived: the bot starts afresh as it would after being switched off and on (its routines and
+                // slide state are reset by Init and the new role)
                 Enter(bot, index, data);
             });
             yield return Yielder.Get(CarryStagger);

@@ -64,8 +64,8 @@ public sealed class G23_Player : JoystickPlayer, IHealth, IAttackable, ITriggerE
     void FreezeOnArena()
     {
         if (rb is null) return;
-        rb.IsKinematic = false;
-        rb.Velocity = Vector3.Zero;
+        // steered through its transform on the arena: the body only takes over for the drop
+        rb.IsKinematic = true;
         rb.Constraints = RigidbodyConstraints.FreezeAll;
     }
 
@@ -161,16 +161,36 @@ public sealed class G23_Player : JoystickPlayer, IHealth, IAttackable, ITriggerE
     {
         if (pushCollider is null) return;
         current_state = CharacterState.Attacking;
+        pushCollider.SetAttacking(true);
         CrossAnim("Push", Blend);
+        var nearest = FaceNearestTarget();
         StopRoutine(_push);
         _push = StartRoutine(PushRoutine());
+        // the bot it turned to is struck at once; the trigger adds whoever else stands in front
+        if (nearest?.GameObject.GetComponent<IHealth>() is { } target) pushCollider.Strike(target);
+    }
+
+    /// <summary>A push goes at the nearest bot in reach: the push trigger is in front, so the player turns to it.</summary>
+    Transform? FaceNearestTarget()
+    {
+        Transform? nearest = null;
+        float best = float.MaxValue;
+        foreach (var t in list_target_on_range)
+        {
+            float d = Vector3.DistanceSquared(t.Position, Transform.Position);
+            if (d < best) { best = d; nearest = t; }
+        }
+        if (nearest is null) return null;
+        var dir = nearest.Position - Transform.Position;
+        dir.Y = 0f;
+        if (dir.LengthSquared() > 1e-6f) Transform.Rotation = Rot.LookRotation(dir);
+        return nearest;
     }
 
     IEnumerator PushRoutine()
     {
-        pushCollider!.SetAttacking(true);
         yield return Wait.Seconds(_pushSeconds);
-        pushCollider.SetAttacking(false);
+        pushCollider?.SetAttacking(false);
         if (_isDrag && CharacterState == CharacterState.Moving && !isFalling) CrossAnim("Running0", Blend);
         _push = null;
     }
@@ -197,7 +217,11 @@ public sealed class G23_Player : JoystickPlayer, IHealth, IAttackable, ITriggerE
         var o = other.GameObject;
         if (o.CompareTag(EdgeTag) && !isFalling && !isCarried && G23_LevelManager.Instance is { IsDecided: false } level)
         {
-            if (rb is not null) rb.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ;
+            if (rb is not null)
+            {
+                rb.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ;
+                rb.IsKinematic = false;
+            }
             isFalling = true;
             isPushBack = false;
             level.OnLoseLevel();

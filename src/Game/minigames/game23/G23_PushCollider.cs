@@ -19,15 +19,25 @@ public sealed class G23_PushCollider : Behaviour, ITriggerEnter
         if (col is not null) col.Enabled = false;
     }
 
+    // who this push has reached already: one push moves each bot once
+    readonly HashSet<IHealth> _struck = new();
+
     public void SetAttacking(bool attacking)
     {
+        if (attacking && !is_attacking) _struck.Clear();
         is_attacking = attacking;
         if (col is not null) col.Enabled = attacking;
+    }
+
+    /// <summary>Pushes <paramref name="health"/> unless this push already did.</summary>
+    public void Strike(IHealth health)
+    {
+        if (_struck.Add(health)) health.GetPushed(Transform);
     }
 
     public void OnTriggerEnter(Collider other)
     {
         if (is_attacking && other.GameObject.GetComponent<IHealth>() is { } health && other.GameObject.GetComponent<G23_Player>() is null)
-            health.GetPushed(Transform);
+            Strike(health);
     }
 }

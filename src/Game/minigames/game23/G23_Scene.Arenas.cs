@@ -137,8 +137,8 @@ public static partial class G23_Scene
         var spots = new[] { (-14f, -12f, -6f, 6f), (16f, -14f, 10f, 8f), (-18f, -16f, 30f, 7f), (14f, -12f, 44f, 6f), (-10f, -18f, 56f, 9f), (20f, -20f, 24f, 10f) };
         foreach (var (x, y, z, r) in spots)
         {
+            // one puff each: layered puffs fill the screen twice over for the software renderer
             SceneKit.Part("Cloud", root, MeshFactory.Sphere(12, 8), Cloud, new Vector3(x, y, z), new Vector3(r * 1.6f, r * 0.5f, r), castShadows: false);
-            SceneKit.Part("Cloud", root, MeshFactory.Sphere(12, 8), Cloud, new Vector3(x + r * 0.6f, y + 0.8f, z + 1f), new Vector3(r, r * 0.45f, r * 0.8f), castShadows: false);
         }
     }
 }

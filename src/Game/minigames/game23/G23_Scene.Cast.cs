@@ -37,10 +37,10 @@ public static partial class G23_Scene
         var player = ContestantFactory.CreatePlayer<G23_Player>(null, start, init: false);
         player.moveSpeed = 5f;
         player.rb = player.GameObject.AddComponent<Rigidbody>(b => { b.UseGravity = true; b.Constraints = RigidbodyConstraints.FreezeAll; });
-        var reach = Child(player.Transform, "Reach", new Vector3(0f, 0.8f, 0f));
+        var reach = OwnBody(Child(player.Transform, "Reach", new Vector3(0f, 0.8f, 0f)));
         reach.AddComponent<SphereCollider>(s => { s.IsTrigger = true; s.Radius = PlayerReach; });
         player.attack_range = reach.AddComponent<G23_AttackRange>();
-        var push = Child(player.Transform, "PushCollider", new Vector3(0f, 0.8f, 0.9f));
+        var push = OwnBody(Child(player.Transform, "PushCollider", new Vector3(0f, 0.8f, 0.9f)));
         push.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1.4f, 1.5f, 1.4f); });
         player.pushCollider = push.AddComponent<G23_PushCollider>();
         player.enemy_point = Child(player.Transform, "enemy_point", new Vector3(0f, 0f, 0f)).Transform;
@@ -66,9 +66,10 @@ public static partial class G23_Scene
             bot.weapon_manager = manager.AddComponent<G23_WeaponManager>();
             var bat = SceneKit.Part("Bat", manager.Transform, MeshFactory.Capsule(), Bat, Vector3.Zero, new Vector3(0.14f, 0.5f, 0.14f));
             bat.GameObject.AddComponent<SphereCollider>(s => { s.IsTrigger = true; s.Radius = 0.9f; s.Enabled = false; });
+            OwnBody(bat.GameObject);
             bot.weapon_manager.list_weapon.Add(bat.GameObject.AddComponent<G23_BaseWeapon>(w => { w.weapon_data = BatData; w.model_mesh_filter = bat; }));
             bat.GameObject.SetActive(false);
-            var reach = Child(bot.Transform, "Reach", new Vector3(0f, 0.8f, 0f));
+            var reach = OwnBody(Child(bot.Transform, "Reach", new Vector3(0f, 0.8f, 0f)));
             reach.AddComponent<SphereCollider>(s => { s.IsTrigger = true; s.Radius = BotReach; });
             bot.attack_range = reach.AddComponent<G23_AttackRange>();
             bot.pointer_spr = SceneKit.Part("Marker", bot.Transform, MeshFactory.Sphere(8, 6), MarkerWhite, new Vector3(0f, 2.05f, 0f), new Vector3(0.22f), castShadows: false);
@@ -88,6 +89,16 @@ public static partial class G23_Scene
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = local;
         return go;
+    }
+
+    /// <summary>
+    /// A trigger on a fighter's child with a body of its own: otherwise it is a shape of the fighter's body and what
+    /// it touches is reported to the fighter too (a reach that brushes an edge would count as stepping off it).
+    /// </summary>
+    static GameObject OwnBody(GameObject child)
+    {
+        child.AddComponent<Rigidbody>(b => { b.IsKinematic = true; b.UseGravity = false; });
+        return child;
     }
 
     static List<IImmersiveModel> BuildAdBoards() =>

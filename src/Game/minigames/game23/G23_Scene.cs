@@ -22,6 +22,8 @@ public static partial class G23_Scene
     /// <summary>Half the side of an arena's floor.</summary>
     public const float ArenaHalf = 5.5f;
     public const int BotPool = 6;
+    /// <summary>Seconds on the clock for each round.</summary>
+    public const int RoundSeconds = 25;
     public const float DeadZoneY = -25f;
     /// <summary>The rounds: bots brought in, the quota to push off, and how many of them only run about.</summary>
     public static readonly (int total, int quota, int runners)[] Rounds = [(5, 3, 2), (2, 2, 1), (4, 3, 2)];
@@ -57,6 +59,7 @@ public static partial class G23_Scene
         manager.camInit = camInit;
         manager.camMove = camMove;
         manager.environment = environment;
+        manager.time_per_round = RoundSeconds;
         manager.g23_Areas = areas;
         manager.pushRounds = Rounds.Select(r => new RoundData { totalBotsInRound = r.total, botsToPushOff = r.quota, numBotsRunForFun = r.runners, numBotsHasWeapon = r.total - r.runners }).ToList();
         manager.uiDead = ui.timeUp;

@@ -5,13 +5,15 @@ namespace LastStanding.Game.Minigames.Game23;
 
 /// <summary>
 /// Plays the push rounds with the gamepad's stick, as a person would. To win it runs at the nearest bot from the
-/// side away from the nearest edge, so each push drives the bot towards the drop, and keeps clear of the edges
+/// side of the arena's middle, so each push drives the bot towards the drop, and keeps clear of the edges
 /// itself. To lose it walks straight off the arena.
 /// </summary>
 public sealed class G23_Script(AutoplayGoal goal) : ILevelScript
 {
     /// <summary>The runner keeps this far inside the arena's edge.</summary>
-    public const float EdgeMargin = 1.6f;
+    public const float EdgeMargin = 2f;
+    /// <summary>Closer than this to the drop, the runner heads back to the middle (a little past the margin, so it does not dither on it).</summary>
+    public const float HomeMargin = 1.5f;
     /// <summary>How far behind the bot (away from its nearest edge) the runner lines up.</summary>
     public const float LineUp = 0.9f;
 
@@ -31,7 +33,7 @@ public sealed class G23_Script(AutoplayGoal goal) : ILevelScript
             return;
         }
         var fromMiddle = at - centre;
-        if (MathF.Max(MathF.Abs(fromMiddle.X), MathF.Abs(fromMiddle.Z)) > G23_Scene.ArenaHalf - EdgeMargin)
+        if (MathF.Max(MathF.Abs(fromMiddle.X), MathF.Abs(fromMiddle.Z)) > G23_Scene.ArenaHalf - HomeMargin)
         {
             // too near the drop: back to the middle first
             var home = Vector3.Normalize(new Vector3(-fromMiddle.X, 0f, -fromMiddle.Z));
@@ -41,11 +43,12 @@ public sealed class G23_Script(AutoplayGoal goal) : ILevelScript
         var target = NearestBot(level, at);
         if (target is null) return;
         var local = target.Value - centre;
-        // the bot's nearest edge, and a spot on the far side of it from that edge
-        var outward = MathF.Abs(local.X) > MathF.Abs(local.Z) ? new Vector3(MathF.Sign(local.X), 0f, 0f) : new Vector3(0f, 0f, MathF.Sign(local.Z));
-        if (outward == Vector3.Zero) outward = Vector3.UnitX;
+        local.Y = 0f;
+        // push the bot straight out from the middle: line up on its inner side, then run at it
+        var outward = local.LengthSquared() > 0.25f ? Vector3.Normalize(local) : Vector3.UnitX;
         var behind = target.Value - outward * LineUp;
-        bool lined = Vector3.Dot(at - target.Value, outward) < -LineUp * 0.5f;
+        bool lined = Vector3.Dot(at - target.Value, outward) < -LineUp * 0.5f
+                     && Vector3.Distance(at, behind) < LineUp * 1.5f;
         var goal = lined ? target.Value : behind;
         float lim = G23_Scene.ArenaHalf - EdgeMargin;
         var g = goal - centre;

@@ -4,7 +4,7 @@ using LastStanding.Game.Minigames.Game23;
 namespace LastStanding.Game.Tests.Minigames.Game23;
 
 /// <summary>The push level loaded through the real shell, with the verbs of its rules: knock bots off, step off, wait for the carry.</summary>
-sealed class G23Fixture(int round = 0) : LevelFixture<G23_LevelManager, G23_UIManager, G23_Player>(22, round)
+sealed class G23Fixture(int round = 0, int seed = 7) : LevelFixture<G23_LevelManager, G23_UIManager, G23_Player>(22, round, seed)
 {
     public G23_Environment Env => Level.environment!;
 
