@@ -63,6 +63,15 @@ public sealed class G24_UIManager : BaseUIManager<G24_LevelManager>
         btnChangePlayerType?.OnClick.AddListener(OfferSideSwitch);
     }
 
+    /// <summary>While the switch is offered, Enter or pad A presses it too, so keys and pads reach it like a click.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (btnChangePlayerType is { IsActiveAndEnabled: true } button && button.Transform.LocalScale.X >= 1f
+            && (Input.GetKeyDown(Engine.Input.Key.Enter) || Input.GetButtonDown(Engine.Input.GamepadButton.A)))
+            OfferSideSwitch();
+    }
+
     void OfferSideSwitch()
     {
         var lvl = level;

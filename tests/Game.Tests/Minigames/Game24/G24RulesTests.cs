@@ -39,6 +39,18 @@ public sealed class G24RulesTests
     }
 
     [Fact]
+    public void EnterTakesTheSwitchOfferLikeAClick()
+    {
+        using var f = G24Fixture.As(CharacterType.Seeker);
+        f.Play();
+        f.WaitUntil(() => f.UI.btnChangePlayerType!.IsActiveAndEnabled, 10f, "the switch offer");
+        f.Wait(G24_UIManager.SwitchButtonGrowSeconds + 0.1f);
+        f.Press(Engine.Input.Key.Enter);
+        Assert.Equal(CharacterType.Hunter, f.Player.playerType);
+        Assert.Equal(GamePlayState.Playing, f.State);
+    }
+
+    [Fact]
     public void AVideoThatCompletesAfterPlayBeganLeavesTheSidesAsTheyAre()
     {
         using var f = G24Fixture.As(CharacterType.Seeker);
