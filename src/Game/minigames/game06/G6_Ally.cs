@@ -44,7 +44,7 @@ public sealed class G6_Ally : Character, ITriggerEnter
     public Engine.Mathematics.Color? crowdColor;
 
     Routine? _immortality;
-    Tween? _formX, _formZ;
+    Tween? _formation;
 
     public override void Init()
     {
@@ -91,11 +91,11 @@ public sealed class G6_Ally : Character, ITriggerEnter
     public void FormationMove(Vector3 pos)
     {
         if (_parent_movement is null || _parent_movement._isGoToBattle || _isDead) return;
-        // a new formation replaces the move to the old one instead of fighting it
-        _formX?.Kill();
-        _formZ?.Kill();
-        _formX = Transform.LocalMoveXTo(pos.X, FormationSeconds);
-        _formZ = Transform.LocalMoveZTo(pos.Z, FormationSeconds);
+        // a new formation replaces the move to the old one instead of fighting it; the height is left to a jump
+        _formation?.Kill();
+        var t = Transform;
+        _formation = Tweens.To(() => new Vector2(t.LocalPosition.X, t.LocalPosition.Z), v => t.LocalPosition = new Vector3(v.X, t.LocalPosition.Y, v.Y),
+            new Vector2(pos.X, pos.Z), FormationSeconds).SetTarget(t);
     }
 
     public override void StartMoving()

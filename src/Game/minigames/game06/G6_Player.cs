@@ -114,6 +114,9 @@ public sealed partial class G6_Player : Character
         Moving(pointer ? DragWish(input.PointerPosition) : KeyWish(axes.X));
     }
 
+    /// <summary>Degrees below which a member's lean is left as it is.</summary>
+    const float LeanSettled = 0.01f;
+
     /// <summary>How far up the stick or the keys must push to run.</summary>
     const float AdvanceAxis = 0.3f;
 
@@ -163,7 +166,9 @@ public sealed partial class G6_Player : Character
         foreach (var ally in _childAllys)
         {
             var e = ally.Transform.EulerAngles;
-            ally.Transform.EulerAngles = new Vector3(e.X, e.Y + Mathf.DeltaAngle(e.Y, rot) * k, e.Z);
+            float turn = Mathf.DeltaAngle(e.Y, rot) * k;
+            // a member already leaning as wished is left alone: touching it would refresh its whole figure
+            if (MathF.Abs(turn) > LeanSettled) ally.Transform.EulerAngles = new Vector3(e.X, e.Y + turn, e.Z);
         }
         var lp = childMove!.LocalPosition;
         childMove.LocalPosition = new Vector3(lp.X + (d - lp.X) * k, lp.Y, lp.Z);

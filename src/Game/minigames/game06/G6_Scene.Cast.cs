@@ -16,6 +16,8 @@ public static partial class G6_Scene
     static readonly Color FreeSuit = Color.FromHex("#B9C0CC");
     static readonly Color EnemySuit = Color.FromHex("#E23A4E");
     static readonly Color TroopSuitA = Color.FromHex("#C0283C"), TroopSuitB = Color.FromHex("#7A1F3A");
+    /// <summary>Radius of a light contestant's trigger body: slim enough that neighbours in a ring do not touch.</summary>
+    const float BodyRadius = 0.24f;
     static readonly Material Helmet = new("G6 Helmet", Color.FromHex("#2A2A33")) { Glossiness = 0.8f };
 
     /// <summary>A light contestant with a trigger body and blood, as a member, a free contestant or a fighter.</summary>
@@ -25,7 +27,7 @@ public static partial class G6_Scene
         parts.Root.Transform.LocalPosition = localPosition;
         parts.Root.AddComponent<CapsuleCollider>(c =>
         {
-            c.IsTrigger = true; c.Radius = ContestantFactory.BodyRadius; c.Height = ContestantFactory.BodyHeight;
+            c.IsTrigger = true; c.Radius = BodyRadius; c.Height = ContestantFactory.BodyHeight;
             c.Center = new Vector3(0f, ContestantFactory.BodyHeight * 0.5f, 0f);
         });
         return parts;

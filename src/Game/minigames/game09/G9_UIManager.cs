@@ -60,14 +60,15 @@ public sealed class G9_UIManager : BaseUIManager<G9_LevelManager>
     /// <summary>−1, +1 or 0: the control map's side taps plus the pad's shoulders and a sideways flick of the stick.</summary>
     int SideTap()
     {
+        // the stick alone (not the d-pad, which the map already counts) taps once each time it is pushed to a side
+        float x = Input.GamepadLeftStick.X;
+        int now = x <= -StickTap ? -1 : x >= StickTap ? 1 : 0;
+        int flick = now != _stickSide ? now : 0;
+        _stickSide = now;
         int side = LevelControls.SideTap(Input, World.Screen.Width);
         if (side != 0) return side;
         if (Input.GetButtonDown(GamepadButton.LeftShoulder)) return -1;
         if (Input.GetButtonDown(GamepadButton.RightShoulder)) return 1;
-        float x = KeyboardActions.StickAxes(Input).X;
-        int now = x <= -StickTap ? -1 : x >= StickTap ? 1 : 0;
-        int flick = now != _stickSide ? now : 0;
-        _stickSide = now;
         return flick;
     }
 

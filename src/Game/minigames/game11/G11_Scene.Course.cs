@@ -92,6 +92,7 @@ public static partial class G11_Scene
             }
         }
         spin.AddComponent<G11_Spinner>(sp => sp.items = course.Hearts.ConvertAll(h => h.Transform));
+        BuildHint(root);
         course.Finish = BuildFinish(root);
         BuildRing(root, course);
         BuildStands(root);
@@ -145,6 +146,24 @@ public static partial class G11_Scene
         SceneKit.Part("Cuff", go.Transform, MeshFactory.Cylinder(12), Curb, new Vector3(0f, 1.1f, 0.28f), new Vector3(0.46f, 0.14f, 0.46f), Rot.Euler(90f, 0f, 0f));
         go.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(1.1f, 1.8f, 0.9f); c.Center = new Vector3(0f, 0.9f, 0.1f); });
         return go;
+    }
+
+    /// <summary>Where the floating hint over the runway stands; it goes once the runner passes under it.</summary>
+    public const float HintZ = 7f;
+
+    /// <summary>A floating "HEARTS = HEALTH" sign over the start of the runway, gone once the runner passes under it.</summary>
+    static void BuildHint(Transform root)
+    {
+        var zone = new GameObject("HintZone");
+        zone.Transform.SetParent(root, false);
+        zone.Transform.LocalPosition = new Vector3(0f, 0f, HintZ);
+        var sign = new GameObject("Hint");
+        sign.Transform.SetParent(zone.Transform, false);
+        sign.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
+        sign.AddComponent<Engine.Rendering.Effects.TextLabel>(t => { t.Text = "HEARTS = HEALTH"; t.Size = 0.36f; t.Color = Color.FromHex("#FFE04A"); });
+        BuildHeart(sign.Transform, new Vector3(0f, 0.7f, 0f)).GetComponent<SphereCollider>()!.Enabled = false;
+        zone.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(RunwayWidth, 2f, 0.5f); c.Center = new Vector3(0f, 1f, 0f); });
+        zone.AddComponent<G11_Tutorial>(t => t.hint = sign);
     }
 
     static GameObject BuildFinish(Transform root)

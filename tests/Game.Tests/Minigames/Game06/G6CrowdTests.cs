@@ -56,4 +56,42 @@ public sealed class G6CrowdTests : IDisposable
         _f.Wait(1f);
         Assert.Equal(wins ? GamePlayState.Win : GamePlayState.Lose, _f.State);
     }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(-1, 0)]
+    public void TheBoostAddsThreeMembersUnlessTheCrowdIsAlreadyAboveItsCap(int capOffset, int added)
+    {
+        _f.Play();
+        _f.Crowd._maxNumberAlly = _f.Crowd.Count + capOffset;
+        int before = _f.Crowd.Count;
+
+        _f.Level.AddBuff(playLevel: false);
+        _f.Host.Step();
+
+        Assert.Equal(before + added, _f.Crowd.Count);
+    }
+
+    [Fact]
+    public void AMemberJumpsOnAPadOnlyOnceWhileItStaysInTheCrowd()
+    {
+        _f.ClearHazards();
+        _f.Play();
+        var leader = _f.Crowd._childAllys[0];
+        _f.StandAt(38f);
+        _f.CentreAt(0f);
+        float highest = 0f;
+        _f.Finger.Hold(Key.Space, true);
+        _f.WaitUntil(() => (highest = System.MathF.Max(highest, leader.Transform.Position.Y)) > 1f || _f.Crowd._tweenPathMove!.Travelled > 44f, 3f, "the pad");
+        _f.Finger.Hold(Key.Space, false);
+        Assert.True(highest > 1f, "the first pass throws it up");
+        _f.Wait(G6_Ally.JumpUpSeconds + G6_Ally.JumpDownSeconds + 0.2f);
+
+        _f.StandAt(38f);
+        highest = 0f;
+        _f.Finger.Hold(Key.Space, true);
+        _f.WaitUntil(() => { highest = System.MathF.Max(highest, leader.Transform.Position.Y); return _f.Crowd._tweenPathMove!.Travelled > 44f; }, 3f, "the second pass");
+        _f.Finger.Hold(Key.Space, false);
+        Assert.True(highest < 0.1f, "the second pass does not");
+    }
 }

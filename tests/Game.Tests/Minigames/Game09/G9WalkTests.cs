@@ -96,4 +96,26 @@ public sealed class G9WalkTests : IDisposable
         _f.Press(Key.A);
         Assert.True(_f.Balance.LeanValue > before);
     }
+
+    [Fact]
+    public void EveryPadControlTapsExactlyOnce()
+    {
+        _f.Play();
+        _f.WaitUntil(() => _f.Balance.canTap, 1f, "taps to count");
+        foreach (var press in new System.Action[]
+        {
+            () => { _f.Finger.Hold(Engine.Input.GamepadButton.DPadLeft, true); _f.Host.Step(3); _f.Finger.Hold(Engine.Input.GamepadButton.DPadLeft, false); },
+            () => { _f.Finger.Hold(Engine.Input.GamepadButton.LeftShoulder, true); _f.Host.Step(3); _f.Finger.Hold(Engine.Input.GamepadButton.LeftShoulder, false); },
+            () => { _f.Finger.GamepadLeftStick = new System.Numerics.Vector2(-1f, 0f); _f.Host.Step(3); _f.Finger.GamepadLeftStick = System.Numerics.Vector2.Zero; },
+        })
+        {
+            _f.Balance.LeanValue = -10f;
+            _f.Balance.is_leaning_right = true;
+            _f.Balance.rotationSpeed = 0f; // hold the lean still so only the taps move it
+            float push = _f.Balance.tapTime + G9_SpineRotation.TapPush;
+            press();
+            Assert.InRange(_f.Balance.LeanValue, -10f + push - 0.2f, -10f + push + 0.2f);
+            _f.Host.Step();
+        }
+    }
 }
