@@ -20,7 +20,7 @@ public static partial class G7_Scene
         var uiObject = new GameObject("UIManager");
         return uiObject.AddComponent<G7_UIManager>(ui =>
         {
-            LevelInterface.Build(ui, "LEVEL 7\nBALL TOSS", "Swipe up to throw!\n(keys: arrows aim, hold Space)");
+            LevelInterface.Build(ui, "LEVEL 7\nBALL TOSS", "Swipe up to throw!\nArrows aim, hold Space");
             ui.level = level;
             ui.levelCamera = cam;
             var root = ui.canvas!.Transform;

@@ -43,11 +43,34 @@ public sealed partial class G17_LevelManager : BaseLevelManager<G17_LevelManager
     /// <summary>The start routine is running (between the play button and play).</summary>
     public bool IsStarting => _start is not null;
 
+    /// <summary>Edge of a cell of the bots' walkable surface: the park's gaps are wide, so a coarse surface plans fast.</summary>
+    public const float NavigationCell = 0.5f;
+
     protected override void Awake()
     {
         base.Awake();
         winOffset = WinOffset;
         winRotation = Rot.Euler(WinPitch, 0f, 0f);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        BakeWalkableSurface();
+    }
+
+    /// <summary>
+    /// Bakes the park's surface at this level's cell size before any bot walks; the shared setting is given back at
+    /// once, so the next scene bakes at its own.
+    /// </summary>
+    void BakeWalkableSurface()
+    {
+        var navigation = World.GetService<Engine.Navigation.NavMeshWorld>();
+        float shared = navigation.CellSize;
+        navigation.CellSize = NavigationCell;
+        float reach = G17_Scene.HalfSize + 1f;
+        navigation.Bake(new System.Numerics.Vector3(-reach, -1f, -reach), new System.Numerics.Vector3(reach, 3f, reach));
+        navigation.CellSize = shared;
     }
 
     public override void Init()

@@ -30,6 +30,8 @@ public static partial class G17_Scene
     /// <summary>Room a seeker keeps round itself: hunters plough straight on, so seekers step aside early.</summary>
     const float SeekerRoom = 0.7f;
     const float LabelHeight = 2.35f;
+    /// <summary>Gap kept between trigger volumes and the floor.</summary>
+    const float FloorClearance = 0.05f;
     const float MarkHeight = 3f;
     const float TowerHeight = 3f;
     const int TracerPoolSize = 4;
@@ -102,6 +104,8 @@ public static partial class G17_Scene
             go.Transform.Rotation = Rot.LookRotation(PlayerStart - at);
             bot.agent = go.AddComponent<NavMeshAgent>(a => { a.Speed = SeekerSpeed; a.StoppingDistance = 0.3f; a.Radius = SeekerRoom; a.AngularSpeed = 540f; a.Acceleration = 14f; });
             bot._coll = go.GetComponent<CapsuleCollider>();
+            // lifted off the floor: a volume resting on the floor would be tested against it on every step
+            if (bot._coll is CapsuleCollider capsule) capsule.Center += new Vector3(0f, FloorClearance, 0f);
             bot.typeText = Label(go.Transform, "", Color.White);
             bot.weapon = Weapon(bot);
             bot.weapon.SetActive(false);

@@ -78,19 +78,34 @@ public static class G24_Layout
         (new Vector3(4.5f, 0f, -7f), new Vector2(1.5f, 1.5f)),
     ];
 
-    /// <summary>Where the bots stand when the scene loads: a ring around the player, none close enough to catch it at once.</summary>
+    /// <summary>
+    /// Where the bots stand when the scene loads: spread over the yard on a loose grid, clear of the crates and well
+    /// away from the player, so the first seconds are a chase and not a cull.
+    /// </summary>
     public static IReadOnlyList<Vector3> BotStarts(int count)
     {
-        var spots = new List<Vector3>(count);
-        for (int i = 0; i < count; i++)
-        {
-            float ring = i % 2 == 0 ? 7f : 11f;
-            float a = i * MathF.Tau / count + (i % 2) * 0.3f;
-            var p = PlayerStart + new Vector3(MathF.Sin(a) * ring, 0f, MathF.Cos(a) * ring * 0.8f);
-            p.X = Math.Clamp(p.X, -YardHalfWidth + 1.5f, YardHalfWidth - 1.5f);
-            p.Z = Math.Clamp(p.Z, YardSouth + 1.5f, YardNorth - 1.5f);
-            spots.Add(p);
-        }
-        return spots;
+        var spots = new List<Vector3>();
+        for (float z = YardSouth + 2f; z <= YardNorth - 2f; z += StartSpacing)
+            for (float x = -YardHalfWidth + 2f; x <= YardHalfWidth - 2f; x += StartSpacing)
+            {
+                var p = new Vector3(x + ((int)(z * 7f) % 2) * 0.8f, 0f, z);
+                if (Vector3.Distance(p, PlayerStart) < StartClearOfPlayer || InCrate(p)) continue;
+                spots.Add(p);
+            }
+        // every other spot first, so a short list still covers the whole yard
+        var ordered = spots.Where((_, i) => i % 2 == 0).Concat(spots.Where((_, i) => i % 2 == 1)).ToList();
+        return ordered.Take(count).ToList();
+    }
+
+    /// <summary>Distance between neighbouring start spots.</summary>
+    const float StartSpacing = 4.5f;
+    /// <summary>No bot starts closer to the player than this.</summary>
+    const float StartClearOfPlayer = 6f;
+
+    static bool InCrate(Vector3 p)
+    {
+        foreach (var (center, size) in Crates)
+            if (MathF.Abs(p.X - center.X) < size.X * 0.5f + 1f && MathF.Abs(p.Z - center.Z) < size.Y * 0.5f + 1f) return true;
+        return false;
     }
 }

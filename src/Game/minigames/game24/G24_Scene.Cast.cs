@@ -20,12 +20,14 @@ public static partial class G24_Scene
     /// <summary>Seekers run a little faster than hunters, and the player faster than both.</summary>
     public const float SeekerSpeed = 3.4f;
     /// <summary>Radius in which a hunter bot looks for seekers.</summary>
-    public const float DetectionRadius = 7f;
+    public const float DetectionRadius = 5.5f;
     /// <summary>A player this close is chased before any nearer seeker.</summary>
     public const float PriorityDistance = 3.5f;
     /// <summary>Where a bot counts as arrived at a key hole.</summary>
     const float BotStoppingDistance = 0.3f;
     const float LabelHeight = 2.35f;
+    /// <summary>Gap kept between trigger volumes and the floor.</summary>
+    const float FloorClearance = 0.05f;
     const float TowerHeight = 3f;
     const int TracerPoolSize = 4;
     const int MaxBib = 455;
@@ -85,6 +87,8 @@ public static partial class G24_Scene
                 a.Speed = SeekerSpeed; a.StoppingDistance = BotStoppingDistance; a.Radius = 0.35f; a.AngularSpeed = 540f; a.Acceleration = 14f;
             });
             bot._coll = go.GetComponent<CapsuleCollider>();
+            // lifted off the floor: a volume resting on the floor would be tested against it on every step
+            if (bot._coll is CapsuleCollider capsule) capsule.Center += new Vector3(0f, FloorClearance, 0f);
             bot.typeText = Label(go.Transform);
             bot.typeText.Text = "";
             bot.weapon = Weapon(bot);

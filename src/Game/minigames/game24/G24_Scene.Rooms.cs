@@ -91,7 +91,7 @@ public static partial class G24_Scene
         SceneKit.Part("ArchTop", winLine.Transform, Box, Arch, line + new Vector3(0f, 3f, 0f), new Vector3(CorridorWidth - 0.3f, 0.5f, 0.35f));
         var finish = new GameObject("FinishLine") { Tag = BotPlayer.FinishLineTag };
         finish.Transform.SetParent(winLine.Transform, false);
-        finish.Transform.LocalPosition = line + new Vector3(0f, 1f, 0f);
+        finish.Transform.LocalPosition = line + new Vector3(0f, 1f + FloorClearance, 0f);
         finish.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(CorridorWidth, 2f, 0.6f); });
         winLine.SetActive(false);
         return winLine;
@@ -150,7 +150,7 @@ public static partial class G24_Scene
             hinge.AddComponent<BoxCollider>(b =>
             {
                 b.IsTrigger = true;
-                b.Center = new Vector3(hw, 1f, -DoorVolumeDepth * 0.5f + 0.3f);
+                b.Center = new Vector3(hw, 1f + FloorClearance, -DoorVolumeDepth * 0.5f + 0.3f);
                 b.Size = new Vector3(DoorWidth + 2f, 2f, DoorVolumeDepth);
             });
         });

@@ -37,6 +37,8 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
     const float BailOutRun = 4f;
     /// <summary>Metres of distance from the threat a flight into a room would have to win to be worth it.</summary>
     const float DeadEndPenalty = 10f;
+    /// <summary>Metres of worth a spot straight on along the current flight is given, so the flight does not dither.</summary>
+    const float KeepGoing = 1f;
     /// <summary>Directions looked at for an escape.</summary>
     const int EscapeDirections = 16;
     /// <summary>How far ahead an escape spot lies.</summary>
@@ -209,7 +211,7 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
         if (now >= _nextEscape || _escape == Vector3.Zero)
         {
             _nextEscape = now + EscapeSeconds;
-            _escape = EscapeDirection(here, move, bots, threat);
+            _escape = EscapeDirection(here, move, _escape, bots, threat);
         }
         return Stick(_escape);
     }
@@ -241,7 +243,7 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
     /// Looks at the open spots a short run away in every direction and takes the one farthest from the nearest
     /// threat, leaning towards the route so the escape goes on while it swerves.
     /// </summary>
-    static Vector3 EscapeDirection(Vector3 here, Vector3 route, G24_BotManager bots, CharacterType threat)
+    static Vector3 EscapeDirection(Vector3 here, Vector3 route, Vector3 current, G24_BotManager bots, CharacterType threat)
     {
         var best = route;
         float bestScore = float.NegativeInfinity;
@@ -251,7 +253,7 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
             var dir = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
             var spot = here + dir * EscapeReach;
             if (!NavMesh.SamplePosition(spot, out var hit, EscapeSnap) || !OpenLine(here, hit.Position)) continue;
-            float score = NearestDistance(hit.Position, bots, threat) + Vector3.Dot(dir, route) * RouteLean;
+            float score = NearestDistance(hit.Position, bots, threat) + Vector3.Dot(dir, route) * RouteLean + Vector3.Dot(dir, current) * KeepGoing;
             // a room is a dead end: nobody flees into one
             if (InAnyRoom(hit.Position) && !InAnyRoom(here)) score -= DeadEndPenalty;
             if (score > bestScore) { bestScore = score; best = dir; }
