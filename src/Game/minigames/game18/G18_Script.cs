@@ -18,12 +18,18 @@ public sealed class G18_Script(AutoplayGoal goal) : ILevelScript
     /// <summary>Seconds between two path searches to the chosen hider, and between two choices of the hider.</summary>
     public const float RepathSeconds = 0.5f;
     public const float ChooseSeconds = 2f;
+    /// <summary>A hider chased stays the target unless another is at least this much nearer by the walk (no dithering).</summary>
+    public const float SwitchMargin = 4f;
 
     public AutoplayGoal Goal { get; } = goal;
     readonly NavMeshPath _path = new();
     readonly NavMeshPath _probe = new();
     float _sinceSearch = float.MaxValue;
     float _sinceChoice = float.MaxValue;
+    float _sinceMeasure = float.MaxValue;
+    int _measureNext;
+    // The walk to each hider, measured one hider at a time so no frame searches the maze seven times.
+    readonly Dictionary<G18_BotPlayer, float> _walk = new();
     G18_BotPlayer? _target;
 
     public void BeforeFrame(LevelScriptContext context)
@@ -40,9 +46,18 @@ public sealed class G18_Script(AutoplayGoal goal) : ILevelScript
         float dt = context.World.Time.DeltaTime;
         _sinceSearch += dt;
         _sinceChoice += dt;
+        _sinceMeasure += dt;
+        var hiders = level.botManager!.botPlayers;
+        if (hiders.Count > 0 && _sinceMeasure >= ChooseSeconds / hiders.Count)
+        {
+            _sinceMeasure = 0f;
+            var h = hiders[_measureNext++ % hiders.Count];
+            if (!h.IsCaught) _walk[h] = NavMesh.CalculatePath(p, h.Transform.Position, _probe) ? PathLength(p, _probe) : float.MaxValue / 2f;
+        }
         if (_target is null || _target.IsCaught || _sinceChoice >= ChooseSeconds)
         {
-            _target = Nearest(level, p);
+            var nearest = Nearest(level, p);
+            if (_target is null || _target.IsCaught || nearest is null || Walk(nearest, p) + SwitchMargin < Walk(_target, p)) _target = nearest;
             _sinceChoice = 0f;
             _sinceSearch = float.MaxValue;
         }
@@ -59,7 +74,10 @@ public sealed class G18_Script(AutoplayGoal goal) : ILevelScript
         input.GamepadLeftStick = ToStick(Vector3.Normalize(d), cam.Transform.Rotation);
     }
 
-    /// <summary>The free hider with the shortest walk through the maze (not the nearest as the crow flies).</summary>
+    /// <summary>
+    /// The free hider with the shortest walk through the maze, as last measured (not the nearest as the crow flies);
+    /// a hider not measured yet counts by its straight distance.
+    /// </summary>
     G18_BotPlayer? Nearest(G18_LevelManager level, Vector3 from)
     {
         G18_BotPlayer? best = null;
@@ -67,11 +85,13 @@ public sealed class G18_Script(AutoplayGoal goal) : ILevelScript
         foreach (var bot in level.botManager!.botPlayers)
         {
             if (bot.IsCaught) continue;
-            float d = NavMesh.CalculatePath(from, bot.Transform.Position, _probe) ? PathLength(from, _probe) : float.MaxValue / 2f;
+            float d = Walk(bot, from);
             if (d < bestDistance) { bestDistance = d; best = bot; }
         }
         return best;
     }
+
+    float Walk(G18_BotPlayer bot, Vector3 from) => _walk.TryGetValue(bot, out float walk) ? walk : Vector3.Distance(from, bot.Transform.Position);
 
     static float PathLength(Vector3 from, NavMeshPath path)
     {

@@ -36,6 +36,28 @@ public sealed class G16ClimbTests : IDisposable
     }
 
     [Fact]
+    public void ABotOnTheThirdFloorNeverFinishesTheLastLadder()
+    {
+        _f.Play();
+        var bot = _f.Level.botManager!.botPlayers[0];
+        bot.agent!.Enabled = false;
+        bot._floor = G16_BotPlayer.HopelessFloor;
+        bot.Transform.Rotation = System.Numerics.Quaternion.Identity; // facing the wall
+        bot.Transform.Position = new Vector3(0f, G16_Tower.Floor3Y, G16_Scene.Wall3Z - 0.6f);
+        _f.WaitUntil(() => bot._isClimbing, 0.5f, "the bot taking the ladder");
+        // a second on the rungs at half the climbing speed, then off — and up again, and off again
+        float highest = 0f;
+        for (int i = 0; i < 360; i++)
+        {
+            _f.Host.Step();
+            highest = MathF.Max(highest, bot.Transform.Position.Y);
+        }
+        Assert.True(highest < G16_Tower.Floor4From - 1f, $"the bot climbed to {highest}");
+        Assert.Equal(G16_BotPlayer.HopelessFloor, bot._floor);
+        Assert.NotEqual(CharacterState.Dance, bot.CharacterState);
+    }
+
+    [Fact]
     public void WalkingIntoALadderClimbsItAndTheTopStepsOntoTheNextFloor()
     {
         _f.Play();
