@@ -80,10 +80,17 @@ public sealed partial class UIController : Behaviour, IGameScreens
         if (KeyboardActions.BackDown(Input)) OnBack();
     }
 
+    /// <summary>Real seconds between two looks at the connection: even a kept answer costs a clock read from the system.</summary>
+    public const float ConnectionCheckSeconds = 0.25f;
+    float _sinceConnectionCheck = ConnectionCheckSeconds;
+
     void WatchConnection()
     {
         if (!InitGame.LoadComplete || internetPopup is null) return;
         if (panelLoadingInGame is { isShow: true } || internetPopup.isShow) return;
+        _sinceConnectionCheck += Time.UnscaledDeltaTime;
+        if (_sinceConnectionCheck < ConnectionCheckSeconds) return;
+        _sinceConnectionCheck = 0f;
         if (!NoInternetPopup.IsReachable()) internetPopup.Show();
     }
 
