@@ -70,7 +70,8 @@ public static partial class G1_Scene
         SceneKit.Part("Mouth", head, MeshFactory.Sphere(), Mouth, new Vector3(0f, 1.2f, 1.86f), new Vector3(0.6f, 0.16f, 0.15f), castShadows: false);
 
         // the head keeps turning while the first-watch freeze brings the game to a standstill
-        var animator = boss.GameObject.AddComponent<Animator>(a => a.UseUnscaledTime = true);
+        // the watch is timed by the level, never read from the head, so headless play need not turn it
+        var animator = boss.GameObject.AddComponent<Animator>(a => { a.UseUnscaledTime = true; a.CullUpdateTransforms = true; });
         animator.AddState(G1_LevelManager.BossTurnAway, HeadTurn(G1_LevelManager.BossTurnAway, 0f, 180f));
         animator.AddState(G1_LevelManager.BossWatch, HeadTurn(G1_LevelManager.BossWatch, 180f, 360f));
         return animator;

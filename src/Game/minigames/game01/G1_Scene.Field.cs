@@ -17,13 +17,22 @@ public static partial class G1_Scene
     static G1_Player BuildPlayer(G1_UIManager ui)
     {
         var joystick = ui.joystick?.GetComponent<Engine.Input.FloatingJoystick>();
-        return ContestantFactory.CreatePlayer<G1_Player>(null, PlayerStart, p =>
+        var player = ContestantFactory.CreatePlayer<G1_Player>(null, PlayerStart, p =>
         {
             p.floatingJoystick = joystick;
             p.courseHalfWidth = HalfWidth - 0.4f;
             p.courseStartZ = CourseBackZ + 2f;
             p.canPosing = true;
         });
+        CullPose(player);
+        return player;
+    }
+
+    /// <summary>No rule reads a contestant's pose (the watch asks for states), so headless play leaves its bones alone.</summary>
+    static void CullPose(Character c)
+    {
+        if (c.characterAnimator is not null) c.characterAnimator.CullUpdateTransforms = true;
+        if (c.characterAnimatorMouse is not null) c.characterAnimatorMouse.CullUpdateTransforms = true;
     }
 
     static List<BotPlayer> BuildBots(World world)
@@ -43,7 +52,9 @@ public static partial class G1_Scene
             int bib;
             do bib = random.Range(1, MaxBib + 1); while (!bibs.Add(bib));
             float speed = random.Range(BotSpeedMin, BotSpeedMax);
-            bots.Add(ContestantFactory.CreateBot<BotPlayer>(null, new Vector3(x, 0f, z), b => b.moveSpeed = speed, bibNumber: bib));
+            var bot = ContestantFactory.CreateBot<BotPlayer>(null, new Vector3(x, 0f, z), b => b.moveSpeed = speed, bibNumber: bib);
+            CullPose(bot);
+            bots.Add(bot);
         }
         return bots;
     }

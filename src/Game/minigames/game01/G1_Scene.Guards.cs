@@ -58,6 +58,8 @@ public static partial class G1_Scene
             muzzle.SetParent(gun, false);
             muzzle.LocalPosition = new Vector3(0f, 0f, 0.48f);
             rig.Animator.Play("GunPlay");
+            // the muzzle only starts the tracer line: nothing reads the pose, so headless play leaves the bones alone
+            rig.Animator.CullUpdateTransforms = true;
             guards.Add(rig.GameObject.AddComponent<EnemyShooting>(e => { e.enemyAnimator = rig.Animator; e.gunShotPos = muzzle; }));
             n++;
         }

@@ -40,11 +40,12 @@ public static partial class G15_Scene
         new(0f, 0f, 11f), new(0f, 0f, -2f), new(-11f, 0f, 2f), new(11f, 0f, 2f),
     ];
 
-    static (List<Transform> hide, List<Transform> move) BuildArena()
+    static (List<Transform> hide, List<Transform> move, List<Collider> solids) BuildArena()
     {
         var arena = new GameObject("Arena").Transform;
+        var solids = new List<Collider>();
         var floor = SceneKit.Part("Floor", arena, MeshFactory.Box(), Sand, new Vector3(0f, -0.1f, 0f), new Vector3(Half * 2f + 2f, 0.2f, Half * 2f + 2f), castShadows: false);
-        floor.GameObject.AddComponent<BoxCollider>(c => c.Size = Vector3.One);
+        solids.Add(floor.GameObject.AddComponent<BoxCollider>(c => c.Size = Vector3.One));
         SceneKit.Part("Ring", arena, MeshFactory.Cylinder(40), SandDark, new Vector3(0f, 0.005f, 0f), new Vector3(16f, 0.01f, 16f), castShadows: false);
         SceneKit.Part("RingLine", arena, MeshFactory.Torus(0.5f, 0.006f, 40, 3), Paint, new Vector3(0f, 0.02f, 0f), new Vector3(16f, 0.2f, 16f), castShadows: false);
         SceneKit.Part("Outside", arena, MeshFactory.Plane(8), SandDark, new Vector3(0f, -0.15f, 0f), new Vector3(120f, 1f, 120f), castShadows: false);
@@ -58,7 +59,7 @@ public static partial class G15_Scene
         })
         {
             var wall = SceneKit.Part("Fence", arena, MeshFactory.Box(), Fence, pos, size);
-            wall.GameObject.AddComponent<BoxCollider>(c => c.Size = Vector3.One);
+            solids.Add(wall.GameObject.AddComponent<BoxCollider>(c => c.Size = Vector3.One));
             SceneKit.Part("FenceTop", arena, MeshFactory.Box(), FenceTop, pos + new Vector3(0f, FenceHeight * 0.5f + 0.06f, 0f), size with { Y = 0.12f } + new Vector3(0.1f, 0f, 0.1f), castShadows: false);
         }
         // stands of seats behind the fence and floodlight masts in the corners
@@ -81,14 +82,14 @@ public static partial class G15_Scene
         {
             var at = new Vector3(x, 0f, z);
             var crate = SceneKit.Part("Crate", arena, MeshFactory.Box(), Crate, at + new Vector3(0f, 0.6f, 0f), new Vector3(1.8f, 1.2f, 1.2f));
-            crate.GameObject.AddComponent<BoxCollider>(c => c.Size = Vector3.One);
+            solids.Add(crate.GameObject.AddComponent<BoxCollider>(c => c.Size = Vector3.One));
             SceneKit.Part("Band", arena, MeshFactory.Box(), CrateBand, at + new Vector3(0f, 0.6f, 0f), new Vector3(1.84f, 0.15f, 1.24f), castShadows: false);
             SceneKit.Part("CrateTop", arena, MeshFactory.Box(), Crate, at + new Vector3(0.3f, 1.5f, 0f), new Vector3(0.9f, 0.6f, 0.9f), Rot.Euler(0f, 20f, 0f));
             var away = at.LengthSquared() > 1e-3f ? Vector3.Normalize(at) : Vector3.UnitZ;
             hide.Add(SceneKit.Pose("HidePoint", at + away * 1.3f, at - away * 3f));
         }
         var move = MoveSpots.Select(p => SceneKit.Pose("MovePoint", p, p + Vector3.UnitZ)).ToList();
-        return (hide, move);
+        return (hide, move, solids);
     }
 
     /// <summary>The weapon stands: a pedestal with a glowing top and the weapon turning above it.</summary>

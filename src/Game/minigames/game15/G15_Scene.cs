@@ -31,9 +31,9 @@ public static partial class G15_Scene
         manager.levelTime = LevelTime;
 
         var catalogue = G15_WeaponMeshes.Catalogue();
-        var (hidePoints, movePoints) = BuildArena();
+        var (hidePoints, movePoints, solids) = BuildArena();
         var stands = BuildStands(catalogue);
-        new GameObject("NavSurface").AddComponent<G15_NavSurface>(n => { n.min = new Vector3(-Half - 1f, -1f, -Half - 1f); n.max = new Vector3(Half + 1f, 3f, Half + 1f); });
+        new GameObject("NavSurface").AddComponent<G15_NavSurface>(n => { n.min = new Vector3(-Half - 1f, -1f, -Half - 1f); n.max = new Vector3(Half + 1f, 3f, Half + 1f); n.shapes = solids; });
         var ui = BuildInterface(manager, rig.cam!);
         var player = BuildPlayer(ui, catalogue);
         var bots = BuildBots(catalogue);

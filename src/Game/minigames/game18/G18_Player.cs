@@ -18,8 +18,12 @@ public sealed class G18_Player : JoystickPlayer
     public const float BuffSpeedFactor = 1.15f;
     /// <summary>Stick deflections below this (squared length) do not move the seeker.</summary>
     public const float MinInputSquared = 0.01f;
-    /// <summary>The controller's downward pull per unit of speed, so it keeps to the floor.</summary>
-    public const float FallPull = 9.8f;
+    /// <summary>
+    /// How far (metres) each physics step presses the controller down, so it keeps to the floor. The maze floor is
+    /// flat and the seeker never leaves it, so any press deeper than the controller's skin ends at the same height;
+    /// a short one is swept in a single slice where a long one was cut into several, each tested against the maze.
+    /// </summary>
+    public const float FloorPull = 0.1f;
     public static readonly Color OutlineColor = new(1f, 0f, 0f, 1f);
 
     public CharacterController? rb;
@@ -66,7 +70,7 @@ public sealed class G18_Player : JoystickPlayer
         if (input.LengthSquared() <= MinInputSquared) return;
         var d = CameraRelative(input, _cam.Transform.Rotation);
         float step = Time.FixedDeltaTime;
-        rb.Move(new Vector3(d.X * moveSpeed * step, -FallPull * moveSpeed * step, d.Z * moveSpeed * step));
+        rb.Move(new Vector3(d.X * moveSpeed * step, -FloorPull, d.Z * moveSpeed * step));
         var look = Rot.LookRotation(new Vector3(d.X, 0f, d.Z), Vec.Up);
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, look, Math.Clamp(rotationSpeed * step, 0f, 1f));
     }

@@ -42,6 +42,7 @@ public static partial class G18_Scene
             }).ToArray();
             var bot = ContestantFactory.CreateBot<G18_BotPlayer>(null, points[0].Position, b => b.moveSpeed = HiderSpeed,
                 init: false, bibNumber: 30 + i * 57 % 400);
+            CullPose(bot);
             var go = bot.GameObject;
             go.Layer = Layers.IgnoreRaycast;
             if (go.GetComponent<CapsuleCollider>() is { } capsule) capsule.Enabled = false;

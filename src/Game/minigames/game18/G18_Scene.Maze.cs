@@ -56,7 +56,10 @@ public static partial class G18_Scene
     public static bool IsPath(int col, int row) =>
         row >= 0 && row < Depth && col >= 0 && col < Width && Layout[Depth - 1 - row][col] == '.';
 
-    /// <summary>The hedges (each run of blocks in a row is one wall), the paths, the grass beyond and the lanterns; returns every solid piece.</summary>
+    /// <summary>
+    /// The hedges (each run of blocks in a row is drawn as one wall), the paths, the grass beyond and the lanterns;
+    /// returns every solid piece.
+    /// </summary>
     static List<Collider> BuildMaze()
     {
         var root = new GameObject("Maze").Transform;
@@ -78,12 +81,20 @@ public static partial class G18_Scene
                 var b = CellCentre((end, row));
                 var centre = (a + b) * 0.5f + new Vector3(0f, HedgeHeight * 0.5f, 0f);
                 var size = new Vector3((end - col + 1) * CellSize, HedgeHeight, CellSize);
-                var hedge = SceneKit.Part("Hedge", root, MeshFactory.Box(), Hedge, centre, size);
-                solids.Add(hedge.GameObject.AddComponent<BoxCollider>());
+                SceneKit.Part("Hedge", root, MeshFactory.Box(), Hedge, centre, size);
                 SceneKit.Part("HedgeTop", root, MeshFactory.Box(), HedgeTop, centre + new Vector3(0f, HedgeHeight * 0.5f + 0.04f, 0f),
                     size + new Vector3(0.04f, -HedgeHeight + 0.08f, 0.04f), castShadows: false);
                 col = end + 1;
             }
+        }
+
+        foreach (var (c0, r0, c1, r1) in HedgeBlocks())
+        {
+            var block = new GameObject("HedgeBlock");
+            block.Transform.SetParent(root, false);
+            block.Transform.Position = (CellCentre((c0, r0)) + CellCentre((c1, r1))) * 0.5f + new Vector3(0f, HedgeHeight * 0.5f, 0f);
+            var size = new Vector3((c1 - c0 + 1) * CellSize, HedgeHeight, (r1 - r0 + 1) * CellSize);
+            solids.Add(block.AddComponent<BoxCollider>(b => b.Size = size));
         }
 
         // lanterns on posts along the outer hedge give the dusk its warm spots
@@ -99,6 +110,49 @@ public static partial class G18_Scene
             light.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = Color.FromHex("#FFB45A"); l.Intensity = 0.7f; l.Range = 6f; l.Shadows = LightShadows.None; });
         }
         return solids;
+    }
+
+    /// <summary>
+    /// The hedge cells covered by a few large rectangles (first column, first row, last column, last row), each
+    /// grown from its first free cell along the row or the column, whichever covers more. The walls block exactly
+    /// as the drawn runs do, with fewer than half the pieces for every physics step and every movement to test.
+    /// </summary>
+    static List<(int C0, int R0, int C1, int R1)> HedgeBlocks()
+    {
+        var taken = new bool[Width, Depth];
+        bool Free(int c, int r) => c < Width && r < Depth && !IsPath(c, r) && !taken[c, r];
+        var blocks = new List<(int, int, int, int)>();
+        for (int row = 0; row < Depth; row++)
+        for (int col = 0; col < Width; col++)
+        {
+            if (!Free(col, row)) continue;
+            var along = Grow(col, row, alongRow: true, Free);
+            var across = Grow(col, row, alongRow: false, Free);
+            var block = Area(along) >= Area(across) ? along : across;
+            for (int c = block.C0; c <= block.C1; c++)
+            for (int r = block.R0; r <= block.R1; r++) taken[c, r] = true;
+            blocks.Add(block);
+        }
+        return blocks;
+    }
+
+    static int Area((int C0, int R0, int C1, int R1) b) => (b.C1 - b.C0 + 1) * (b.R1 - b.R0 + 1);
+
+    /// <summary>The widest run of free cells from (col, row) one way, then as many whole runs beside it the other way.</summary>
+    static (int C0, int R0, int C1, int R1) Grow(int col, int row, bool alongRow, Func<int, int, bool> free)
+    {
+        int c1 = col, r1 = row;
+        if (alongRow)
+        {
+            while (free(c1 + 1, row)) c1++;
+            while (Enumerable.Range(col, c1 - col + 1).All(c => free(c, r1 + 1))) r1++;
+        }
+        else
+        {
+            while (free(col, r1 + 1)) r1++;
+            while (Enumerable.Range(row, r1 - row + 1).All(r => free(c1 + 1, r))) c1++;
+        }
+        return (col, row, c1, r1);
     }
 
     /// <summary>The path cell nearest to <paramref name="cell"/> (itself when it is path).</summary>

@@ -76,6 +76,7 @@ public static partial class G18_Scene
             p.floatingJoystick = joystick;
             p.moveSpeed = SeekerSpeed;
         }, init: false);
+        CullPose(player);
         var go = player.GameObject;
         // the seeker's body never blocks the sight line from a hider to the cone
         go.Layer = Layers.IgnoreRaycast;
@@ -133,6 +134,13 @@ public static partial class G18_Scene
         return dir;
     }
 
+    /// <summary>No rule reads a contestant's pose, so when nothing is drawn (headless play) its bones are left alone.</summary>
+    static void CullPose(Character c)
+    {
+        if (c.characterAnimator is not null) c.characterAnimator.CullUpdateTransforms = true;
+        if (c.characterAnimatorMouse is not null) c.characterAnimatorMouse.CullUpdateTransforms = true;
+    }
+
     static List<EnemyShooting> BuildGuards()
     {
         var guards = new List<EnemyShooting>();
@@ -140,6 +148,7 @@ public static partial class G18_Scene
         {
             var guard = GuardModel.Build(null, at);
             guard.Transform.Rotation = Rot.Euler(0f, 0f, 0f);
+            if (guard.enemyAnimator is not null) guard.enemyAnimator.CullUpdateTransforms = true;
             guards.Add(guard);
         }
         return guards;

@@ -1,34 +1,32 @@
 using System.Numerics;
 using LastStanding.Engine.Core;
-using LastStanding.Engine.Navigation;
 using LastStanding.Game.Characters;
 using LastStanding.Game.Core.MiniGames;
 
 namespace LastStanding.Game.Minigames.Game18;
 
 /// <summary>
-/// Plays the maze with the gamepad stick. To win it walks the paths to the nearest hider still free (as someone who
-/// has spotted where they roam) until its light falls on it, then on to the next. To lose it stands still until the
-/// clock runs out.
+/// Plays the maze with the gamepad stick. To win it walks the maze's paths, cell by cell, to the nearest hider still
+/// free (as someone who has spotted where they roam) until its light falls on it, then on to the next. To lose it
+/// stands still until the clock runs out.
 /// </summary>
 public sealed class G18_Script(AutoplayGoal goal) : ILevelScript
 {
-    /// <summary>A path corner nearer than this (metres) is passed and the next one steered for.</summary>
+    /// <summary>A cell centre nearer than this (metres) is passed and the next one steered for.</summary>
     public const float CornerReach = 0.5f;
-    /// <summary>Seconds between two path searches to the chosen hider, and between two choices of the hider.</summary>
+    /// <summary>Seconds between two sweeps of the maze for the way to the hiders, and between two choices of the hider.</summary>
     public const float RepathSeconds = 0.5f;
     public const float ChooseSeconds = 2f;
     /// <summary>A hider chased stays the target unless another is at least this much nearer by the walk (no dithering).</summary>
     public const float SwitchMargin = 4f;
 
     public AutoplayGoal Goal { get; } = goal;
-    readonly NavMeshPath _path = new();
-    readonly NavMeshPath _probe = new();
+    readonly G18_MazeWalk _maze = new();
+    readonly List<Vector3> _route = new();
+    int _corner;
     float _sinceSearch = float.MaxValue;
     float _sinceChoice = float.MaxValue;
-    float _sinceMeasure = float.MaxValue;
-    int _measureNext;
-    // The walk to each hider, measured one hider at a time so no frame searches the maze seven times.
+    // The walk to each hider by the last sweep.
     readonly Dictionary<G18_BotPlayer, float> _walk = new();
     G18_BotPlayer? _target;
 
@@ -46,14 +44,6 @@ public sealed class G18_Script(AutoplayGoal goal) : ILevelScript
         float dt = context.World.Time.DeltaTime;
         _sinceSearch += dt;
         _sinceChoice += dt;
-        _sinceMeasure += dt;
-        var hiders = level.botManager!.botPlayers;
-        if (hiders.Count > 0 && _sinceMeasure >= ChooseSeconds / hiders.Count)
-        {
-            _sinceMeasure = 0f;
-            var h = hiders[_measureNext++ % hiders.Count];
-            if (!h.IsCaught) _walk[h] = NavMesh.CalculatePath(p, h.Transform.Position, _probe) ? PathLength(p, _probe) : float.MaxValue / 2f;
-        }
         if (_target is null || _target.IsCaught || _sinceChoice >= ChooseSeconds)
         {
             var nearest = Nearest(level, p);
@@ -62,16 +52,35 @@ public sealed class G18_Script(AutoplayGoal goal) : ILevelScript
             _sinceSearch = float.MaxValue;
         }
         if (_target is null) return;
-        if (_sinceSearch >= RepathSeconds)
-        {
-            NavMesh.CalculatePath(p, _target.Transform.Position, _path);
-            _sinceSearch = 0f;
-        }
+        if (_sinceSearch >= RepathSeconds) Sweep(level, p);
         var goal = NextCorner(p) ?? _target.Transform.Position;
         var d = goal - p;
         d.Y = 0f;
         if (d.LengthSquared() < 1e-4f) return;
         input.GamepadLeftStick = ToStick(Vector3.Normalize(d), cam.Transform.Rotation);
+    }
+
+    /// <summary>One sweep from the seeker's cell: the walk to every free hider and the way to the one chased.</summary>
+    void Sweep(G18_LevelManager level, Vector3 from)
+    {
+        _maze.From(G18_MazeWalk.CellOf(from));
+        foreach (var h in level.botManager!.botPlayers)
+        {
+            if (h.IsCaught) continue;
+            int steps = _maze.Steps(G18_MazeWalk.CellOf(h.Transform.Position));
+            _walk[h] = steps < 0 ? float.MaxValue / 2f : steps * G18_Scene.CellSize;
+        }
+        _sinceSearch = 0f;
+        Route(from);
+    }
+
+    /// <summary>The way to the hider chased from the last sweep, the seeker's own cell centre skipped once it is on its way out.</summary>
+    void Route(Vector3 from)
+    {
+        if (_target is null || !_maze.Route(G18_MazeWalk.CellOf(_target.Transform.Position), _route)) { _route.Clear(); _corner = 0; return; }
+        _corner = 0;
+        // in the hider's own cell it is walked at straight away
+        if (_route.Count == 1 || (_route.Count >= 2 && Vector3.Dot(from - _route[0], _route[1] - _route[0]) > 0f)) _corner = 1;
     }
 
     /// <summary>
@@ -93,21 +102,14 @@ public sealed class G18_Script(AutoplayGoal goal) : ILevelScript
 
     float Walk(G18_BotPlayer bot, Vector3 from) => _walk.TryGetValue(bot, out float walk) ? walk : Vector3.Distance(from, bot.Transform.Position);
 
-    static float PathLength(Vector3 from, NavMeshPath path)
-    {
-        float length = 0f;
-        var at = from;
-        foreach (var c in path.Corners) { length += Vector3.Distance(at, c); at = c; }
-        return length;
-    }
-
+    /// <summary>The next cell centre of the way not yet reached; none once the seeker is in the hider's cell.</summary>
     Vector3? NextCorner(Vector3 from)
     {
-        var corners = _path.Corners;
-        for (int i = 0; i < corners.Count; i++)
+        while (_corner < _route.Count)
         {
-            var c = corners[i];
+            var c = _route[_corner];
             if (new Vector2(c.X - from.X, c.Z - from.Z).Length() > CornerReach) return c;
+            _corner++;
         }
         return null;
     }

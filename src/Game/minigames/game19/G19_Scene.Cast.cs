@@ -36,9 +36,17 @@ public static partial class G19_Scene
                 b.agent = b.GameObject.AddComponent<NavMeshAgent>(n => { n.Speed = BotSpeed; n.StoppingDistance = 0.3f; n.Radius = 0.3f; n.Acceleration = 20f; n.AngularSpeed = 540f; });
             }, init: false, bibNumber: 11 + i * 29);
             bot.Transform.Rotation = Rot.LookRotation(-at);
+            CullPose(bot);
             bots.Add(bot);
         }
         return root.AddComponent<G19_BotManager>(m => m.botPlayers = bots);
+    }
+
+    /// <summary>No rule reads a bot's pose, so when nothing is drawn (headless play) its bones are left alone.</summary>
+    static void CullPose(Character c)
+    {
+        if (c.characterAnimator is not null) c.characterAnimator.CullUpdateTransforms = true;
+        if (c.characterAnimatorMouse is not null) c.characterAnimatorMouse.CullUpdateTransforms = true;
     }
 
     /// <summary>Guards on towers between the rooms, facing the middle.</summary>
@@ -56,6 +64,7 @@ public static partial class G19_Scene
             SceneKit.Part("GuardTower", null, MeshFactory.Cylinder(12), Tower, at + new Vector3(0f, 0.9f, 0f), new Vector3(1.2f, 1.8f, 1.2f));
             var guard = GuardModel.Build(null, at + new Vector3(0f, 1.8f, 0f));
             guard.Transform.Rotation = Rot.LookRotation(-at);
+            if (guard.enemyAnimator is not null) guard.enemyAnimator.CullUpdateTransforms = true;
             guards.Add(guard);
         }
         return guards;

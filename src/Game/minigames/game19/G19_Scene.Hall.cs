@@ -27,12 +27,12 @@ public static partial class G19_Scene
     static readonly string[] RoomColours = ["#EF5350", "#FFA726", "#FFEE58", "#66BB6A", "#26C6DA", "#42A5F5", "#7E57C2", "#EC407A", "#8D6E63", "#26A69A"];
     static readonly string[] SliceColours = ["#FF80AB", "#80DEEA", "#FFF59D", "#B39DDB"];
 
-    static void BuildHall()
+    static Collider BuildHall()
     {
         var hall = new GameObject("Hall").Transform;
         var floor = SceneKit.Part("Floor", hall, MeshFactory.Box(), Floor, new Vector3(0f, -0.5f, 0f), new Vector3(HallRadius * 2f + 4f, 1f, HallRadius * 2f + 4f), castShadows: false);
         floor.ReceiveShadows = true;
-        floor.GameObject.AddComponent<BoxCollider>();
+        var ground = floor.GameObject.AddComponent<BoxCollider>();
         // a thin ring round the platform rather than stacked discs (every layer over the screen costs a software renderer)
         SceneKit.Part("FloorRing", hall, MeshFactory.Torus(0.5f, 0.025f, 40, 4), FloorRing, new Vector3(0f, 0.01f, 0f), new Vector3(PlatformRadius * 2f + 1.8f, 0.05f, PlatformRadius * 2f + 1.8f), castShadows: false);
         // the hall's outer wall: segments round the ring, behind the rooms
@@ -46,10 +46,11 @@ public static partial class G19_Scene
             SceneKit.Part("OuterWall", hall, MeshFactory.Box(), Outer, at + new Vector3(0f, 1.6f, 0f), new Vector3(width, 3.2f, 0.6f), rot);
             SceneKit.Part("OuterTop", hall, MeshFactory.Box(), OuterTop, at + new Vector3(0f, 3.25f, 0f), new Vector3(width, 0.15f, 0.7f), rot, castShadows: false);
         }
+        return ground;
     }
 
     /// <summary>The turning platform: a striped disc with a gold rim, its animator and its riding volumes.</summary>
-    static (Transform platform, Animator wheel, GameObject belts) BuildPlatform()
+    static (Transform platform, Animator wheel, GameObject belts, List<Collider> beltVolumes) BuildPlatform()
     {
         var go = new GameObject("Platform");
         var t = go.Transform;
@@ -74,21 +75,24 @@ public static partial class G19_Scene
         var belts = new GameObject("wheelCollider");
         belts.Transform.SetParent(t, false);
         float side = PlatformRadius * MathF.Sqrt(2f);
+        var volumes = new List<Collider>();
         for (int i = 0; i < 4; i++)
         {
             var belt = new GameObject("Belt") { Tag = G19_Player.ConveyorTag };
             belt.Transform.SetParent(belts.Transform, false);
             belt.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
             belt.Transform.LocalRotation = Rot.Euler(0f, i * 22.5f, 0f);
-            belt.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(side, 1.8f, side); });
+            volumes.Add(belt.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(side, 1.8f, side); }));
         }
         belts.SetActive(false);
-        return (t, anim, belts);
+        return (t, anim, belts, volumes);
     }
 
-    static G19_AreaMingle[] BuildRooms()
+    /// <summary>The rooms, and each room's walls (in room order).</summary>
+    static (G19_AreaMingle[] rooms, List<Collider>[] walls) BuildRooms()
     {
         var rooms = new G19_AreaMingle[RoomCount];
+        var walls = new List<Collider>[RoomCount];
         float half = RoomSize * 0.5f + WallThickness * 0.5f;
         float front = (RoomSize + WallThickness * 2f - DoorWidth) * 0.5f;
         for (int i = 0; i < RoomCount; i++)
@@ -99,11 +103,12 @@ public static partial class G19_Scene
             room.Transform.Rotation = rot;
             var t = room.Transform;
             var wall = SceneKit.Mat("G19 Room" + i, RoomColours[i], 0.3f);
-            Wall(t, wall, new Vector3(0f, WallHeight * 0.5f, half), new Vector3(RoomSize + WallThickness * 2f, WallHeight, WallThickness));
-            Wall(t, wall, new Vector3(-half, WallHeight * 0.5f, 0f), new Vector3(WallThickness, WallHeight, RoomSize + WallThickness * 2f));
-            Wall(t, wall, new Vector3(half, WallHeight * 0.5f, 0f), new Vector3(WallThickness, WallHeight, RoomSize + WallThickness * 2f));
+            var own = walls[i] = new List<Collider>();
+            own.Add(Wall(t, wall, new Vector3(0f, WallHeight * 0.5f, half), new Vector3(RoomSize + WallThickness * 2f, WallHeight, WallThickness)));
+            own.Add(Wall(t, wall, new Vector3(-half, WallHeight * 0.5f, 0f), new Vector3(WallThickness, WallHeight, RoomSize + WallThickness * 2f)));
+            own.Add(Wall(t, wall, new Vector3(half, WallHeight * 0.5f, 0f), new Vector3(WallThickness, WallHeight, RoomSize + WallThickness * 2f)));
             foreach (float s in new[] { -1f, 1f })
-                Wall(t, wall, new Vector3(s * (half - front * 0.5f + WallThickness * 0.5f), WallHeight * 0.5f, -half), new Vector3(front, WallHeight, WallThickness));
+                own.Add(Wall(t, wall, new Vector3(s * (half - front * 0.5f + WallThickness * 0.5f), WallHeight * 0.5f, -half), new Vector3(front, WallHeight, WallThickness)));
             SceneKit.Part("Lintel", t, MeshFactory.Box(), OuterTop, new Vector3(0f, WallHeight + 0.1f, -half), new Vector3(RoomSize + WallThickness * 2f + 0.1f, 0.2f, WallThickness + 0.1f), castShadows: false);
             var mark = SceneKit.Part("FloorMark", t, MeshFactory.Box(), Mark, new Vector3(0f, 0.02f, 0f), new Vector3(RoomSize - 0.3f, 0.02f, RoomSize - 0.3f), castShadows: false);
 
@@ -120,12 +125,12 @@ public static partial class G19_Scene
             volume.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(RoomSize - 0.1f, 1.8f, RoomSize - 0.1f); });
             rooms[i] = volume.AddComponent<G19_AreaMingle>(a => { a.areaTextMesh = text; a.areaSpriteRenderer = mark; });
         }
-        return rooms;
+        return (rooms, walls);
     }
 
-    static void Wall(Transform room, Material material, Vector3 at, Vector3 size)
+    static Collider Wall(Transform room, Material material, Vector3 at, Vector3 size)
     {
         var w = SceneKit.Part("Wall", room, MeshFactory.Box(), material, at, size);
-        w.GameObject.AddComponent<BoxCollider>();
+        return w.GameObject.AddComponent<BoxCollider>();
     }
 }

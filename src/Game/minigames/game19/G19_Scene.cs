@@ -40,9 +40,9 @@ public static partial class G19_Scene
         var rig = SceneKit.CameraRig(camInit, new SceneKit.CameraSettings(FieldOfView: 55f, FarClip: 150f, Clear: Color.FromHex("#2A1B4A")));
 
         var manager = SceneKit.Controller<G19_LevelManager>();
-        BuildHall();
-        var (platform, wheel, belts) = BuildPlatform();
-        var rooms = BuildRooms();
+        var floor = BuildHall();
+        var (platform, wheel, belts, beltVolumes) = BuildPlatform();
+        var (rooms, walls) = BuildRooms();
 
         var player = ContestantFactory.CreatePlayer<G19_Player>(null, PlayerStart, init: false);
         player.rb = player.GameObject.AddComponent<CharacterController>(c =>
@@ -69,6 +69,7 @@ public static partial class G19_Scene
         manager.enemyShootings = guards;
         manager.uiDead = ui.shotOverlay;
         manager.immersiveModels = BuildAdBoards();
+        QuietPairs(manager.GameObject.AddComponent<G19_QuietPairs>(), player, botManager.botPlayers, rooms, walls, floor, beltVolumes);
         SceneKit.Activate(manager);
     }
 
@@ -92,6 +93,41 @@ public static partial class G19_Scene
         nav.AgentRadius = 0.3f;
         nav.CellSize = NavCell;
         nav.Bake(new Vector3(-HallRadius - 1f, -1f, -HallRadius - 1f), new Vector3(HallRadius + 1f, 3f, HallRadius + 1f));
+    }
+
+    /// <summary>
+    /// The pairs no rule listens to (see <see cref="G19_QuietPairs"/>). The player's controller keeps every pair with
+    /// the walls and the floor: it moves by them.
+    /// </summary>
+    static void QuietPairs(G19_QuietPairs quiet, G19_Player player, List<G19_BotPlayer> bots, G19_AreaMingle[] rooms,
+        List<Collider>[] walls, Collider floor, List<Collider> belts)
+    {
+        var solids = new List<Collider> { floor };
+        foreach (var own in walls) solids.AddRange(own);
+        var body = player.GetComponent<CapsuleCollider>()!;
+        var bodies = bots.Select(b => (Collider)b.GetComponent<CapsuleCollider>()!).ToList();
+
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            for (int j = i + 1; j < bodies.Count; j++) quiet.Quiet(bodies[i], bodies[j]);
+            foreach (var s in solids) quiet.Quiet(bodies[i], s);
+            foreach (var belt in belts) quiet.Quiet(bodies[i], belt);
+            quiet.Quiet(bodies[i], body);
+            quiet.Quiet(bodies[i], player.rb!);
+        }
+        foreach (var s in solids) quiet.Quiet(body, s);
+        for (int i = 0; i < belts.Count; i++)
+            for (int j = i + 1; j < belts.Count; j++) quiet.Quiet(belts[i], belts[j]);
+        for (int i = 0; i < rooms.Length; i++)
+            foreach (var w in walls[i]) quiet.Quiet(rooms[i].GetComponent<Collider>()!, w);
+
+        // the ad area covers the whole hall and hears only the player
+        var boards = quiet.GetComponent<G19_LevelManager>()!.immersiveModels;
+        var ads = World.Current.FindObjectsOfType<Monetization.TriggerImmersiveAds>(includeInactive: true)
+            .FirstOrDefault(t => t.immersives.Any(b => boards.Contains(b)));
+        if (ads?.GetComponent<Collider>() is not { } area) return;
+        foreach (var c in solids.Concat(bodies).Concat(belts).Concat(rooms.Select(r => r.GetComponent<Collider>()!)))
+            quiet.Quiet(area, c);
     }
 
     /// <summary>Position and facing of room <paramref name="i"/>: its doorway looks at the hall's middle.</summary>
