@@ -268,7 +268,9 @@ public sealed partial class PhysicsWorld
         }
 
         foreach (var j in _joints) j.Sync(this);
-        Jitter.Step(dt, false);
+        // Kinematic bodies follow their transforms and statics never move on their own: with no dynamic body the
+        // library's step would work out contacts that change nothing.
+        if (AnyDynamicBody()) Jitter.Step(dt, false);
 
         // Parents first, so a bone's pose is written after the bone it hangs from has moved it.
         _writeOrder.Clear();
@@ -290,6 +292,12 @@ public sealed partial class PhysicsWorld
             body.Transform.SetPositionAndRotation(body.CurrentPosition, body.CurrentRotation);
         }
         foreach (var body in _bodies) body.WrittenVersion = body.Transform.Version;
+    }
+
+    bool AnyDynamicBody()
+    {
+        foreach (var body in _bodies) if (!body.IsKinematic) return true;
+        return false;
     }
 
     readonly List<Rigidbody> _writeOrder = new();
