@@ -21,9 +21,14 @@ public static class G15_Layers
         (AdArea, Layers.Default),
     ];
 
-    /// <summary>Sets the layer pairs that never meet; layers no other scene uses, so it holds for them all.</summary>
+    /// <summary>
+    /// Sets the layer pairs that never meet. The layers' rows are set afresh first: the table belongs to the world and
+    /// outlives the scene, so another level may have left its own pairs there.
+    /// </summary>
     public static void Separate()
     {
+        foreach (int layer in new[] { Bodies, PlayerBody, Reach, Weapons, AdArea })
+            for (int other = 0; other < 32; other++) Physics.IgnoreLayerCollision(layer, other, false);
         Layers.Name(Bodies, "G15 Bodies");
         Layers.Name(PlayerBody, "G15 Player Body");
         Layers.Name(Reach, "G15 Reach");
