@@ -12,11 +12,11 @@ namespace LastStanding.Game.Minigames.Game05;
 public static class G5_Layers
 {
     /// <summary>The player's and the friends' guard-spotting volumes.</summary>
-    public const int Volumes = 26;
+    public const int Volumes = 11;
     /// <summary>What a volume looks for: the guards' bodies, the key and the lock.</summary>
-    public const int Marks = 27;
+    public const int Marks = 12;
     /// <summary>The shocking floors, the finish line and the ad area.</summary>
-    public const int Zones = 28;
+    public const int Zones = 13;
 
     static readonly (int a, int b)[] Apart =
     [
@@ -25,12 +25,17 @@ public static class G5_Layers
         (Zones, Layers.Default), (Zones, Zones),
     ];
 
-    /// <summary>Sets the layer pairs that never meet; layers no other scene uses, so it holds for them all.</summary>
+    /// <summary>
+    /// Sets the layer pairs that never meet. The layers' rows are set afresh first: the table belongs to the world and
+    /// outlives the scene, so another level may have left its own pairs there.
+    /// </summary>
     public static void Separate()
     {
         Layers.Name(Volumes, "G5 Volumes");
         Layers.Name(Marks, "G5 Marks");
         Layers.Name(Zones, "G5 Zones");
+        foreach (int layer in new[] { Volumes, Marks, Zones })
+            for (int other = 0; other < 32; other++) Physics.IgnoreLayerCollision(layer, other, false);
         foreach (var (a, b) in Apart) Physics.IgnoreLayerCollision(a, b);
     }
 }
