@@ -18,6 +18,15 @@ public sealed class AnimationSystem : IWorldService
     /// <summary>Nothing draws this world (a headless run): animators that cull their transforms skip their poses, and particle effects spawn nothing.</summary>
     public bool NothingDraws { get; set; }
 
+    /// <summary>
+    /// While nothing draws, an animator whose pose some rule may read (one that does not cull its transforms) is
+    /// posed on one frame in this many, each animator on its own frame so the work spreads evenly; its clock,
+    /// transitions and events still advance every frame.
+    /// </summary>
+    public int UndrawnPoseInterval { get; set; } = 4;
+
+    int _frame;
+
     /// <summary>Animators currently evaluated.</summary>
     public int Count => _animators.Count;
 
@@ -46,10 +55,15 @@ public sealed class AnimationSystem : IWorldService
         animator.SystemSlot = -1;
     }
 
+    /// <summary>Whether an animator that does not cull its transforms writes its pose this frame.</summary>
+    internal bool PosesThisFrame(Animator a) =>
+        !NothingDraws || UndrawnPoseInterval <= 1 || (_frame + a.SystemSlot) % UndrawnPoseInterval == 0;
+
     void Tick()
     {
         var time = _world!.Time;
         float scaled = time.DeltaTime, unscaled = time.UnscaledDeltaTime;
+        _frame++;
         for (int i = 0; i < _animators.Count; i++)
         {
             var a = _animators[i];

@@ -14,7 +14,7 @@ public sealed partial class Animator
     {
         float dt = deltaSeconds * Speed;
         int n = _bones.Count;
-        bool posed = !(CullUpdateTransforms && _system is { NothingDraws: true });
+        bool posed = _system is not { NothingDraws: true } system || (!CullUpdateTransforms && system.PosesThisFrame(this));
         for (int li = 0; li < _layers.Count; li++)
         {
             var l = _layers[li];

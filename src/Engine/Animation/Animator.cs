@@ -39,7 +39,8 @@ public sealed partial class Animator : Behaviour
     /// <summary>
     /// While the world is not drawn at all (<see cref="AnimationSystem.NothingDraws"/>), only the clock, the
     /// transitions and the clip events advance: the pose is neither sampled nor written. For figures whose pose no
-    /// game rule reads.
+    /// game rule reads. Other animators of an undrawn world are posed every few frames
+    /// (<see cref="AnimationSystem.UndrawnPoseInterval"/>).
     /// </summary>
     public bool CullUpdateTransforms { get; set; }
 

@@ -17,6 +17,11 @@ public abstract class Collider : Behaviour
     internal int Id = -1;
     internal WorldShape Shape;
     internal int ShapeVersion = int.MinValue;
+    /// <summary>Changes whenever the world shape (or whether it is degenerate) really changes; pair tests between
+    /// two colliders whose stamps are unchanged can reuse their last answer.</summary>
+    internal int ShapeStamp;
+    /// <summary>The stamp the contact step last saw.</summary>
+    internal int ContactStamp = -1;
     internal int StaticVersion = int.MinValue;
     internal WorldShape StaticShape;
     internal bool Registered;
@@ -77,6 +82,7 @@ public abstract class Collider : Behaviour
         var before = Shape;
         bool wasDegenerate = Degenerate;
         Degenerate = !Build(out Shape);
+        if (wasDegenerate != Degenerate || !WorldShape.Same(before, Shape)) ShapeStamp++;
         // The body's simulated shapes were made at the old size (or without this one, while it was scaled to
         // nothing): a new size, not a new pose, means they are remade.
         if (Body is not null && (wasDegenerate != Degenerate || !PhysicsWorld.SameSize(before, Shape))) Body.ShapesDirty = true;
@@ -96,6 +102,7 @@ public abstract class Collider : Behaviour
     {
         ShapeVersion = int.MinValue;
         Degenerate = !Build(out Shape);
+        ShapeStamp++;
         if (Degenerate && !IsScaledToZero(Transform))
         {
             Log.Error($"{GetType().Name} on '{GameObject.Name}' has zero size ({SizeDescription}); it is disabled.");

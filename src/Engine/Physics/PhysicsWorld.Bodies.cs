@@ -230,10 +230,12 @@ public sealed partial class PhysicsWorld
             if (c.StaticBody is not null && c.StaticVersion != c.Transform.Version) { c.Refresh(); BuildStatic(c); _movedStatics.Add(c); }
         if (_movedStatics.Count > 0) WakeBodiesTouching(_movedStatics);
 
+        bool anyDynamic = false;
         foreach (var body in _bodies)
         {
             var h = body.Handle!;
             if (body.ShapesDirty) RebuildBodyShapes(body);
+            anyDynamic |= !body.IsKinematic;
             if (body.IsKinematic)
             {
                 var target = body.Transform.Position;
@@ -268,7 +270,9 @@ public sealed partial class PhysicsWorld
         }
 
         foreach (var j in _joints) j.Sync(this);
-        Jitter.Step(dt, false);
+        // Kinematic bodies only follow their transforms (placed again below) and the contact pass is the engine's
+        // own: with no dynamic body and no joint, the library's step would move nothing that is kept.
+        if (anyDynamic || _joints.Count > 0) Jitter.Step(dt, false);
 
         // Parents first, so a bone's pose is written after the bone it hangs from has moved it.
         _writeOrder.Clear();

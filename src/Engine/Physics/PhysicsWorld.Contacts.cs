@@ -29,6 +29,21 @@ public sealed partial class PhysicsWorld
     readonly List<(PairState pair, bool enter)> _events = new();
     int _stepIndex;
 
+    /// <summary>The last narrow-phase answer of a pair, valid while neither shape changes.</summary>
+    struct NarrowAnswer
+    {
+        public int StampA, StampB, SerialA, Step;
+        public float Margin;
+        public bool Hit;
+        public Vector3 Normal, Point;
+    }
+
+    /// <summary>How often answers of pairs that stopped meeting are swept out, in steps.</summary>
+    const int NarrowSweepSteps = 64;
+    readonly Dictionary<long, NarrowAnswer> _narrow = new();
+    readonly List<long> _narrowStale = new();
+    bool[] _still = Array.Empty<bool>();
+
     static bool Interesting(Collider c) => c.IsTrigger || c.Body is not null || c is CharacterController;
 
     static long CellKey(int x, int y, int z) => ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (uint)(z & 0x1FFFFF);
@@ -38,12 +53,18 @@ public sealed partial class PhysicsWorld
         foreach (var list in _grid.Values) { list.Clear(); _cellPool.Add(list); }
         _grid.Clear();
         _large.Clear();
-        if (_interesting.Length < _colliders.Count) _interesting = new bool[Math.Max(16, _colliders.Count * 2)];
+        if (_interesting.Length < _colliders.Count)
+        {
+            _interesting = new bool[Math.Max(16, _colliders.Count * 2)];
+            _still = new bool[_interesting.Length];
+        }
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
             c.Refresh();
             _interesting[i] = Interesting(c);
+            _still[i] = c.ContactStamp == c.ShapeStamp;
+            c.ContactStamp = c.ShapeStamp;
             var (x0, y0, z0) = Cell(c.Shape.Min);
             var (x1, y1, z1) = Cell(c.Shape.Max);
             long count = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
@@ -52,14 +73,13 @@ public sealed partial class PhysicsWorld
             for (int y = y0; y <= y1; y++)
             for (int z = z0; z <= z1; z++)
             {
-                long key = CellKey(x, y, z);
-                if (!_grid.TryGetValue(key, out var list))
+                ref var list = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_grid, CellKey(x, y, z), out bool exists);
+                if (!exists)
                 {
                     if (_cellPool.Count > 0) { list = _cellPool[^1]; _cellPool.RemoveAt(_cellPool.Count - 1); }
                     else list = new List<int>(4);
-                    _grid[key] = list;
                 }
-                list.Add(i);
+                list!.Add(i);
             }
         }
     }
@@ -86,6 +106,39 @@ public sealed partial class PhysicsWorld
         // Events go out after the bookkeeping so handlers may enable, disable or destroy freely.
         foreach (var (pair, enter) in _events) Send(pair, enter ? EventKind.Enter : EventKind.Stay);
         foreach (var p in _exits) Send(p, EventKind.Exit);
+        if (_stepIndex % NarrowSweepSteps == 0) SweepNarrow();
+    }
+
+    /// <summary>
+    /// Level geometry and resting triggers keep meeting in the same way step after step (a big area trigger over
+    /// the walls, a volume over the floor): while neither shape has changed, the last answer of the pair stands, so
+    /// only pairs where something moved pay for the exact test.
+    /// </summary>
+    bool Overlap(int i, int j, long key, int serialA, Collider a, Collider b, float margin, out Vector3 normal, out Vector3 point)
+    {
+        if (!_still[i] || !_still[j])
+        {
+            var moved = margin > 0 ? Inflate(a.Shape, margin) : a.Shape;
+            return Geometry.Overlap(moved, b.Shape, out normal, out point);
+        }
+        ref var answer = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_narrow, key, out bool known);
+        if (!known || answer.StampA != a.ShapeStamp || answer.StampB != b.ShapeStamp || answer.SerialA != serialA || answer.Margin != margin)
+        {
+            var inflated = margin > 0 ? Inflate(a.Shape, margin) : a.Shape;
+            answer.Hit = Geometry.Overlap(inflated, b.Shape, out answer.Normal, out answer.Point);
+            answer.StampA = a.ShapeStamp; answer.StampB = b.ShapeStamp; answer.SerialA = serialA; answer.Margin = margin;
+        }
+        answer.Step = _stepIndex;
+        normal = answer.Normal; point = answer.Point;
+        return answer.Hit;
+    }
+
+    void SweepNarrow()
+    {
+        _narrowStale.Clear();
+        foreach (var (key, answer) in _narrow)
+            if (_stepIndex - answer.Step >= NarrowSweepSteps) _narrowStale.Add(key);
+        foreach (long key in _narrowStale) _narrow.Remove(key);
     }
 
     readonly List<int> _interestingAt = new();
@@ -132,8 +185,7 @@ public sealed partial class PhysicsWorld
         if (!CanInteract(a, b)) return;
         if (!trigger && a.Body is not null && b.Body is not null && a.Body.IsKinematic && b.Body.IsKinematic) return;
         if (!inCell && !a.Shape.BoundsOverlap(b.Shape, margin)) return;
-        var sa2 = margin > 0 ? Inflate(a.Shape, margin) : a.Shape;
-        if (!Geometry.Overlap(sa2, b.Shape, out var normal, out var point)) return;
+        if (!Overlap(i, j, key, sa, a, b, margin, out var normal, out var point)) return;
         if (_pairs.TryGetValue(key, out var state))
         {
             state.SeenStep = _stepIndex;

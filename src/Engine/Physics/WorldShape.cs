@@ -46,6 +46,12 @@ internal struct WorldShape
         return s;
     }
 
+    /// <summary>Exactly the same geometry (a rebuilt mesh counts as new).</summary>
+    public static bool Same(in WorldShape x, in WorldShape y) =>
+        x.Kind == y.Kind && x.A == y.A && x.B == y.B && x.Radius == y.Radius && x.Center == y.Center &&
+        x.HalfExtents == y.HalfExtents && x.Rotation == y.Rotation && ReferenceEquals(x.Triangles, y.Triangles) &&
+        x.Min == y.Min && x.Max == y.Max;
+
     public readonly bool IsSegment => Kind is ShapeKind.Sphere or ShapeKind.Capsule;
 
     public readonly bool BoundsOverlap(in WorldShape o, float margin = 0f) =>

@@ -51,7 +51,8 @@ public sealed partial class PreferencesStore : IWorldService, IDisposable
     public void Attach(World world)
     {
         _world = world;
-        world.AddPhase(WorldPhase.EndOfFrame, 1000, () => Tick(FlushNow(world)));
+        // The clock is only read while something waits to be written.
+        world.AddPhase(WorldPhase.EndOfFrame, 1000, () => { if (IsDirty) Tick(FlushNow(world)); });
     }
 
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;

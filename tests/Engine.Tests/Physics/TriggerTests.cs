@@ -26,6 +26,28 @@ public class TriggerTests
         Assert.Equal(new[] { "enter Zone", "exit Zone" }, moverLog.Events);
     }
 
+    /// <summary>
+    /// Resting pairs reuse their last answer; a change of size alone (nothing moves) must still be seen. The ball
+    /// sits off the box's corner, where their bounds overlap but the shapes only meet once the ball grows.
+    /// </summary>
+    [Fact]
+    public void AStaticTriggerGrownOverAStaticCornerEntersAndShrunkLeaves()
+    {
+        var host = new HeadlessHost();
+        Box("Wall", Vector3.Zero, new Vector3(2, 2, 2));
+        var ball = Sphere("Ball", new Vector3(1.4f, 1.4f, 0), 0.5f, trigger: true);
+        var log = ball.GameObject.AddComponent<EventLog>();
+
+        host.RunFor(0.5f);
+        Assert.Empty(log.Events);
+        ball.Radius = 0.7f;
+        host.RunFor(0.5f);
+        Assert.Equal(new[] { "enter Wall" }, log.Events);
+        ball.Radius = 0.5f;
+        host.RunFor(0.5f);
+        Assert.Equal(new[] { "enter Wall", "exit Wall" }, log.Events);
+    }
+
     [Fact]
     public void ACharacterControllerWalkingThroughATriggerEntersAndLeaves()
     {

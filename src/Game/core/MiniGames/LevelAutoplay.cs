@@ -29,6 +29,11 @@ public sealed class LevelAutoplay : IWorldService
     ILevelScript? _script;
     LevelScriptContext? _context;
     double _playSince = -1;
+    /// <summary>Real seconds between looks at whether the play button can be pressed; a look walks the whole
+    /// interface, and the answer only matters once it has held for the play delay.</summary>
+    const double ReachLookInterval = 0.1;
+    double _reachLookedAt = double.NegativeInfinity;
+    Button? _reachablePlay;
     double _offerSince = -1;
 
     /// <summary>The goal a test asked for; null follows <see cref="GameServices.Autoplay"/> with a win.</summary>
@@ -86,14 +91,21 @@ public sealed class LevelAutoplay : IWorldService
         {
             case GamePlayState.Waiting when ui.uiHome is not { ActiveInHierarchy: false }:
                 _input.ReleaseAll();
-                var play = ReachablePlayButton(ui);
+                if (now - _reachLookedAt >= ReachLookInterval)
+                {
+                    _reachLookedAt = now;
+                    _reachablePlay = ReachablePlayButton(ui);
+                }
+                var play = _reachablePlay;
                 if (play is null) { _playSince = -1; break; }
                 if (_playSince < 0) _playSince = now;
-                if (now - _playSince >= PlayDelay) play.Click();
+                // Pressed only if it can still be pressed this very frame.
+                if (now - _playSince >= PlayDelay && ReachablePlayButton(ui) == play) play.Click();
                 break;
             case GamePlayState.Waiting: // play was pressed, but the level's own rules come first (a path shown, a first choice)
             case GamePlayState.Playing:
                 _offerSince = -1;
+                _reachLookedAt = double.NegativeInfinity;
                 _script.BeforeFrame(_context);
                 _context.PlayingFrames++;
                 break;
@@ -114,6 +126,8 @@ public sealed class LevelAutoplay : IWorldService
         _context = _script is null ? null : new LevelScriptContext(world, _input, Goal);
         _playSince = -1;
         _offerSince = -1;
+        _reachLookedAt = double.NegativeInfinity;
+        _reachablePlay = null;
     }
 
     static BaseLevelManager? CurrentLevel(World world)

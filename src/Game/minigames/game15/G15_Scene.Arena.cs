@@ -122,7 +122,10 @@ public static partial class G15_Scene
         go.Transform.SetParent(parent, false);
         var mesh = go.AddComponent<MeshRenderer>(r => { r.Mesh = data.mesh; r.SharedMaterial = WeaponPaint; });
         if (withTrigger)
+        {
+            go.Layer = G15_Layers.Weapons;
             go.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(0.8f, 1.5f, 0.8f); c.Center = new Vector3(0f, 0.75f, 0f); });
+        }
         go.Transform.LocalScale = new Vector3(WeaponScale);
         var weapon = go.AddComponent<G15_BaseWeapon>(w => { w.model_mesh_filter = mesh; });
         weapon.SetWeapon(data);

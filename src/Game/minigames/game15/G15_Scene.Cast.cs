@@ -47,9 +47,11 @@ public static partial class G15_Scene
             p.angleReceive = HeldAngles;
         }, init: false);
         var t = player.Transform;
+        player.GameObject.Layer = G15_Layers.PlayerBody;
         player.hand_point = G15_Hands.Find(t, ContestantRig.HandRAttachName);
         player.weapon_manager = Arsenal(t, catalogue, player);
         player.attack_range = Reach(t);
+        KeepOwnApart(player, player.attack_range, player.weapon_manager);
         var enemy = new GameObject("EnemyPoint").Transform;
         enemy.SetParent(t, false);
         enemy.LocalPosition = EnemyPoint;
@@ -80,10 +82,14 @@ public static partial class G15_Scene
             var t = bot.Transform;
             t.Rotation = Rot.LookRotation(-new Vector3(at.X, 0f, at.Z - 1f));
             bot.nav_agent = bot.GameObject.AddComponent<NavMeshAgent>(n => { n.Speed = speed; n.StoppingDistance = 0f; n.Radius = 0.35f; n.AngularSpeed = 540f; });
+            bot.GameObject.Layer = G15_Layers.Bodies;
             bot.hand_point = G15_Hands.Find(t, ContestantRig.HandRAttachName);
-            // only the bots that will hunt carry a set of weapon models
+            // only the bots that will hunt carry a set of weapon models; the others hold nothing, so no rule reads
+            // their pose and it is left alone when nothing is drawn
             if (i >= G15_Environment.FirstHunter) bot.weapon_manager = Arsenal(t, catalogue, bot);
+            else CullPose(bot);
             bot.attack_range = Reach(t);
+            KeepOwnApart(bot, bot.attack_range, bot.weapon_manager);
             bot.heathBar = HealthBar(t, BarBot);
             bots.Add(bot);
         }
@@ -105,8 +111,26 @@ public static partial class G15_Scene
         var go = new GameObject("AttackRange");
         go.Transform.SetParent(owner, false);
         go.Transform.LocalPosition = ReachCentre;
+        go.Layer = G15_Layers.Reach;
         go.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = ReachRadius; });
         return go.AddComponent<AttackRange>();
+    }
+
+    static void KeepOwnApart(Character owner, AttackRange reach, G15_WeaponManager? arsenal)
+    {
+        if (owner.GameObject.GetComponent<CapsuleCollider>() is not { } body) return;
+        var own = new List<Collider>();
+        if (reach.GameObject.GetComponent<Collider>() is { } r) own.Add(r);
+        if (arsenal is not null)
+            foreach (var w in arsenal.list_weapon)
+                if (w.GameObject.GetComponent<Collider>() is { } c) own.Add(c);
+        G15_Layers.KeepApart(body, own);
+    }
+
+    static void CullPose(Character c)
+    {
+        if (c.characterAnimator is not null) c.characterAnimator.CullUpdateTransforms = true;
+        if (c.characterAnimatorMouse is not null) c.characterAnimatorMouse.CullUpdateTransforms = true;
     }
 
     /// <summary>A bar over the head that always faces the camera; returns its fill, which grows from the left.</summary>

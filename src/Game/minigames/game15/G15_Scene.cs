@@ -5,6 +5,7 @@ using LastStanding.Engine.Navigation;
 using LastStanding.Engine.Rendering;
 using LastStanding.Engine.Scenes;
 using LastStanding.Game.Core;
+using LastStanding.Game.Monetization;
 
 namespace LastStanding.Game.Minigames.Game15;
 
@@ -24,6 +25,7 @@ public static partial class G15_Scene
 
     public static void Build(Scene scene)
     {
+        G15_Layers.Separate();
         SceneLook.HazySky(new Color(0.3f, 0.28f, 0.36f), Color.FromHex("#1E2A5A"), Color.FromHex("#6A4C7A"), 50f, 120f);
         var camInit = SceneKit.Pose("camInit", new Vector3(0f, 26f, -21f), new Vector3(0f, 0f, 2f));
         var rig = SceneKit.CameraRig(camInit, new SceneKit.CameraSettings(FieldOfView: 60f, FarClip: 160f, Clear: Color.FromHex("#1E2A5A")));
@@ -58,6 +60,8 @@ public static partial class G15_Scene
         manager.winOffset = new Vector3(0f, 3.2f, -6.5f);
         manager.winRotation = Rot.Euler(18f, 0f, 0f);
         manager.immersiveModels = BuildAdBoards();
+        foreach (var root in scene.GetRootObjects())
+            if (root.GetComponent<TriggerImmersiveAds>() is not null) root.Layer = G15_Layers.AdArea;
         SceneKit.Activate(manager);
     }
 

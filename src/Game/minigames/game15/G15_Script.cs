@@ -20,6 +20,10 @@ public sealed class G15_Script(AutoplayGoal goal) : ILevelScript
     const float FenceMargin = 3f, FenceWeight = 2.5f;
 
     public AutoplayGoal Goal { get; } = goal;
+    // the script runs every frame: its candidates go into one list instead of a fresh query each time
+    readonly List<Vector3> _points = new();
+    static readonly Vector3[] Compass = Enumerable.Range(0, Directions)
+        .Select(i => { float a = MathF.Tau * i / Directions; return new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)); }).ToArray();
 
     public void BeforeFrame(LevelScriptContext context)
     {
@@ -33,7 +37,7 @@ public sealed class G15_Script(AutoplayGoal goal) : ILevelScript
         }
         var env = level.environment!;
         var me = player.Transform.Position;
-        Vector3? goal = Goal == AutoplayGoal.Win ? WinGoal(player, env, me) : Nearest(env.list_bot.Where(b => Alive(b) && b.has_weapon).Select(b => b.Transform.Position), me);
+        Vector3? goal = Goal == AutoplayGoal.Win ? WinGoal(player, env, me) : Nearest(Hunters(env), me);
         if (goal is not { } g) { input.GamepadLeftStick = Vector2.Zero; return; }
         var d = new Vector2(g.X - me.X, g.Z - me.Z);
         float stop = Goal == AutoplayGoal.Win ? 0.05f : StrikeDistance;
@@ -44,35 +48,53 @@ public sealed class G15_Script(AutoplayGoal goal) : ILevelScript
     /// With a weapon in hand the player keeps its distance from every armed bot (it runs faster than they do) and
     /// lets its automatic strikes answer whoever still catches up; without one it fetches the nearest.
     /// </summary>
-    static Vector3? WinGoal(G15_Player player, G15_Environment env, Vector3 me)
+    Vector3? WinGoal(G15_Player player, G15_Environment env, Vector3 me)
     {
         if (player.current_weapon is null)
-            return Nearest(env.list_weapon_holder.Where(s => s.GameObject.ActiveInHierarchy).Select(s => s.Transform.Position), me);
-        var hunters = env.list_bot.Where(b => Alive(b) && b.has_weapon).Select(b => b.Transform.Position).ToList();
+        {
+            _points.Clear();
+            foreach (var s in env.list_weapon_holder)
+                if (s.GameObject.ActiveInHierarchy) _points.Add(s.Transform.Position);
+            return Nearest(_points, me);
+        }
+        var hunters = Hunters(env);
         if (Safety(me, hunters) >= SafeDistance) return null;
         var best = me;
         float bestScore = Safety(me, hunters);
         for (int i = 0; i < Directions; i++)
         {
-            float a = MathF.Tau * i / Directions;
-            var at = me + new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * player.moveSpeed * LookAhead;
+            var at = me + Compass[i] * player.moveSpeed * LookAhead;
             float score = Safety(at, hunters);
             if (score > bestScore) { bestScore = score; best = at; }
         }
         return best;
     }
 
+    /// <summary>Where the living armed bots stand, in a list kept from frame to frame.</summary>
+    List<Vector3> Hunters(G15_Environment env)
+    {
+        _points.Clear();
+        foreach (var b in env.list_bot)
+            if (Alive(b) && b.has_weapon) _points.Add(b.Transform.Position);
+        return _points;
+    }
+
     /// <summary>Distance to the nearest hunter, less a penalty near the fence (a corner is a trap).</summary>
     static float Safety(Vector3 at, List<Vector3> hunters)
     {
-        float nearest = hunters.Count == 0 ? SafeDistance : hunters.Min(h => Vector2.Distance(new Vector2(h.X, h.Z), new Vector2(at.X, at.Z)));
+        float nearest = SafeDistance;
+        if (hunters.Count > 0)
+        {
+            nearest = float.PositiveInfinity;
+            foreach (var h in hunters) nearest = MathF.Min(nearest, Vector2.Distance(new Vector2(h.X, h.Z), new Vector2(at.X, at.Z)));
+        }
         float edge = G15_Scene.Half - MathF.Max(MathF.Abs(at.X), MathF.Abs(at.Z));
         return nearest - MathF.Max(0f, FenceMargin - edge) * FenceWeight;
     }
 
     static bool Alive(G15_Bot b) => !b.is_dead && b.GameObject.ActiveInHierarchy;
 
-    static Vector3? Nearest(IEnumerable<Vector3> points, Vector3 me)
+    static Vector3? Nearest(List<Vector3> points, Vector3 me)
     {
         Vector3? best = null;
         float bestD = float.MaxValue;

@@ -167,7 +167,7 @@ public static partial class G16_Scene
         var lean = Rot.Euler(-LadderLeanDegrees, 0f, 0f);
         var up = Vector3.Transform(Vector3.UnitY, lean);
         if (up.Z < 0f) lean = Rot.Euler(LadderLeanDegrees, 0f, 0f);
-        var volume = new GameObject("LadderVolume") { Tag = G16_Tags.Ladder };
+        var volume = new GameObject("LadderVolume") { Tag = G16_Tags.Ladder, Layer = G16_Layers.Zones };
         volume.Transform.SetParent(root, false);
         volume.Transform.Position = new Vector3(x, foot, wallZ);
         volume.Transform.Rotation = lean;
@@ -220,7 +220,7 @@ public static partial class G16_Scene
     {
         SceneKit.Part(name + "Pole", root, MeshFactory.Cylinder(), Rail, flagAt + new Vector3(0f, 1.2f, 0f), new Vector3(0.1f, 1.2f, 0.1f));
         SceneKit.Part(name + "Flag", root, MeshFactory.Box(), Flag, flagAt + new Vector3(0.35f, 2.1f, 0f), new Vector3(0.65f, 0.42f, 0.04f));
-        var go = new GameObject(name);
+        var go = new GameObject(name) { Layer = G16_Layers.Zones };
         go.Transform.SetParent(root, false);
         go.Transform.Position = centre;
         go.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = new Vector3(0f, 1.25f, 0f); c.Size = new Vector3(width - 0.5f, 1.5f, 1f); });
@@ -232,7 +232,7 @@ public static partial class G16_Scene
         // the spinning arm of floor 2
         // the post is only seen: the arm turns inside it, and a solid post would be a contact on every step
         SceneKit.Part("ArmPost", root, MeshFactory.Box(), Hazard, ArmPivot + new Vector3(0f, 0.6f, 0f), new Vector3(0.6f, 1.2f, 0.6f));
-        var arm = new GameObject("SpinningArm") { Tag = G16_Tags.Obstacle };
+        var arm = new GameObject("SpinningArm") { Tag = G16_Tags.Obstacle, Layer = G16_Layers.Hazards };
         arm.Transform.SetParent(root, false);
         arm.Transform.Position = ArmPivot + new Vector3(0f, ArmHeight, 0f);
         SceneKit.Part("ArmBar", arm.Transform, MeshFactory.Box(), Hazard, new Vector3(ArmLength * 0.5f, 0f, 0f), new Vector3(ArmLength, 0.35f, 0.35f));
@@ -248,7 +248,7 @@ public static partial class G16_Scene
 
     static void Log(Transform root, string name, Vector3 at, float travel, float phase)
     {
-        var log = new GameObject(name) { Tag = G16_Tags.Obstacle };
+        var log = new GameObject(name) { Tag = G16_Tags.Obstacle, Layer = G16_Layers.Hazards };
         log.Transform.SetParent(root, false);
         log.Transform.Position = at;
         SceneKit.Part("LogBody", log.Transform, MeshFactory.Cylinder(), Wood, Vector3.Zero, new Vector3(0.55f, 0.8f, 0.55f), Rot.Euler(0f, 0f, 90f));
@@ -260,7 +260,7 @@ public static partial class G16_Scene
     /// <summary>The lava lake: a glowing surface with a crust pattern, bubbles and the deadly volume under it.</summary>
     static Transform BuildLava()
     {
-        var lava = new GameObject("Lava") { Tag = G16_Tags.DeadZone };
+        var lava = new GameObject("Lava") { Tag = G16_Tags.DeadZone, Layer = G16_Layers.Lava };
         lava.Transform.Position = new Vector3(0f, LavaRestY, 8f);
         SceneKit.Part("LavaSurface", lava.Transform, MeshFactory.Plane(), LavaMat, Vector3.Zero, new Vector3(140f, 1f, 140f), castShadows: false);
         var random = World.Current.Random;
@@ -289,7 +289,7 @@ public static partial class G16_Scene
 
     static void Trigger(Transform root, string name, string tag, Vector3 at, Vector3 centre, Vector3 size)
     {
-        var go = new GameObject(name) { Tag = tag };
+        var go = new GameObject(name) { Tag = tag, Layer = G16_Layers.Zones };
         go.Transform.SetParent(root, false);
         go.Transform.Position = at;
         go.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = centre; c.Size = size; });

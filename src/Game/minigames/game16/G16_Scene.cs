@@ -34,6 +34,7 @@ public static partial class G16_Scene
 
     public static void Build(Scene scene)
     {
+        G16_Layers.Separate();
         SceneLook.HazySky(new Color(0.42f, 0.36f, 0.4f), Color.FromHex("#5B8CFF"), Color.FromHex("#FFC9A0"), 45f, 120f);
 
         var camInit = SceneKit.Pose("camInit", PlayerStart + new Vector3(0f, 6f, -9f), lookAt: PlayerStart + new Vector3(0f, 3f, 6f));
@@ -78,6 +79,8 @@ public static partial class G16_Scene
             p.floatingJoystick = joystick;
             p.climbingSpeed = PlayerClimbSpeed;
         }, init: false);
+        player.GameObject.Layer = G16_Layers.Climbers;
+        CullPose(player);
         // the factory's trigger capsule gives way to the movement controller, which meets the volumes itself
         if (player.GetComponent<CapsuleCollider>() is { } capsule) capsule.Enabled = false;
         player.controller = player.GameObject.AddComponent<CharacterController>(c => { c.Radius = 0.3f; c.Height = ContestantFactory.BodyHeight; c.Center = new Vector3(0f, ContestantFactory.BodyHeight * 0.5f, 0f); });
@@ -110,6 +113,8 @@ public static partial class G16_Scene
             float speed = random.Range(BotSpeedMin, BotSpeedMax);
             var bot = ContestantFactory.CreateBot<G16_BotPlayer>(null, start, b => b.climbingSpeed = BotClimbSpeed,
                 init: false, bibNumber: 101 + i * 37 % 300);
+            bot.GameObject.Layer = G16_Layers.Climbers;
+            CullPose(bot);
             bot.bodyCollider = bot.GetComponent<CapsuleCollider>();
             bot.rid = MakeSolid(bot.GameObject, kinematic: false);
             bot.Carried();
@@ -126,6 +131,13 @@ public static partial class G16_Scene
             bots.Add(bot);
         }
         return bots;
+    }
+
+    /// <summary>No rule reads a climber's bones (its volumes sit on its root), so when nothing is drawn its pose is left alone.</summary>
+    static void CullPose(Character c)
+    {
+        if (c.characterAnimator is not null) c.characterAnimator.CullUpdateTransforms = true;
+        if (c.characterAnimatorMouse is not null) c.characterAnimatorMouse.CullUpdateTransforms = true;
     }
 
     static Animator BuildConfetti()

@@ -25,6 +25,10 @@ public sealed class G16_Script(AutoplayGoal goal) : ILevelScript
 
     public AutoplayGoal Goal { get; } = goal;
     bool _crossing;
+    // the tower's hazards never change during a play: they are looked up once per level, not every frame
+    G16_LevelManager? _hazardsOf;
+    readonly List<G16_Obstacle> _logs = new();
+    G16_Obstacle? _arm;
 
     public void BeforeFrame(LevelScriptContext context)
     {
@@ -36,6 +40,7 @@ public sealed class G16_Script(AutoplayGoal goal) : ILevelScript
             input.GamepadLeftStick = Vector2.Zero;
             return;
         }
+        if (_hazardsOf != level || (_logs.Count == 0 && _arm is null)) FindHazards(level);
         input.GamepadLeftStick = Goal == AutoplayGoal.Win ? Climb(player) : new Vector2(0f, -1f);
     }
 
@@ -74,9 +79,9 @@ public sealed class G16_Script(AutoplayGoal goal) : ILevelScript
     static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     /// <summary>The straight run to <paramref name="to"/> at <paramref name="speed"/> never meets the spinning arm.</summary>
-    static bool ArmClear(Vector3 from, Vector3 to, float speed)
+    bool ArmClear(Vector3 from, Vector3 to, float speed)
     {
-        var arm = FindArm();
+        var arm = _arm;
         if (arm is null) return true;
         var pivot = Flat(arm.Transform.Position);
         var run = Flat(to - from);
@@ -93,11 +98,10 @@ public sealed class G16_Script(AutoplayGoal goal) : ILevelScript
     }
 
     /// <summary>No log will cross the climber's body on its way up past it.</summary>
-    static bool LogsClear(G16_Player player, Vector3 p)
+    bool LogsClear(G16_Player player, Vector3 p)
     {
-        foreach (var log in World.Current.FindObjectsOfType<G16_Obstacle>())
+        foreach (var log in _logs)
         {
-            if (log.slideAmplitude == 0f) continue;
             var l = log.Transform.Position;
             if (MathF.Abs(l.Z - p.Z) > 1.5f || l.Y + LogHalfHeight < p.Y) continue; // another wall, or already passed
             float top = p.Y + Characters.ContestantFactory.BodyHeight;
@@ -114,11 +118,16 @@ public sealed class G16_Script(AutoplayGoal goal) : ILevelScript
         return true;
     }
 
-    static G16_Obstacle? FindArm()
+    void FindHazards(G16_LevelManager level)
     {
+        _hazardsOf = level;
+        _logs.Clear();
+        _arm = null;
         foreach (var o in World.Current.FindObjectsOfType<G16_Obstacle>())
-            if (o.spinDegrees != 0f) return o;
-        return null;
+        {
+            if (o.slideAmplitude != 0f) _logs.Add(o);
+            if (o.spinDegrees != 0f) _arm ??= o;
+        }
     }
 
     static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)

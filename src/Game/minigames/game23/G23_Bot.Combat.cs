@@ -13,10 +13,23 @@ namespace LastStanding.Game.Minigames.Game23;
 public sealed partial class G23_Bot
 {
     public const string DeadZoneTag = "DeadZone";
+    /// <summary>Seconds between two plans of a chase.</summary>
+    public const float RepathSeconds = 0.2f;
+    /// <summary>A chased target this far from where the plan led is planned for again at once.</summary>
+    public const float RepathMove = 0.75f;
+
+    Transform? _chased;
+    Vector3 _chaseGoal, _chaseEnd;
+    float _repathAt;
 
     protected override void FixedUpdate()
     {
-        if (is_dead || CantMove || isFalling || isCarried) return;
+        if (isFalling)
+        {
+            if (!is_dead) FallStep(Time.FixedDeltaTime);
+            return;
+        }
+        if (is_dead || CantMove || isCarried) return;
         float step = Time.FixedDeltaTime;
         if (isPushBack)
         {
@@ -55,7 +68,19 @@ public sealed partial class G23_Bot
             CharacterState = CharacterState.Moving;
             CrossAnim("Running0", RunBlend);
         }
-        nav_agent.SetDestination(current_attack_point.Position);
+        // the chase is planned a few times a second, and at once for a new target, one that moved off far, or a
+        // destination set elsewhere (standing still after a push)
+        var goal = current_attack_point.Position;
+        float now = (float)Time.GameTime;
+        if (current_attack_point != _chased || now >= _repathAt || Vector3.DistanceSquared(goal, _chaseGoal) > RepathMove * RepathMove
+            || Vector3.DistanceSquared(nav_agent.Destination, _chaseEnd) > 1e-4f)
+        {
+            nav_agent.SetDestination(goal);
+            _chased = current_attack_point;
+            _chaseGoal = goal;
+            _chaseEnd = nav_agent.Destination;
+            _repathAt = now + RepathSeconds;
+        }
         if (env is not null && current_attack_point == env.GetPlayerEnemyPoint() && current_attack_point.Parent is { } player)
         {
             var d = player.Position - Transform.Position;
@@ -140,14 +165,22 @@ public sealed partial class G23_Bot
         StopRoutine(_walk);
         _walk = null;
         if (nav_agent is not null) nav_agent.Enabled = false;
-        if (rb is not null)
-        {
-            rb.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ;
-            rb.IsKinematic = false;
-            rb.AddForce(Vector3.UnitY * -FallImpulse, ForceMode.Impulse);
-        }
+        // a straight drop under gravity after a downward kick, stepped here rather than by the physics simulation:
+        // nothing stands below to land on, and a world with no free body skips the simulation step altogether
+        _fallSpeed = -FallImpulse / (rb?.Mass ?? 1f);
+        FallStep(Time.FixedDeltaTime);
         PlayAnim("FallSky", 0, 0f);
         Level?.WhenBotPushedOff(this);
+    }
+
+    float _fallSpeed;
+
+    /// <summary>One fixed step of the drop: the speed takes gravity, then the bot moves (as the simulation would step it).</summary>
+    void FallStep(float dt)
+    {
+        _fallSpeed += Physics.Gravity.Y * dt;
+        var p = Transform.Position;
+        Transform.Position = p with { Y = p.Y + _fallSpeed * dt };
     }
 
     public override void OnTriggerEnter(Collider other)

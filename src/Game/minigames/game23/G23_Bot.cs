@@ -78,6 +78,7 @@ public sealed partial class G23_Bot : BotPlayer, IHealth, IAttackable, IReceiveO
         if (characterAnimatorMouse is not null) characterAnimatorMouse.Transform.LocalRotation = Quaternion.Identity;
         role = G23_BotRole.None;
         current_attack_point = null;
+        _chased = null;
         isPushBack = isFalling = is_dead = isCarried = false;
         if (rb is not null)
         {

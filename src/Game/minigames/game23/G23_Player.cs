@@ -97,7 +97,8 @@ public sealed class G23_Player : JoystickPlayer, IHealth, IAttackable, ITriggerE
         if (CantMove || isFalling || G23_LevelManager.Instance is not { IsDecided: false }) return;
         var input = World.Input;
         var stick = floatingJoystick;
-        bool keysBegan = stick is { TouchBegan: true, FromKeys: true };
+        // a key or stick already held when the player may steer again (pressed while knocked back or carried) steers at once
+        bool keysBegan = stick is { FromKeys: true } && (stick.TouchBegan || !_isDrag);
         bool keysEnded = stick is { TouchEnded: true } && !input.PointerHeld;
         bool held = input.PointerHeld || stick is { IsTouching: true };
         if (isPushBack)
