@@ -10,20 +10,25 @@ namespace LastStanding.Bench.Levels;
 
 /// <summary>
 /// Plays levels headless through the real shell with their winning scripts, from the play button to the hand-over
-/// of the result, and prints how many times faster than real time that ran. Each level is first played until its
+/// of the result, and prints how many times faster than real time that ran. Each level is first played (at least 20,000 frames) until its
 /// timings settle, so the numbers show the level's steady speed rather than the just-in-time compiler's early tiers.
 /// Usage: LevelsBench [level index 0-23, default every built mini-game] [measured runs, default 5]
 /// </summary>
 public static class Program
 {
     /// <summary>Required speed: game seconds played per wall-clock second.</summary>
-    const double TargetSpeed = 500;
+    const double TargetSpeed = 1000;
     /// <summary>Game seconds a level may take before the run counts as stuck.</summary>
     const float PlayLimit = 300f;
     /// <summary>Warm-up plays always made before measuring; the compiler recompiles hot code after a few.</summary>
     const int MinWarmUps = 4;
     /// <summary>Warm-up plays at most, should the timings keep wandering.</summary>
-    const int MaxWarmUps = 12;
+    const int MaxWarmUps = 40;
+    /// <summary>
+    /// Frames the warm-up plays at least. The compiler recompiles hot code after a number of calls, not of plays, so
+    /// a level won in a few seconds needs many plays before it runs its steady code.
+    /// </summary>
+    const int MinWarmUpFrames = 20_000;
     /// <summary>Two warm-ups in a row within this share of each other count as settled.</summary>
     const double SettledSpread = 0.1;
 
@@ -69,21 +74,22 @@ public static class Program
         string scene = new LevelId(level).SceneName;
         int seed = 0;
         double previous = 0;
-        int warmUps = 0;
+        int warmUps = 0, warmUpFrames = 0;
         while (warmUps < MaxWarmUps)
         {
-            if (!TryPlay(level, seed++, $"{scene} warm-up {warmUps + 1}", out double speed)) return 1;
+            if (!TryPlay(level, seed++, $"{scene} warm-up {warmUps + 1}", out double speed, out int frames)) return 1;
             warmUps++;
+            warmUpFrames += frames;
             bool settled = previous > 0 && Math.Abs(speed - previous) <= SettledSpread * Math.Max(speed, previous);
             previous = speed;
-            if (warmUps >= MinWarmUps && settled) break;
+            if (warmUps >= MinWarmUps && warmUpFrames >= MinWarmUpFrames && settled) break;
         }
-        Console.WriteLine($"{scene}: {warmUps} warm-up plays, last {previous:0} x real time");
+        Console.WriteLine($"{scene}: {warmUps} warm-up plays ({warmUpFrames} frames), last {previous:0} x real time");
 
         var speeds = new List<double>();
         for (int run = 1; run <= runs; run++)
         {
-            if (!TryPlay(level, seed++, $"{scene} run {run}", out double speed, print: true)) return 1;
+            if (!TryPlay(level, seed++, $"{scene} run {run}", out double speed, out _, print: true)) return 1;
             speeds.Add(speed);
         }
         speeds.Sort();
@@ -94,16 +100,17 @@ public static class Program
         return median >= TargetSpeed ? 0 : 1;
     }
 
-    static bool TryPlay(int level, int seed, string label, out double speed, bool print = false)
+    static bool TryPlay(int level, int seed, string label, out double speed, out int frames, bool print = false)
     {
-        var (s, gameSeconds, frames, result) = PlayOnce(level, seed);
+        var (s, gameSeconds, played, result) = PlayOnce(level, seed);
         speed = s;
+        frames = played;
         if (result != GamePlayState.Win)
         {
             Console.Error.WriteLine($"{label}: the winning script ended with {result}");
             return false;
         }
-        if (print) Console.WriteLine($"{label}: {gameSeconds:0.0} game s in {frames} frames, {speed:0} x real time");
+        if (print) Console.WriteLine($"{label}: {gameSeconds:0.0} game s in {played} frames, {speed:0} x real time");
         return true;
     }
 

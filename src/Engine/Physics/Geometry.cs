@@ -258,6 +258,8 @@ internal static partial class Geometry
     }
 
     /// <summary>Separating-axis test between two oriented boxes; the normal points from y towards x.</summary>
+    // Both axis arrays are written in full before they are read, so the stack need not be cleared first.
+    [System.Runtime.CompilerServices.SkipLocalsInit]
     static bool BoxBox(in WorldShape x, in WorldShape y, out Vector3 normal, out Vector3 point)
     {
         Span<Vector3> ax = stackalloc Vector3[3];

@@ -73,14 +73,13 @@ public sealed partial class PhysicsWorld
             for (int y = y0; y <= y1; y++)
             for (int z = z0; z <= z1; z++)
             {
-                long key = CellKey(x, y, z);
-                if (!_grid.TryGetValue(key, out var list))
+                ref var list = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_grid, CellKey(x, y, z), out bool exists);
+                if (!exists)
                 {
                     if (_cellPool.Count > 0) { list = _cellPool[^1]; _cellPool.RemoveAt(_cellPool.Count - 1); }
                     else list = new List<int>(4);
-                    _grid[key] = list;
                 }
-                list.Add(i);
+                list!.Add(i);
             }
         }
     }

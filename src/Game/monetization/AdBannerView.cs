@@ -35,14 +35,15 @@ public sealed class AdBannerView : Behaviour
 
     protected override void LateUpdate()
     {
-        string next = AdsSeams.Shell.NextMiniGameName;
+        // The art names the next mini-game; the name is only worked out while an ad is up to show it.
+        string? next = null;
         var bannerView = mediation?.Banner.Visible;
         Toggle(banner, bannerView != null);
-        if (bannerView != null) _bannerArt?.Show(bannerView.Kind, next);
+        if (bannerView != null) _bannerArt?.Show(bannerView.Kind, next ??= AdsSeams.Shell.NextMiniGameName);
 
         var mrecView = mediation?.MRec.Visible;
         Toggle(mrec, mrecView != null);
-        if (mrecView != null) _mrecArt?.Show(mrecView.Kind, next);
+        if (mrecView != null) _mrecArt?.Show(mrecView.Kind, next ??= AdsSeams.Shell.NextMiniGameName);
 
         var collap = displayAds?.BannerView;
         bool visible = collap is { IsVisible: true };
@@ -52,7 +53,7 @@ public sealed class AdBannerView : Behaviour
         collapsible.SizeDelta = new Vector2(0, expanded ? ExpandedHeight : CollapsedHeight);
         Toggle(_expandedArea, expanded);
         Toggle(_collapsedArea, !expanded);
-        (expanded ? _expandedArt : _collapsedArt)?.Show(collap.Kind, next);
+        (expanded ? _expandedArt : _collapsedArt)?.Show(collap.Kind, next ?? AdsSeams.Shell.NextMiniGameName);
         collapseButton?.GameObject.SetActive(expanded);
     }
 

@@ -26,13 +26,31 @@ public sealed class ShellBridge : IMonetizationShell
     public GameObject? LevelJoystick => BaseUIManager.Instance?.joystick;
     public string ProductName => "Last Standing";
     /// <summary>Inside a level (its result screens included) the one after it; elsewhere the one the player goes to.</summary>
-    public string NextMiniGameName => "Mini-game " + NextLevelNumber().ToString(CultureInfo.InvariantCulture);
-
-    static int NextLevelNumber()
+    public string NextMiniGameName
     {
-        string scene = World.HasCurrent ? World.Current.Scenes.ActiveScene.Name : "";
+        get
+        {
+            // Banners ask every frame; the name only changes with the scene or the saved level.
+            string scene = World.HasCurrent ? World.Current.Scenes.ActiveScene.Name : "";
+            int saved = DataController.UserLevel;
+            if (!ReferenceEquals(scene, _nameScene) || saved != _nameSaved)
+            {
+                _nameScene = scene;
+                _nameSaved = saved;
+                _name = "Mini-game " + NextLevelNumber(scene, saved).ToString(CultureInfo.InvariantCulture);
+            }
+            return _name;
+        }
+    }
+
+    string? _nameScene;
+    int _nameSaved;
+    string _name = "";
+
+    static int NextLevelNumber(string scene, int saved)
+    {
         for (int i = 0; i < GameManager.maxRoundLevel; i++)
             if (scene == new LevelId(i).SceneName) return (i + 1) % GameManager.maxRoundLevel + 1;
-        return DataController.UserLevel + 1;
+        return saved + 1;
     }
 }

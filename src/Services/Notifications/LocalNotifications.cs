@@ -49,6 +49,8 @@ public sealed class LocalNotifications
 
     public void RegisterChannel(NotificationChannel channel)
     {
+        // Registering the same channel again (every start) changes nothing worth a write.
+        if (_state.Channels.Count(c => c.Id == channel.Id) == 1 && _state.Channels.Contains(channel)) return;
         _state.Channels.RemoveAll(c => c.Id == channel.Id);
         _state.Channels.Add(channel);
         Save();

@@ -22,6 +22,8 @@ public sealed partial class G5_Player : JoystickPlayer, ITriggerEnter
     public const float DeadZoneSquared = 0.01f;
     /// <summary>Downward pull of the controller's moves, per unit of speed.</summary>
     public const float Gravity = 9.8f;
+    /// <summary>How far (metres) a step presses the player to the floor while it stands on it.</summary>
+    public const float FloorPull = 0.1f;
     /// <summary>Share of speed a boost adds each time.</summary>
     public const float BuffShare = 1.15f;
     /// <summary>Knock-back of a shock: back and up, in units of the run speed.</summary>
@@ -103,7 +105,10 @@ public sealed partial class G5_Player : JoystickPlayer, ITriggerEnter
 
     void Step(Vector3 v, float dt)
     {
-        var delta = new Vector3(v.X * moveSpeed * dt, -Gravity * moveSpeed * dt, v.Z * moveSpeed * dt);
+        // On the flat floor any press deeper than the controller's skin ends at the same height; the short press is
+        // swept in one slice where the full fall was cut into several, each tested against the maze.
+        float fall = rb is { IsGrounded: true } ? FloorPull : Gravity * moveSpeed * dt;
+        var delta = new Vector3(v.X * moveSpeed * dt, -fall, v.Z * moveSpeed * dt);
         if (rb is { IsActiveAndEnabled: true }) rb.Move(delta);
         else Transform.Position += delta with { Y = 0f };
         var flat = v with { Y = 0f };

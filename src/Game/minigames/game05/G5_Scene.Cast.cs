@@ -27,6 +27,7 @@ public static partial class G5_Scene
     {
         var joystick = ui.joystick!.GetComponent<FloatingJoystick>();
         var player = ContestantFactory.CreatePlayer<G5_Player>(null, PlayerStart, p => { p.floatingJoystick = joystick; p.cam = cam; }, init: false);
+        CullPose(player);
         var go = player.GameObject;
         go.Layer = PlayerLayer;
         // the player moves with a sliding capsule, which is also what the floors, friends and finish line feel
@@ -42,6 +43,7 @@ public static partial class G5_Scene
         for (int i = 0; i < FriendSpots.Length; i++)
         {
             var friend = ContestantFactory.CreateBot<G5_Friend>(null, FriendSpots[i], null, init: true, bibNumber: 10 + i * 37);
+            CullPose(friend);
             var go = friend.GameObject;
             go.Tag = G5_Friend.FriendTag;
             go.Transform.Rotation = Rot.Euler(0f, 180f, 0f);
@@ -63,8 +65,9 @@ public static partial class G5_Scene
             var go = parts.GameObject;
             go.Transform.Rotation = Rot.Euler(0f, 180f, 0f);
             var enemy = go.AddComponent<G5_Enemy>(e => { e.characterAnimator = parts.Animator; e.moveSpeed = GuardSpeed; });
+            parts.Animator.CullUpdateTransforms = true;
             enemy.attackComponent = go.AddComponent<G5_AttackComponent>();
-            var col = new GameObject("EnemyCol") { Tag = G5_Enemy.EnemyTag };
+            var col = new GameObject("EnemyCol") { Tag = G5_Enemy.EnemyTag, Layer = G5_Layers.Marks };
             col.Transform.SetParent(go.Transform, false);
             col.AddComponent<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = 0.4f; c.Height = ContestantFactory.BodyHeight; c.Center = new Vector3(0f, ContestantFactory.BodyHeight * 0.5f, 0f); });
             enemy.col = col;
@@ -73,6 +76,13 @@ public static partial class G5_Scene
             enemy.deathMaterial = GuardDead;
             enemy.m_Renderer = go.GetComponentsInChildren<MeshRenderer>(true).ToArray();
         }
+    }
+
+    /// <summary>No rule reads a contestant's pose (fights are timed, not struck by bones), so headless play leaves its bones alone.</summary>
+    static void CullPose(Character c)
+    {
+        if (c.characterAnimator is not null) c.characterAnimator.CullUpdateTransforms = true;
+        if (c.characterAnimatorMouse is not null) c.characterAnimatorMouse.CullUpdateTransforms = true;
     }
 
     static CharacterController Controller(GameObject go, params int[] excluding)
@@ -89,7 +99,7 @@ public static partial class G5_Scene
 
     static TriggerBox Volume(Transform parent, string name, float radius)
     {
-        var go = new GameObject(name);
+        var go = new GameObject(name) { Layer = G5_Layers.Volumes };
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
         var sphere = go.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = radius; });

@@ -71,7 +71,7 @@ public static partial class G5_Scene
     /// <summary>A shocking floor: a glowing plate with sparks, its trigger tagged for the player and the friends.</summary>
     static void Zone(Transform root, Vector3 centre, Vector2 size)
     {
-        var go = new GameObject("DeadZone") { Tag = DeadZoneTag };
+        var go = new GameObject("DeadZone") { Tag = DeadZoneTag, Layer = G5_Layers.Zones };
         go.Transform.SetParent(root, false);
         go.Transform.Position = centre;
         SceneKit.Part("Rim", go.Transform, Meshes.Box(), ZoneRim, new Vector3(0f, 0.02f, 0f), new Vector3(size.X + 0.3f, 0.04f, size.Y + 0.3f), castShadows: false);
@@ -104,7 +104,7 @@ public static partial class G5_Scene
 
     static G5_LockPresser BuildLock()
     {
-        var go = new GameObject("LockPresser");
+        var go = new GameObject("LockPresser") { Layer = G5_Layers.Marks };
         go.Transform.Position = LockSpot;
         SceneKit.Part("Base", go.Transform, Meshes.Cylinder(20), LockBase, new Vector3(0f, 0.4f, 0f), new Vector3(1.1f, 0.8f, 1.1f));
         var button = SceneKit.Part("Button", go.Transform, Meshes.Cylinder(20), LockButton, new Vector3(0f, 0.85f, 0f), new Vector3(0.7f, 0.12f, 0.7f));
@@ -122,7 +122,7 @@ public static partial class G5_Scene
 
     static G5_Key BuildKey()
     {
-        var go = new GameObject("Key");
+        var go = new GameObject("Key") { Layer = G5_Layers.Marks };
         go.Transform.Position = KeySpot + new Vector3(0f, 1f, 0f);
         SceneKit.Part("Ring", go.Transform, Meshes.Torus(0.28f, 0.08f, 20, 8), Gold, Vector3.Zero, Vector3.One, Rot.Euler(90f, 0f, 0f));
         SceneKit.Part("Shaft", go.Transform, Meshes.Box(), Gold, new Vector3(0f, -0.5f, 0f), new Vector3(0.1f, 0.6f, 0.1f));
@@ -139,7 +139,7 @@ public static partial class G5_Scene
 
     static void BuildFinish(out Transform winPos, out Transform camEnd)
     {
-        var line = new GameObject("FinishLine") { Tag = FinishTag };
+        var line = new GameObject("FinishLine") { Tag = FinishTag, Layer = G5_Layers.Zones };
         line.Transform.Position = new Vector3(0f, 0f, FinishZ);
         line.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(HalfWidth * 2f, 2f, 0.8f); c.Center = new Vector3(0f, 1f, 0f); });
         for (int i = 0; i < 8; i++)

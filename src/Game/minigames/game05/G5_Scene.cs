@@ -5,6 +5,7 @@ using LastStanding.Engine.Physics;
 using LastStanding.Engine.Rendering;
 using LastStanding.Engine.Scenes;
 using LastStanding.Game.Core;
+using LastStanding.Game.Monetization;
 
 namespace LastStanding.Game.Minigames.Game05;
 
@@ -54,6 +55,7 @@ public static partial class G5_Scene
         SceneLook.HazySky(new Color(0.36f, 0.36f, 0.46f), Color.FromHex("#6FB7FF"), Color.FromHex("#FFE8F4"), 60f, 140f);
         Physics.IgnoreLayerCollision(GroupLayer, GroupLayer);
         Physics.IgnoreLayerCollision(GroupLayer, PlayerLayer);
+        G5_Layers.Separate();
 
         var camInit = SceneKit.Pose("camInit", new Vector3(0f, 30f, -12f), new Vector3(0f, 0f, 24f));
         var rig = SceneKit.CameraRig(camInit, new SceneKit.CameraSettings(FieldOfView: 55f, FarClip: 160f, Speed: 6f));
@@ -85,6 +87,8 @@ public static partial class G5_Scene
         manager.followRotation = Rot.Euler(FollowPitch, 0f, 0f);
         manager.immersiveModels = SceneKit.AdBoardPairs([14f, 34f], HalfWidth + 1.6f, 3.2f, 2.6f, 30f,
             new Vector3(0f, 1.5f, 20f), new Vector3(HalfWidth * 2f, 3f, 40f));
+        foreach (var root in scene.GetRootObjects())
+            if (root.GetComponent<TriggerImmersiveAds>() is not null) root.Layer = G5_Layers.Zones;
         SceneKit.Activate(manager);
     }
 

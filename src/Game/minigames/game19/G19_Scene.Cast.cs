@@ -42,7 +42,7 @@ public static partial class G19_Scene
         return root.AddComponent<G19_BotManager>(m => m.botPlayers = bots);
     }
 
-    /// <summary>No rule reads a bot's pose, so when nothing is drawn (headless play) its bones are left alone.</summary>
+    /// <summary>No rule reads a contestant's pose, so when nothing is drawn (headless play) its bones are left alone.</summary>
     static void CullPose(Character c)
     {
         if (c.characterAnimator is not null) c.characterAnimator.CullUpdateTransforms = true;

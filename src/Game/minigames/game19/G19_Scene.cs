@@ -50,6 +50,7 @@ public static partial class G19_Scene
             c.Radius = ContestantFactory.BodyRadius; c.Height = ContestantFactory.BodyHeight; c.Center = new Vector3(0f, ContestantFactory.BodyHeight * 0.5f, 0f);
         });
         player.platform = platform;
+        CullPose(player);
         var botManager = BuildBots();
         var guards = BuildGuards();
         var (tutorialMarker, arrow, confetti) = BuildHelpers(player);
