@@ -158,11 +158,13 @@ public static class GameLauncher
         float seconds = options.Seconds ?? DefaultHeadlessSeconds;
         // game time stops while the time scale is 0, so real time bounds the run as well
         double realLimit = Math.Max(seconds * 4, seconds + 60);
+        // every frame's time is kept for the report's figures, so only a run that writes one keeps them
+        bool keepFrames = options.ReportPath is not null;
         while (world.Time.GameTime < seconds && host.Elapsed < realLimit)
         {
             long start = Stopwatch.GetTimestamp();
             host.Step();
-            report.RecordFrame(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (keepFrames) report.RecordFrame(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         return 0;
     }
@@ -186,11 +188,13 @@ public static class GameLauncher
             store.Save();
             audio?.Dispose();
         };
-        world.AddPhase(WorldPhase.EndOfFrame, int.MaxValue, () =>
-        {
-            report.RecordFrame(world.Time.UnscaledDeltaTime * 1000.0);
-            report.RecordDraw(host.LastDrawCalls, host.LastTriangles);
-        });
+        // every frame's time is kept for the report's figures, so only a run that writes one keeps them
+        if (options.ReportPath is not null)
+            world.AddPhase(WorldPhase.EndOfFrame, int.MaxValue, () =>
+            {
+                report.RecordFrame(world.Time.UnscaledDeltaTime * 1000.0);
+                report.RecordDraw(host.LastDrawCalls, host.LastTriangles);
+            });
         int code = host.Run();
         benchStats = options.Bench ? host.Stats : null;
         if (benchStats is not null) Console.WriteLine($"LastStanding bench: {benchStats}");

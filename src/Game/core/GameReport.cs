@@ -16,10 +16,11 @@ public sealed class GameReport : ILogSink, IDisposable
     readonly List<string> _scenes = new();
     readonly List<(int Level, string Scene, string Result)> _levels = new();
     readonly List<string> _exceptions = new();
-    readonly List<double> _frameMs = new();
-    readonly Dictionary<string, List<double>> _byScene = new();
+    readonly List<float> _frameMs = new();
+    readonly Dictionary<string, List<float>> _byScene = new();
     string? _lastScene;
-    List<double> _lastSceneMs = new();
+    // single precision: a long run keeps every frame, and a tenth of a microsecond is plenty
+    List<float> _lastSceneMs = new();
     readonly Dictionary<string, (long Frames, long DrawCalls, long Triangles)> _drawByScene = new();
     readonly object _gate = new();
 
@@ -45,10 +46,12 @@ public sealed class GameReport : ILogSink, IDisposable
     {
         _levels.Add((level, scene, result == GamePlayState.Win ? "Win" : "Lose"));
         // the memory at the end of each round shows whether playing on makes the process grow
+        // (taken after a full collection, once a round, so garbage not yet collected does not read as growth)
         if (level % GameManager.maxRoundLevel == 0)
         {
+            long managed = GC.GetTotalMemory(forceFullCollection: true);
             using var self = System.Diagnostics.Process.GetCurrentProcess();
-            _rounds.Add((level / GameManager.maxRoundLevel, self.WorkingSet64, GC.GetTotalMemory(false)));
+            _rounds.Add((level / GameManager.maxRoundLevel, self.WorkingSet64, managed));
         }
     }
 
@@ -63,15 +66,15 @@ public sealed class GameReport : ILogSink, IDisposable
     /// <summary>Records the wall time of one frame, under the scene active at its end.</summary>
     public void RecordFrame(double ms)
     {
-        _frameMs.Add(ms);
+        _frameMs.Add((float)ms);
         string scene = _world.Scenes.ActiveScene?.Name ?? "";
         if (scene != _lastScene)
         {
-            if (!_byScene.TryGetValue(scene, out var list)) _byScene[scene] = list = new List<double>();
+            if (!_byScene.TryGetValue(scene, out var list)) _byScene[scene] = list = new List<float>();
             _lastSceneMs = list;
         }
         _lastScene = scene;
-        _lastSceneMs.Add(ms);
+        _lastSceneMs.Add((float)ms);
     }
 
     /// <summary>Records what the renderer submitted for one frame, under the scene active now (windowed runs).</summary>
@@ -138,7 +141,7 @@ public sealed class GameReport : ILogSink, IDisposable
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    static void WriteFigures(Utf8JsonWriter w, List<double> ms)
+    static void WriteFigures(Utf8JsonWriter w, List<float> ms)
     {
         var sorted = ms.ToArray();
         Array.Sort(sorted);
@@ -146,11 +149,11 @@ public sealed class GameReport : ILogSink, IDisposable
         w.WriteNumber("medianMs", Math.Round(Percentile(sorted, 0.5), 3));
         w.WriteNumber("p95Ms", Math.Round(Percentile(sorted, 0.95), 3));
         double total = 0;
-        foreach (double x in sorted) total += x;
+        foreach (float x in sorted) total += x;
         w.WriteNumber("totalMs", Math.Round(total, 1));
     }
 
-    static double Percentile(double[] sorted, double q) =>
+    static double Percentile(float[] sorted, double q) =>
         sorted.Length == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Length) - 1, 0, sorted.Length - 1)];
 
     public void Dispose()

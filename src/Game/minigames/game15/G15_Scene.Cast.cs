@@ -148,6 +148,12 @@ public static partial class G15_Scene
         return fill;
     }
 
+    /// <summary>
+    /// The boards and the area that hands them over, the whole arena inside the fence. The area reaches a metre under
+    /// the floor: it then spans two rows of the contact grid's cells, more than a collider is filed under, and the
+    /// step tests it once against each collider instead of filing it into every cell of the arena. Only its sides
+    /// count (the player never leaves the floor), so where it is entered and left is unchanged.
+    /// </summary>
     static List<IImmersiveModel> BuildAdBoards() =>
-        SceneKit.AdBoardPairs([4f], Half + 0.7f, 2.4f, 2f, 90f, Vector3.Zero + new Vector3(0f, 1.5f, 0f), new Vector3(Half * 2f, 3f, Half * 2f));
+        SceneKit.AdBoardPairs([4f], Half + 0.7f, 2.4f, 2f, 90f, new Vector3(0f, 1f, 0f), new Vector3(Half * 2f, 4f, Half * 2f));
 }

@@ -13,6 +13,8 @@ public sealed class G23_Area
     public GameObject? boxFall;
     /// <summary>Shown when the round is cleared, hidden once the player has crossed.</summary>
     public GameObject? bridge;
+    /// <summary>The floor's solid collider: the walkable surface is baked from it, nothing else touches it.</summary>
+    public Engine.Physics.Collider? floor;
     /// <summary>Path from the previous arena to this one.</summary>
     public Transform[] posPath = [];
 }

@@ -12,7 +12,6 @@ namespace LastStanding.Game.Minigames.Game23;
 
 public sealed partial class G23_Bot
 {
-    public const string DeadZoneTag = "DeadZone";
     /// <summary>Seconds between two plans of a chase.</summary>
     public const float RepathSeconds = 0.2f;
     /// <summary>A chased target this far from where the plan led is planned for again at once.</summary>
@@ -175,17 +174,13 @@ public sealed partial class G23_Bot
 
     float _fallSpeed;
 
-    /// <summary>One fixed step of the drop: the speed takes gravity, then the bot moves (as the simulation would step it).</summary>
+    /// <summary>One fixed step of the drop: the speed takes gravity, then the bot moves (as the simulation would step it); far enough down, it is gone.</summary>
     void FallStep(float dt)
     {
         _fallSpeed += Physics.Gravity.Y * dt;
         var p = Transform.Position;
         Transform.Position = p with { Y = p.Y + _fallSpeed * dt };
-    }
-
-    public override void OnTriggerEnter(Collider other)
-    {
-        if (other.GameObject.CompareTag(DeadZoneTag) && !is_dead) Death();
+        if (Transform.Position.Y < G23_Scene.DeadZoneY && !is_dead) Death();
     }
 
     public override void Death()

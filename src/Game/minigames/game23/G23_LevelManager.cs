@@ -48,7 +48,7 @@ public sealed partial class G23_LevelManager : BaseLevelManager<G23_LevelManager
     protected override void Start()
     {
         base.Start();
-        G23_Scene.BakeNavigation();
+        G23_Scene.BakeNavigation(g23_Areas);
     }
 
     public override void Init()

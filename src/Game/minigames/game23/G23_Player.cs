@@ -18,7 +18,6 @@ namespace LastStanding.Game.Minigames.Game23;
 public sealed class G23_Player : JoystickPlayer, IHealth, IAttackable, ITriggerEnter
 {
     public const string EdgeTag = "Jump";
-    public const string DeadZoneTag = "DeadZone";
     public const float BuffSpeedFactor = 1.15f;
     const float Blend = 0.05f;
     const float SlideArrive = 0.01f;
@@ -94,6 +93,12 @@ public sealed class G23_Player : JoystickPlayer, IHealth, IAttackable, ITriggerE
 
     protected override void Update()
     {
+        if (isFalling && Transform.Position.Y < G23_Scene.DeadZoneY && !CheckState(CharacterState.Death))
+        {
+            // far enough down: gone
+            if (rb is not null) rb.IsKinematic = true;
+            Death();
+        }
         if (CantMove || isFalling || G23_LevelManager.Instance is not { IsDecided: false }) return;
         var input = World.Input;
         var stick = floatingJoystick;
@@ -228,11 +233,6 @@ public sealed class G23_Player : JoystickPlayer, IHealth, IAttackable, ITriggerE
             level.OnLoseLevel();
             AudioManager.Instance?.PlayFootStep(false);
             PlayAnim("FallSky", 0, 0f);
-        }
-        if (o.CompareTag(DeadZoneTag) && !CheckState(CharacterState.Death))
-        {
-            if (rb is not null) rb.IsKinematic = true;
-            Death();
         }
     }
 

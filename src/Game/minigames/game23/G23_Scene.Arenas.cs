@@ -34,7 +34,7 @@ public static partial class G23_Scene
         var colours = TileColours[index % TileColours.Length];
         var floor = SceneKit.Part("Floor", root, MeshFactory.Box(), SceneKit.Mat("G23 Floor" + index, colours[0], 0.25f),
             new Vector3(0f, -FloorThickness * 0.5f, 0f), new Vector3(ArenaHalf * 2f, FloorThickness, ArenaHalf * 2f));
-        floor.GameObject.AddComponent<BoxCollider>();
+        var floorCollider = floor.GameObject.AddComponent<BoxCollider>();
         var light = SceneKit.Mat("G23 Tile" + index, colours[1], 0.25f);
         for (int x = 0; x < 4; x++)
             for (int z = 0; z < 4; z++)
@@ -69,6 +69,7 @@ public static partial class G23_Scene
         {
             playerInitPos = Marker("playerInitPos", root, new Vector3(0f, 0f, -2.5f)),
             boxFall = edges,
+            floor = floorCollider,
         };
         foreach (var (x, z) in new[] { (-3.6f, 3.6f), (3.6f, 3.6f), (0f, 4.2f) })
             area.list_weapon_holder.Add(BuildStand(root, new Vector3(x, 0f, z)));
@@ -106,7 +107,6 @@ public static partial class G23_Scene
         SceneKit.Part("Base", go.Transform, MeshFactory.Cylinder(14), StandBase, new Vector3(0f, 0.25f, 0f), new Vector3(0.9f, 0.5f, 0.9f));
         var model = SceneKit.Part("Bat", go.Transform, MeshFactory.Capsule(), Bat, new Vector3(0f, 1.05f, 0f), new Vector3(0.16f, 0.55f, 0.16f), Rot.Euler(0f, 0f, 20f));
         var weapon = model.GameObject.AddComponent<G23_BaseWeapon>(w => { w.weapon_data = BatData; w.model_mesh_filter = model; });
-        go.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1f, 2f, 1f); b.Center = new Vector3(0f, 1f, 0f); });
         var holder = go.AddComponent<G23_WeaponHolder>(h => h.weapon = weapon);
         go.SetActive(false);
         return holder;

@@ -101,6 +101,16 @@ public static partial class G23_Scene
         return child;
     }
 
-    static List<IImmersiveModel> BuildAdBoards() =>
-        SceneKit.AdBoardPairs([ArenaPitch * 0.5f, ArenaPitch * 1.5f], 4.5f, 1.5f, 2.2f, 90f, new Vector3(0f, 1f, ArenaPitch), new Vector3(12f, 3f, ArenaPitch * 3f));
+    /// <summary>
+    /// The boards beside the bridges; their area covers where the player can stand (the arenas and the bridges between
+    /// them) from just above the floor, so it meets neither the floors nor the outer edges. It is tall enough to count
+    /// as one large volume for the contact pass (a few bounds checks a step) rather than filling sixty-odd cells.
+    /// </summary>
+    static List<IImmersiveModel> BuildAdBoards()
+    {
+        const float bottom = 0.05f, height = 4.5f;
+        float from = -ArenaHalf - 0.05f, to = (ArenaCount - 1) * ArenaPitch + ArenaHalf + 0.05f;
+        return SceneKit.AdBoardPairs([ArenaPitch * 0.5f, ArenaPitch * 1.5f], 4.5f, 1.5f, 2.2f, 90f,
+            new Vector3(0f, bottom + height * 0.5f, (from + to) * 0.5f), new Vector3(ArenaHalf * 2f, height, to - from));
+    }
 }

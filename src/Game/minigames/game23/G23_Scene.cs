@@ -24,7 +24,8 @@ public static partial class G23_Scene
     public const int BotPool = 6;
     /// <summary>Seconds on the clock for each round.</summary>
     public const int RoundSeconds = 25;
-    public const float DeadZoneY = -25f;
+    /// <summary>Whoever drops below this height is gone (out of sight under the clouds).</summary>
+    public const float DeadZoneY = -23f;
     /// <summary>The rounds: bots brought in, the quota to push off, and how many of them only run about.</summary>
     public static readonly (int total, int quota, int runners)[] Rounds = [(5, 3, 2), (2, 2, 1), (4, 3, 2)];
 
@@ -45,9 +46,6 @@ public static partial class G23_Scene
         var areas = new List<G23_Area>();
         for (int i = 0; i < ArenaCount; i++) areas.Add(BuildArena(i));
         BuildClouds();
-        var dead = new GameObject("DeadZone") { Tag = G23_Bot.DeadZoneTag };
-        dead.Transform.Position = new Vector3(0f, DeadZoneY, ArenaPitch);
-        dead.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(200f, 4f, 200f); });
 
         var player = BuildPlayer(areas[0].playerInitPos!.Position);
         var environment = BuildBots(player);
@@ -67,11 +65,17 @@ public static partial class G23_Scene
         SceneKit.Activate(manager);
     }
 
-    /// <summary>The arenas' walkable surface; baked once the scene's colliders are awake.</summary>
-    public static void BakeNavigation()
+    /// <summary>
+    /// The arenas' walkable surface; baked once the scene's colliders are awake. Nobody stands on the floors by
+    /// physics (everyone walks on the surface, and a drop goes straight down past the edge), so the floors'
+    /// colliders go off once baked: they would only meet every trigger on the arena at every step.
+    /// </summary>
+    public static void BakeNavigation(IEnumerable<G23_Area> areas)
     {
         var nav = World.Current.GetService<NavMeshWorld>();
         nav.AgentRadius = 0.3f;
         nav.Bake(new Vector3(-ArenaHalf - 1f, -2f, -ArenaHalf - 1f), new Vector3(ArenaHalf + 1f, 3f, (ArenaCount - 1) * ArenaPitch + ArenaHalf + 1f));
+        foreach (var area in areas)
+            if (area.floor is not null) area.floor.Enabled = false;
     }
 }

@@ -1,12 +1,10 @@
 using LastStanding.Engine.Core;
-using LastStanding.Engine.Physics;
-using LastStanding.Game.Characters.Props;
 using LastStanding.Game.Data;
 
 namespace LastStanding.Game.Minigames.Game23;
 
-/// <summary>A weapon stand: offers its weapon until a bot takes it.</summary>
-public sealed class G23_WeaponHolder : Behaviour, ITriggerEnter
+/// <summary>A weapon stand: offers its weapon until a bot takes it (a bot walks up to it and takes it on arrival).</summary>
+public sealed class G23_WeaponHolder : Behaviour
 {
     public G23_BaseWeapon? weapon;
     public bool is_active;
@@ -32,10 +30,4 @@ public sealed class G23_WeaponHolder : Behaviour, ITriggerEnter
     }
 
     public void ReceiveWeapon(Data_G15_Weapon data) => weapon?.SetWeapon(data);
-
-    public void OnTriggerEnter(Collider other)
-    {
-        if (other.GameObject.GetComponent<IReceiveObject>() is { } receiver && weapon is not null)
-            receiver.ReceiveObject(Transform, weapon.GameObject);
-    }
 }
