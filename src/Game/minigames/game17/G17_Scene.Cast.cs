@@ -78,6 +78,7 @@ public static partial class G17_Scene
         var camTrans = new GameObject("camTrans").Transform;
         camTrans.SetParent(go.Transform, false);
         player.camTrans = camTrans;
+        G24_Scene.PoseOnlyWhenDrawn(player);
         return player;
     }
 
@@ -112,6 +113,7 @@ public static partial class G17_Scene
             bot.minimapIcon = Mark(go.Transform, MarkMaterial, 1.1f);
             bot.minimapIcon.ColorOverride = SeekerMark;
             bot.PlayAnim("Idle");
+            G24_Scene.PoseOnlyWhenDrawn(bot);
             bots.Add(bot);
         }
         return bots;

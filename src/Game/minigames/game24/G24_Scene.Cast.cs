@@ -60,7 +60,18 @@ public static partial class G24_Scene
         var camTrans = new GameObject("camTrans").Transform;
         camTrans.SetParent(go.Transform, false);
         player.camTrans = camTrans;
+        PoseOnlyWhenDrawn(player);
         return player;
+    }
+
+    /// <summary>
+    /// No rule of the hunt reads a contestant's limbs (touches are the body's volume), so a run that draws nothing
+    /// skips their poses; in the window they are posed every frame as before.
+    /// </summary>
+    public static void PoseOnlyWhenDrawn(Character c)
+    {
+        foreach (var a in new[] { c.characterAnimator, c.characterAnimatorMouse })
+            if (a is not null) a.CullUpdateTransforms = true;
     }
 
     static List<G24_BotPlayer> BuildBots()
@@ -94,6 +105,7 @@ public static partial class G24_Scene
             bot.weapon = Weapon(bot);
             bot.weapon.SetActive(false);
             bot.PlayAnim("Idle");
+            PoseOnlyWhenDrawn(bot);
             bots.Add(bot);
         }
         return bots;
