@@ -33,7 +33,7 @@ public static partial class G18_Scene
     /// layer), so it is kept apart from the maze and from the other hiders, whose pairs would be tested and reported
     /// on every physics step to nobody that listens. Like the seeker, a hider never blocks the sight line.
     /// </summary>
-    public const int HiderLayer = 14;
+    public const int HiderLayer = 17;
 
     /// <summary>Sets the hiders' row of the layer table afresh: the table belongs to the world and outlives the scene.</summary>
     static void SeparateHiders()
