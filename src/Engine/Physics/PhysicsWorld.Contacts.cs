@@ -253,9 +253,32 @@ public sealed partial class PhysicsWorld
         if (body is not null && body.IsAlive && body.GameObject != self.GameObject) CollisionTo(body.GameObject, c, kind);
     }
 
+    const byte TriggerStayListener = 1, CollisionStayListener = 2;
+
+    /// <summary>
+    /// Whether any component of the object listens to a stay event. Stays go out for every touching pair on every
+    /// step, and most objects (a wall, a floor, a volume that only counts entries) listen to none.
+    /// </summary>
+    static bool HearsStay(GameObject obj, byte kind)
+    {
+        if (obj.StayListenersVersion != obj.ComponentsVersion)
+        {
+            byte found = 0;
+            foreach (var c in obj.ComponentList)
+            {
+                if (c is ITriggerStay) found |= TriggerStayListener;
+                if (c is ICollisionStay) found |= CollisionStayListener;
+            }
+            obj.StayListeners = found;
+            obj.StayListenersVersion = obj.ComponentsVersion;
+        }
+        return (obj.StayListeners & kind) != 0;
+    }
+
     /// <summary>Every enabled behaviour on the object that handles this kind of trigger event.</summary>
     static void TriggerTo(GameObject obj, Collider other, EventKind kind)
     {
+        if (kind == EventKind.Stay && !HearsStay(obj, TriggerStayListener)) return;
         var list = obj.Components;
         for (int i = 0; i < list.Count; i++)
         {
@@ -276,6 +299,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Every enabled behaviour on the object that handles this kind of collision event.</summary>
     static void CollisionTo(GameObject obj, in Collision c, EventKind kind)
     {
+        if (kind == EventKind.Stay && !HearsStay(obj, CollisionStayListener)) return;
         var list = obj.Components;
         for (int i = 0; i < list.Count; i++)
         {
