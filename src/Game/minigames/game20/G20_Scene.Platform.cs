@@ -29,7 +29,10 @@ public static partial class G20_Scene
     static (Collider floor, Collider zone) BuildPlatform()
     {
         var root = new GameObject("Platform").Transform;
-        var disc = SceneKit.Part("PlatformTop", root, MeshFactory.Cylinder(32), Top, new Vector3(0f, -PlatformThickness * 0.5f, 0f), new Vector3(PlatformRadius * 2f, PlatformThickness, PlatformRadius * 2f));
+        // the disc casts no shadow: its top never shades itself and its shadow would fall below it, on sides of the
+        // pillar and the cone that face away from the sun and water far outside the shadowed area, while drawing it
+        // into the shadow map costs about a tenth of each frame
+        var disc = SceneKit.Part("PlatformTop", root, MeshFactory.Cylinder(32), Top, new Vector3(0f, -PlatformThickness * 0.5f, 0f), new Vector3(PlatformRadius * 2f, PlatformThickness, PlatformRadius * 2f), castShadows: false);
         var floor = disc.GameObject.AddComponent<MeshCollider>(c => c.Mesh = MeshFactory.Cylinder(32));
         for (int i = 1; i < Rings; i++)
         {
