@@ -6,7 +6,8 @@ namespace LastStanding.Bench.Scenes;
 
 /// <summary>
 /// Opens one window without a frame cap and plays the start-up, the hall and every built level by autoplay (the
-/// gallery tour), then prints one table: each scene's frame median and 95th percentile, draw calls and triangles
+/// gallery tour), then prints one table: each scene's frame median and 95th percentile (also without each visit's load
+/// and first frames), draw calls and triangles
 /// per frame, against the 16.7 ms budget.
 /// Usage: ScenesBench [WxH, default 720x1280] [game seconds per level, default: each level's gallery moment]
 /// </summary>
@@ -29,7 +30,7 @@ public static class Program
         }
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
         var root = doc.RootElement;
-        Console.WriteLine($"{"scene",-12} {"frames",7} {"median ms",10} {"p95 ms",8} {"draw calls",11} {"triangles",10}");
+        Console.WriteLine($"{"scene",-12} {"frames",7} {"median ms",10} {"p95 ms",8} {"settled p95",12} {"draw calls",11} {"triangles",10}");
         int over = 0;
         foreach (var scene in root.GetProperty("frames").GetProperty("byScene").EnumerateObject())
         {
@@ -38,8 +39,10 @@ public static class Program
             if (p95 > BudgetMs) over++;
             string draws = s.TryGetProperty("drawCalls", out var d) ? d.GetDouble().ToString("0", CultureInfo.InvariantCulture) : "-";
             string tris = s.TryGetProperty("triangles", out var t) ? t.GetDouble().ToString("0", CultureInfo.InvariantCulture) : "-";
+            // without each visit's load and first frames
+            string settled = s.TryGetProperty("settledP95Ms", out var sp) ? sp.GetDouble().ToString("0.00", CultureInfo.InvariantCulture) : "-";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{scene.Name,-12} {s.GetProperty("count").GetInt32(),7} {s.GetProperty("medianMs").GetDouble(),10:0.00} {p95,8:0.00} {draws,11} {tris,10}{(p95 > BudgetMs ? "  over" : "")}"));
+                $"{scene.Name,-12} {s.GetProperty("count").GetInt32(),7} {s.GetProperty("medianMs").GetDouble(),10:0.00} {p95,8:0.00} {settled,12} {draws,11} {tris,10}{(p95 > BudgetMs ? "  over" : "")}"));
         }
         int exceptions = root.GetProperty("exceptions").GetArrayLength();
         Console.WriteLine($"{over} scene(s) over {BudgetMs} ms at p95; {exceptions} exception(s) logged");

@@ -184,6 +184,9 @@ public sealed partial class SceneRenderer
     {
         _boundKey = key;
         var features = key.Unlit ? LitFeatures.Unlit : _fFeatures;
+        // A surface that takes no shadow (or no sunlight to be shadowed) would sample the shadow map for nothing.
+        bool sunLit = sun is not null && sun.CullingMask.Contains(key.Layer);
+        if (!key.ReceiveShadows || !sunLit) features &= ~(LitFeatures.HardShadows | LitFeatures.SoftShadows | LitFeatures.ShadowCompare);
         if (key.Texture is not null) features |= LitFeatures.Textured;
         if (ReferenceEquals(key.Mesh, MergedKey)) features |= LitFeatures.Merged;
         int lightCount = key.Unlit ? 0 : System.Numerics.BitOperations.PopCount((uint)key.Lights);
@@ -195,7 +198,7 @@ public sealed partial class SceneRenderer
         {
             SetFloat("uGloss", key.Gloss);
             SetFloat("uReceiveShadows", key.ReceiveShadows ? 1f : 0f);
-            SetFloat("uDirOn", sun is not null && sun.CullingMask.Contains(key.Layer) ? 1f : 0f);
+            SetFloat("uDirOn", sunLit ? 1f : 0f);
             if (lightCount > 0) SetBatchLights(key.Lights);
         }
         unsafe { _litMaterial.Maps[0].Texture = key.Texture is null ? _white : _gpu.Get(key.Texture); }

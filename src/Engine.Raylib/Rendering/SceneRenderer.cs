@@ -149,10 +149,13 @@ public sealed partial class SceneRenderer : IDisposable
         var rw = world.GetService<RenderWorld>();
         var cameras = _cameraScratch;
         cameras.Clear();
-        foreach (var c in rw.Cameras) if (c.IsActiveAndEnabled) cameras.Add(c);
+        // Under an opaque full-screen layer only the cameras drawing into textures (shown by the interface) draw.
+        bool covered = rw.SceneCovered;
+        foreach (var c in rw.Cameras) if (c.IsActiveAndEnabled && (!covered || c.TargetTexture is not null)) cameras.Add(c);
         cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
         var sun = FindSun(rw);
-        var main = rw.MainCamera ?? (cameras.Count > 0 ? cameras[0] : null);
+        var main = covered ? (cameras.Count > 0 ? cameras[0] : null) : rw.MainCamera ?? (cameras.Count > 0 ? cameras[0] : null);
+        _preparedCovered = covered;
         Collect(world, rw, cameras);
         _preparedSun = sun;
         _preparedShadows = sun is not null && sun.Shadows != LightShadows.None && main is not null;
@@ -170,13 +173,15 @@ public sealed partial class SceneRenderer : IDisposable
         if (!_prepared) Prepare(world);
         _prepared = false;
         var rw = world.GetService<RenderWorld>();
+        // nothing drawn by a screen camera this frame: the screen is cleared for the layer on top
+        if (_preparedCovered) Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
         for (int i = 0; i < _cameraScratch.Count; i++)
             RenderCamera(world, rw, _cameraScratch[i], _plans[i], _preparedSun, _preparedShadows, _preparedLightViewProj);
         // Everything drawn so far goes to the rasteriser now; the host may gather the next frame meanwhile.
         GlDirect.Flush();
     }
 
-    bool _prepared, _preparedShadows;
+    bool _prepared, _preparedShadows, _preparedCovered;
     Light? _preparedSun;
     Matrix4x4 _preparedLightViewProj;
     readonly List<ECamera> _cameraScratch = new();

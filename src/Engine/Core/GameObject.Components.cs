@@ -32,6 +32,7 @@ public sealed partial class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add {c.GetType().Name} to destroyed object '{Name}'.");
         c.Attach(this);
         ComponentList.Add(c);
+        ComponentsVersion++;
     }
 
     public T? GetComponent<T>() where T : class

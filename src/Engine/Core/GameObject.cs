@@ -4,6 +4,11 @@ namespace LastStanding.Engine.Core;
 public sealed partial class GameObject
 {
     internal readonly List<Component> ComponentList = new();
+    /// <summary>Changes whenever a component is added or removed, so answers worked out from the list can be kept.</summary>
+    internal int ComponentsVersion;
+    /// <summary>Which stay events some component listens to (kept by the physics while the version holds).</summary>
+    internal int StayListenersVersion = -1;
+    internal byte StayListeners;
     bool _activeSelf = true;
     internal int RegistryIndex = -1;
     /// <summary>Created while activation is deferred: life-cycle calls wait until the deferral ends.</summary>

@@ -203,6 +203,6 @@ public sealed partial class World
                 try { b.InvokeOnDestroy(); } catch (Exception e) { Log.Exception(e, b + " OnDestroy"); }
         }
         c.IsDestroyed = true;
-        if (!fromObject) c.GameObject.ComponentList.Remove(c);
+        if (!fromObject && c.GameObject.ComponentList.Remove(c)) c.GameObject.ComponentsVersion++;
     }
 }

@@ -34,13 +34,24 @@ public sealed class NavMeshObstacle : Behaviour
     protected override void OnEnable() { _owner = World.GetService<NavMeshWorld>(); _owner.AddObstacle(this); }
     protected override void OnDisable() => _owner?.RemoveObstacle(this);
 
-    internal bool HasMovedSinceCarve() =>
-        Vector3.DistanceSquared(Transform.Position, _carvedPosition) > CarvingMoveThreshold * CarvingMoveThreshold
-        || MathF.Abs(Quaternion.Dot(Transform.Rotation, _carvedRotation)) < 0.9995f;
+    // The transform's change count when its pose was last compared: the surface asks before every query, and a
+    // wall or a crate never moves, so an unchanged transform answers without working out its world pose again.
+    int _comparedVersion = -1;
+
+    internal bool HasMovedSinceCarve()
+    {
+        if (Transform.Version == _comparedVersion) return false;
+        bool moved = Vector3.DistanceSquared(Transform.Position, _carvedPosition) > CarvingMoveThreshold * CarvingMoveThreshold
+            || MathF.Abs(Quaternion.Dot(Transform.Rotation, _carvedRotation)) < 0.9995f;
+        // a pose past the threshold is re-cut (and remembered) by the surface, so only a still answer is kept
+        if (!moved) _comparedVersion = Transform.Version;
+        return moved;
+    }
 
     internal void RememberCarvePose(Vector2 min, Vector2 max)
     {
         _carvedPosition = Transform.Position; _carvedRotation = Transform.Rotation;
+        _comparedVersion = -1;
         CarvedMin = min; CarvedMax = max;
     }
 

@@ -48,17 +48,27 @@ public sealed partial class PhysicsWorld
 
     static long CellKey(int x, int y, int z) => ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (uint)(z & 0x1FFFFF);
 
+    /// <summary>Each collider's cells at the last build (lowest and highest corner), by collider index.</summary>
+    (int X0, int Y0, int Z0, int X1, int Y1, int Z1)[] _cellRanges = Array.Empty<(int, int, int, int, int, int)>();
+    /// <summary>The collider list's version the grid was last built for (−1: never built).</summary>
+    int _gridCollidersVersion = -1;
+
+    /// <summary>
+    /// Files every collider into the cells its bounds cover. When the collider list and every collider's cells are
+    /// the same as at the last build (walls stay put, walkers mostly stay inside their 4 m cells), the grid would be
+    /// rebuilt identically, cells and order alike, so the last one is kept.
+    /// </summary>
     void BuildGrid()
     {
-        foreach (var list in _grid.Values) { list.Clear(); _cellPool.Add(list); }
-        _grid.Clear();
-        _large.Clear();
-        if (_interesting.Length < _colliders.Count)
+        int n = _colliders.Count;
+        if (_interesting.Length < n)
         {
-            _interesting = new bool[Math.Max(16, _colliders.Count * 2)];
+            _interesting = new bool[Math.Max(16, n * 2)];
             _still = new bool[_interesting.Length];
         }
-        for (int i = 0; i < _colliders.Count; i++)
+        if (_cellRanges.Length < n) Array.Resize(ref _cellRanges, Math.Max(16, n * 2));
+        bool same = _gridCollidersVersion == _collidersVersion;
+        for (int i = 0; i < n; i++)
         {
             var c = _colliders[i];
             c.Refresh();
@@ -67,6 +77,19 @@ public sealed partial class PhysicsWorld
             c.ContactStamp = c.ShapeStamp;
             var (x0, y0, z0) = Cell(c.Shape.Min);
             var (x1, y1, z1) = Cell(c.Shape.Max);
+            var range = (x0, y0, z0, x1, y1, z1);
+            if (same && _cellRanges[i] != range) same = false;
+            _cellRanges[i] = range;
+        }
+        if (same) return;
+        _gridCollidersVersion = _collidersVersion;
+
+        foreach (var list in _grid.Values) { list.Clear(); _cellPool.Add(list); }
+        _grid.Clear();
+        _large.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            var (x0, y0, z0, x1, y1, z1) = _cellRanges[i];
             long count = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
             if (count > MaxCellsPerCollider) { _large.Add(i); continue; }
             for (int x = x0; x <= x1; x++)
@@ -253,9 +276,32 @@ public sealed partial class PhysicsWorld
         if (body is not null && body.IsAlive && body.GameObject != self.GameObject) CollisionTo(body.GameObject, c, kind);
     }
 
+    const byte TriggerStayListener = 1, CollisionStayListener = 2;
+
+    /// <summary>
+    /// Whether any component of the object listens to a stay event. Stays go out for every touching pair on every
+    /// step, and most objects (a wall, a floor, a volume that only counts entries) listen to none.
+    /// </summary>
+    static bool HearsStay(GameObject obj, byte kind)
+    {
+        if (obj.StayListenersVersion != obj.ComponentsVersion)
+        {
+            byte found = 0;
+            foreach (var c in obj.ComponentList)
+            {
+                if (c is ITriggerStay) found |= TriggerStayListener;
+                if (c is ICollisionStay) found |= CollisionStayListener;
+            }
+            obj.StayListeners = found;
+            obj.StayListenersVersion = obj.ComponentsVersion;
+        }
+        return (obj.StayListeners & kind) != 0;
+    }
+
     /// <summary>Every enabled behaviour on the object that handles this kind of trigger event.</summary>
     static void TriggerTo(GameObject obj, Collider other, EventKind kind)
     {
+        if (kind == EventKind.Stay && !HearsStay(obj, TriggerStayListener)) return;
         var list = obj.Components;
         for (int i = 0; i < list.Count; i++)
         {
@@ -276,6 +322,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Every enabled behaviour on the object that handles this kind of collision event.</summary>
     static void CollisionTo(GameObject obj, in Collision c, EventKind kind)
     {
+        if (kind == EventKind.Stay && !HearsStay(obj, CollisionStayListener)) return;
         var list = obj.Components;
         for (int i = 0; i < list.Count; i++)
         {

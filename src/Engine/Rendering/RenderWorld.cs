@@ -12,6 +12,11 @@ public sealed class RenderWorld : IWorldService
 
     public void Attach(World world) { }
 
+    internal int Covers;
+
+    /// <summary>An opaque full-screen layer (<see cref="SceneCover"/>) is shown: what the screen cameras draw is hidden.</summary>
+    public bool SceneCovered => Covers > 0;
+
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera drawing to the screen.</summary>
     public Camera? MainCamera
     {

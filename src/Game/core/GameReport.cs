@@ -22,6 +22,13 @@ public sealed class GameReport : ILogSink, IDisposable
     // single precision: a long run keeps every frame, and a tenth of a microsecond is plenty
     List<float> _lastSceneMs = new();
     readonly Dictionary<string, (long Frames, long DrawCalls, long Triangles)> _drawByScene = new();
+    /// <summary>
+    /// Frames after a scene's load that its settled figures leave out: building the scene and its first frames
+    /// (starts, first uploads) weigh heavily on the 95th percentile of a short visit.
+    /// </summary>
+    public const int SettleFrames = 30;
+    readonly Dictionary<string, List<float>> _settledByScene = new();
+    int _framesSinceLoad;
     readonly object _gate = new();
 
     public GameReport(World world)
@@ -38,6 +45,7 @@ public sealed class GameReport : ILogSink, IDisposable
 
     void OnSceneLoaded(Scene scene)
     {
+        _framesSinceLoad = 0;
         if (scene.Name is GameScenes.Startup or GameScenes.Main) return;
         _scenes.Add(scene.Name);
     }
@@ -75,6 +83,9 @@ public sealed class GameReport : ILogSink, IDisposable
         }
         _lastScene = scene;
         _lastSceneMs.Add((float)ms);
+        if (++_framesSinceLoad <= SettleFrames) return;
+        if (!_settledByScene.TryGetValue(scene, out var settled)) _settledByScene[scene] = settled = new List<float>();
+        settled.Add((float)ms);
     }
 
     /// <summary>Records what the renderer submitted for one frame, under the scene active now (windowed runs).</summary>
@@ -127,6 +138,13 @@ public sealed class GameReport : ILogSink, IDisposable
             {
                 w.WriteStartObject(scene);
                 WriteFigures(w, ms);
+                if (_settledByScene.TryGetValue(scene, out var settled) && settled.Count > 0)
+                {
+                    var sorted = settled.ToArray();
+                    Array.Sort(sorted);
+                    w.WriteNumber("settledMedianMs", Math.Round(Percentile(sorted, 0.5), 3));
+                    w.WriteNumber("settledP95Ms", Math.Round(Percentile(sorted, 0.95), 3));
+                }
                 if (_drawByScene.TryGetValue(scene, out var d) && d.Frames > 0)
                 {
                     w.WriteNumber("drawCalls", Math.Round((double)d.DrawCalls / d.Frames, 1));

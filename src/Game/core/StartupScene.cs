@@ -4,6 +4,7 @@ using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.UI;
+using LastStanding.Engine.Rendering;
 
 namespace LastStanding.Game.Core;
 
@@ -31,6 +32,8 @@ public static class StartupScene
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
         Ui.Label("Loading", loading.Transform, "Loading...", 40, Ui.Soft, Place.Bottom(0, 330, 400, 60));
+        // opaque over the whole screen: the level loading beneath it need not be drawn
+        loading.AddComponent<SceneCover>();
         loading.SetActive(false);
 
         var curtain = Ui.Layer("adBreak", root, Ui.Veil);

@@ -68,4 +68,20 @@ public sealed class GameReportTests : IDisposable
         Assert.Equal((2, 100.0, 300.0), (level.GetProperty("count").GetInt32(), level.GetProperty("medianMs").GetDouble(), level.GetProperty("p95Ms").GetDouble()));
         Assert.Equal(23, json.RootElement.GetProperty("frames").GetProperty("count").GetInt32());
     }
+
+    [Fact]
+    public void SettledFiguresLeaveOutEachLoadsFirstFrames()
+    {
+        using var report = new GameReport(_f.World);
+        _f.EnterMain();
+        _f.World.Scenes.LoadScene(GameScenes.Hall);
+        _f.Host.Step();
+        for (int i = 0; i < GameReport.SettleFrames; i++) report.RecordFrame(200);   // the load and its first frames
+        for (int i = 0; i < 40; i++) report.RecordFrame(10);
+
+        using var json = JsonDocument.Parse(report.ToJson());
+        var hall = json.RootElement.GetProperty("frames").GetProperty("byScene").GetProperty(GameScenes.Hall);
+        Assert.Equal(200.0, hall.GetProperty("p95Ms").GetDouble());
+        Assert.Equal((10.0, 10.0), (hall.GetProperty("settledMedianMs").GetDouble(), hall.GetProperty("settledP95Ms").GetDouble()));
+    }
 }

@@ -81,7 +81,7 @@ public static partial class G7_Scene
     /// </summary>
     static void Zone(string name, string tag, Vector3 at, Vector3 size)
     {
-        var go = new GameObject(name) { Tag = tag };
+        var go = new GameObject(name) { Tag = tag, Layer = G7_Layers.Zones };
         go.Transform.Position = at + new Vector3(0f, size.Y * 0.5f, 0f);
         var inset = new Vector3(2f * BallRadius, 0f, 2f * BallRadius);
         go.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = size - inset; });
@@ -143,7 +143,7 @@ public static partial class G7_Scene
 
     static G7_Ball BuildBall(string name, Transform parent, Color colour)
     {
-        var go = new GameObject(name);
+        var go = new GameObject(name) { Layer = G7_Layers.Balls };
         go.Transform.SetParent(parent, false);
         var mat = new Material(name, colour) { Glossiness = 0.7f };
         SceneKit.Part("Mesh", go.Transform, MeshFactory.Sphere(14, 9), mat, Vector3.Zero, new Vector3(BallRadius * 2f));

@@ -44,6 +44,7 @@ public static partial class G7_Scene
         rig.camOffset = Vector3.Zero;
         rig._isFollowRot = true;
 
+        G7_Layers.Separate();
         BuildLights();
         BuildCourt();
         var manager = SceneKit.Controller<G7_LevelManager>();
@@ -54,10 +55,12 @@ public static partial class G7_Scene
         player.confettiParticle = player.Transform.Find("Confetti")?.GameObject;
         player.aimArrow = BuildAimArrow(player.Transform);
         var playerBody = AddBody(player);
+        QuietOwnTrigger(player);
         var npc = ContestantFactory.CreateBot<G7_NPC>(null, new Vector3(ThrowerX, 0f, OpponentZ), init: false, bibNumber: 218);
         npc.Transform.Rotation = Rot.Euler(0f, 180f, 0f);
         npc.BallSocket = Socket(npc);
         var npcBody = AddBody(npc);
+        QuietOwnTrigger(npc);
 
         var level = manager.GameObject.Transform;
         var playerBalls = new G7_Ball[BallsPerSide];
@@ -83,6 +86,15 @@ public static partial class G7_Scene
         manager.enemyShootings = BuildGuards(player.Transform.Position, npc.Transform.Position);
         manager.uiDead = ui.timeUp;
         SceneKit.Activate(manager);
+    }
+
+    /// <summary>
+    /// Nothing here listens to a contestant's own trigger capsule (the balls bounce off the solid body, the zones
+    /// count balls only); left on, it met the body inside it on every physics step.
+    /// </summary>
+    static void QuietOwnTrigger(Character c)
+    {
+        if (c.GetComponent<CapsuleCollider>() is { IsTrigger: true } own) own.Enabled = false;
     }
 
     static Transform Socket(Character c) => c.GetComponent<RigParts>()!.HandRAttach;

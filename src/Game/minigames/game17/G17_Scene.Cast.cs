@@ -29,18 +29,13 @@ public static partial class G17_Scene
     public const float PriorityDistance = 3.5f;
     /// <summary>Room a seeker keeps round itself: hunters plough straight on, so seekers step aside early.</summary>
     const float SeekerRoom = 0.7f;
-    const float LabelHeight = 2.35f;
     /// <summary>Gap kept between trigger volumes and the floor.</summary>
     const float FloorClearance = 0.05f;
     const float MarkHeight = 3f;
-    const float TowerHeight = 3f;
-    const int TracerPoolSize = 4;
     const int MaxBib = 455;
 
     static readonly Color SeekerGreen = new(0f, 1f, 0f, 1f);
     static readonly Color SeekerMark = Color.FromHex("#36D96B");
-    static readonly Material Club = SceneKit.Mat("G17 Club", "#5A3A22", 0.3f);
-    static readonly Material ClubTip = SceneKit.Mat("G17 ClubTip", "#C0C4CC", 0.8f);
     static readonly Material Tower = SceneKit.Mat("G17 Tower", "#F2A541", 0.3f);
     static readonly Material TowerTop = SceneKit.Mat("G17 TowerTop", "#FFF4E8", 0.3f);
     static readonly Material MarkMaterial = new("G17 Mark", Color.White) { Unlit = true };
@@ -72,12 +67,13 @@ public static partial class G17_Scene
         });
         player.obstacle = go.AddComponent<NavMeshObstacle>(o => { o.Shape = NavMeshObstacleShape.Capsule; o.Radius = 0.6f; o.Height = 2f; o.Center = new Vector3(0f, 1f, 0f); });
         player.obstacle.Enabled = false;
-        player.typeText = Label(go.Transform, "Seeker", SeekerGreen);
-        player.weapon = Weapon(player);
+        player.typeText = G24_HuntKit.Label(go.Transform, "Seeker", SeekerGreen);
+        player.weapon = G24_HuntKit.Weapon(player);
         Mark(go.Transform, PlayerMark, 1.6f);
         var camTrans = new GameObject("camTrans").Transform;
         camTrans.SetParent(go.Transform, false);
         player.camTrans = camTrans;
+        G24_HuntKit.PoseOnlyWhenDrawn(player);
         return player;
     }
 
@@ -106,23 +102,16 @@ public static partial class G17_Scene
             bot._coll = go.GetComponent<CapsuleCollider>();
             // lifted off the floor: a volume resting on the floor would be tested against it on every step
             if (bot._coll is CapsuleCollider capsule) capsule.Center += new Vector3(0f, FloorClearance, 0f);
-            bot.typeText = Label(go.Transform, "", Color.White);
-            bot.weapon = Weapon(bot);
+            bot.typeText = G24_HuntKit.Label(go.Transform, "", Color.White);
+            bot.weapon = G24_HuntKit.Weapon(bot);
             bot.weapon.SetActive(false);
             bot.minimapIcon = Mark(go.Transform, MarkMaterial, 1.1f);
             bot.minimapIcon.ColorOverride = SeekerMark;
             bot.PlayAnim("Idle");
+            G24_HuntKit.PoseOnlyWhenDrawn(bot);
             bots.Add(bot);
         }
         return bots;
-    }
-
-    static TextLabel Label(Transform owner, string text, Color color)
-    {
-        var go = new GameObject("TypeText");
-        go.Transform.SetParent(owner, false);
-        go.Transform.LocalPosition = new Vector3(0f, LabelHeight, 0f);
-        return go.AddComponent<TextLabel>(t => { t.Size = 0.34f; t.Text = text; t.Color = color; });
     }
 
     /// <summary>A flat disc over a contestant that only the minimap camera sees.</summary>
@@ -133,38 +122,6 @@ public static partial class G17_Scene
         return mark;
     }
 
-    /// <summary>The hunter's club, in the right hand.</summary>
-    static GameObject Weapon(Character owner)
-    {
-        var parts = owner.GetComponent<Characters.Rigs.RigParts>()!;
-        var club = new GameObject("Weapon").Transform;
-        club.SetParent(parts.HandRAttach, false);
-        club.LocalRotation = Rot.Euler(90f, 0f, 0f);
-        SceneKit.Part("Handle", club, MeshFactory.Cylinder(8), Club, new Vector3(0f, 0.25f, 0f), new Vector3(0.07f, 0.5f, 0.07f));
-        SceneKit.Part("Head", club, MeshFactory.Cylinder(8), ClubTip, new Vector3(0f, 0.55f, 0f), new Vector3(0.14f, 0.22f, 0.14f));
-        return club.GameObject;
-    }
-
     /// <summary>Two guards on towers outside the south corners, watching the park.</summary>
-    static List<EnemyShooting> BuildGuards()
-    {
-        var guards = new List<EnemyShooting>();
-        foreach (float side in new[] { -1f, 1f })
-        {
-            var at = new Vector3(side * (HalfSize + 2.4f), 0f, -HalfSize - 1.5f);
-            SceneKit.Part("Tower", null, MeshFactory.RoundedBox(), Tower, at + new Vector3(0f, TowerHeight * 0.5f, 0f), new Vector3(2.2f, TowerHeight, 2.2f));
-            SceneKit.Part("TowerTop", null, Box, TowerTop, at + new Vector3(0f, TowerHeight + 0.05f, 0f), new Vector3(2.4f, 0.1f, 2.4f), castShadows: false);
-            var guard = GuardModel.Build(null, at + new Vector3(0f, TowerHeight + 0.1f, 0f), "Guard");
-            guard.Transform.LocalScale = new Vector3(1.2f);
-            guard.Transform.Rotation = Rot.LookRotation(new Vector3(-side, 0f, 1f));
-            guards.Add(guard);
-        }
-        var template = new GameObject("Tracer");
-        template.AddComponent<LineRenderer>(l => { l.Width = 0.12f; l.Color = Color.FromHex("#FFF27A"); });
-        template.SetActive(false);
-        var pool = new GameObject("ObjectPool");
-        template.Transform.SetParent(pool.Transform, false);
-        pool.AddComponent<ObjectPool>(p => p.bulletItem = new Pool { go = template, count = TracerPoolSize });
-        return guards;
-    }
+    static List<EnemyShooting> BuildGuards() => G24_HuntKit.Guards(HalfSize + 2.4f, -HalfSize - 1.5f, Tower, TowerTop);
 }

@@ -28,8 +28,25 @@ public static partial class G18_Scene
     static readonly Material CageBars = SceneKit.Mat("G18 Cage", "#C9CED8", 0.7f);
     static readonly Material CageTop = SceneKit.Mat("G18 CageTop", "#E23A4E", 0.4f);
 
-    static List<G18_BotPlayer> BuildHiders(List<Collider> solids)
+    /// <summary>
+    /// Layer of the hiders. A hider's volume answers only to the seeker and its cone (both on the ignore-raycast
+    /// layer), so it is kept apart from the maze and from the other hiders, whose pairs would be tested and reported
+    /// on every physics step to nobody that listens. Like the seeker, a hider never blocks the sight line.
+    /// </summary>
+    public const int HiderLayer = 17;
+
+    /// <summary>Sets the hiders' row of the layer table afresh: the table belongs to the world and outlives the scene.</summary>
+    static void SeparateHiders()
     {
+        Layers.Name(HiderLayer, "G18 Hiders");
+        for (int other = 0; other < 32; other++) Physics.IgnoreLayerCollision(HiderLayer, other, false);
+        Physics.IgnoreLayerCollision(HiderLayer, Layers.Default);
+        Physics.IgnoreLayerCollision(HiderLayer, HiderLayer);
+    }
+
+    static List<G18_BotPlayer> BuildHiders()
+    {
+        SeparateHiders();
         var hiders = new List<G18_BotPlayer>();
         for (int i = 0; i < Patrols.Length; i++)
         {
@@ -44,12 +61,10 @@ public static partial class G18_Scene
                 init: false, bibNumber: 30 + i * 57 % 400);
             CullPose(bot);
             var go = bot.GameObject;
-            go.Layer = Layers.IgnoreRaycast;
+            go.Layer = HiderLayer;
             if (go.GetComponent<CapsuleCollider>() is { } capsule) capsule.Enabled = false;
             foreach (var r in go.GetComponentsInChildren<Renderer>(true)) bot.skinRenderers.Add(r);
             var volume = go.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = SightRadius; c.Center = new Vector3(0f, 0.9f, 0f); });
-            // the volume only meets the seeker and its cone: pairs with the hedges would be tested on every step
-            foreach (var solid in solids) Physics.IgnoreCollision(volume, solid);
             bot.triggerCollider = volume;
             bot.agent = go.AddComponent<NavMeshAgent>(a => { a.Speed = HiderSpeed; a.Radius = 0.35f; a.StoppingDistance = 0.3f; a.AngularSpeed = 400f; });
             bot.pos = points;

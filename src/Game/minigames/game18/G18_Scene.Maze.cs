@@ -56,17 +56,13 @@ public static partial class G18_Scene
     public static bool IsPath(int col, int row) =>
         row >= 0 && row < Depth && col >= 0 && col < Width && Layout[Depth - 1 - row][col] == '.';
 
-    /// <summary>
-    /// The hedges (each run of blocks in a row is drawn as one wall), the paths, the grass beyond and the lanterns;
-    /// returns every solid piece.
-    /// </summary>
-    static List<Collider> BuildMaze()
+    /// <summary>The hedges (each run of blocks in a row is drawn as one wall), the paths, the grass beyond and the lanterns.</summary>
+    static void BuildMaze()
     {
         var root = new GameObject("Maze").Transform;
-        var solids = new List<Collider>();
         float w = Width * CellSize, d = Depth * CellSize;
         var floor = SceneKit.Part("Floor", root, MeshFactory.Box(), Path, new Vector3(0f, -0.1f, 0f), new Vector3(w, 0.2f, d));
-        solids.Add(floor.GameObject.AddComponent<BoxCollider>());
+        floor.GameObject.AddComponent<BoxCollider>();
         SceneKit.Part("Grass", root, MeshFactory.Plane(), Grass, new Vector3(0f, -0.2f, 0f), new Vector3(w + 40f, 1f, d + 40f), castShadows: false);
 
         for (int row = 0; row < Depth; row++)
@@ -94,7 +90,7 @@ public static partial class G18_Scene
             block.Transform.SetParent(root, false);
             block.Transform.Position = (CellCentre((c0, r0)) + CellCentre((c1, r1))) * 0.5f + new Vector3(0f, HedgeHeight * 0.5f, 0f);
             var size = new Vector3((c1 - c0 + 1) * CellSize, HedgeHeight, (r1 - r0 + 1) * CellSize);
-            solids.Add(block.AddComponent<BoxCollider>(b => b.Size = size));
+            block.AddComponent<BoxCollider>(b => b.Size = size);
         }
 
         // lanterns on posts along the outer hedge give the dusk its warm spots
@@ -109,7 +105,6 @@ public static partial class G18_Scene
             light.Transform.Position = at + new Vector3(0f, 1.2f, 0f);
             light.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = Color.FromHex("#FFB45A"); l.Intensity = 0.7f; l.Range = 6f; l.Shadows = LightShadows.None; });
         }
-        return solids;
     }
 
     /// <summary>

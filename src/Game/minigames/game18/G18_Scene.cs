@@ -46,10 +46,10 @@ public static partial class G18_Scene
         var manager = SceneKit.Controller<G18_LevelManager>();
         manager.levelTime = LevelTime;
 
-        var walls = BuildMaze();
+        BuildMaze();
         var ui = BuildInterface(manager, rig.cam!);
         var player = BuildPlayer(ui, start);
-        var hiders = BuildHiders(walls);
+        var hiders = BuildHiders();
         var botManager = new GameObject("BotManager").AddComponent<G18_BotManager>(m => m.botPlayers.AddRange(hiders));
         var guards = BuildGuards();
         BuildBulletPool();

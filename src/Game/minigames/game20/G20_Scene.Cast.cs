@@ -26,6 +26,7 @@ public static partial class G20_Scene
             p.hubRadius = HubRadius + 0.35f;
         }, init: false);
         player.coll = player.GameObject.GetComponent<Collider>();
+        CullPose(player);
         return player;
     }
 
@@ -46,9 +47,17 @@ public static partial class G20_Scene
             bot.coll = bot.GameObject.GetComponent<Collider>();
             bot.agent = bot.GameObject.AddComponent<NavMeshAgent>(n => { n.Speed = speed; n.StoppingDistance = 0.2f; n.Radius = 0.35f; });
             bot.Transform.Rotation = Rot.LookRotation(-at);
+            CullPose(bot);
             bots.Add(bot);
         }
         return bots;
+    }
+
+    /// <summary>No rule reads a contestant's pose, so when nothing is drawn (headless play) its bones are left alone.</summary>
+    static void CullPose(Character c)
+    {
+        if (c.characterAnimator is not null) c.characterAnimator.CullUpdateTransforms = true;
+        if (c.characterAnimatorMouse is not null) c.characterAnimatorMouse.CullUpdateTransforms = true;
     }
 
     static List<IImmersiveModel> BuildAdBoards() =>

@@ -25,11 +25,14 @@ public static partial class G20_Scene
     static readonly Material Rock = SceneKit.Mat("G20 Rock", "#6FCF97", 0.1f);
     static readonly Material Buoy = SceneKit.Mat("G20 Buoy", "#FF5A5F", 0.4f);
 
-    /// <summary>The platform: a striped disc on a tall pillar over the water, with the volume that leaving means a fall; returns the floor the walkable surface is baked from.</summary>
-    static Collider BuildPlatform()
+    /// <summary>The platform: a striped disc on a tall pillar over the water, with the volume that leaving means a fall; returns the floor the walkable surface is baked from, and that volume.</summary>
+    static (Collider floor, Collider zone) BuildPlatform()
     {
         var root = new GameObject("Platform").Transform;
-        var disc = SceneKit.Part("PlatformTop", root, MeshFactory.Cylinder(32), Top, new Vector3(0f, -PlatformThickness * 0.5f, 0f), new Vector3(PlatformRadius * 2f, PlatformThickness, PlatformRadius * 2f));
+        // the disc casts no shadow: its top never shades itself and its shadow would fall below it, on sides of the
+        // pillar and the cone that face away from the sun and water far outside the shadowed area, while drawing it
+        // into the shadow map costs about a tenth of each frame
+        var disc = SceneKit.Part("PlatformTop", root, MeshFactory.Cylinder(32), Top, new Vector3(0f, -PlatformThickness * 0.5f, 0f), new Vector3(PlatformRadius * 2f, PlatformThickness, PlatformRadius * 2f), castShadows: false);
         var floor = disc.GameObject.AddComponent<MeshCollider>(c => c.Mesh = MeshFactory.Cylinder(32));
         for (int i = 1; i < Rings; i++)
         {
@@ -48,7 +51,7 @@ public static partial class G20_Scene
         // leaving this volume is falling off the platform
         var zone = new GameObject("DeadZone") { Tag = G20_LevelManager.DeadZoneTag };
         zone.Transform.SetParent(root, false);
-        zone.AddComponent<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = PlatformRadius; c.Height = 60f; c.Center = Vector3.Zero; });
-        return floor;
+        var fall = zone.AddComponent<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = PlatformRadius; c.Height = 60f; c.Center = Vector3.Zero; });
+        return (floor, fall);
     }
 }

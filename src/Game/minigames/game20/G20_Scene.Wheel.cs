@@ -34,12 +34,13 @@ public static partial class G20_Scene
     /// <summary>Arms of the wheel (degrees); the first two carry the gates of the start, the others join later.</summary>
     static readonly float[] ArmAngles = [0f, 180f, 90f, 270f];
 
-    static G20_Wheel BuildWheel()
+    /// <summary>The wheel, with the hub's collider and the refresh point's volume.</summary>
+    static (G20_Wheel wheel, Collider hub, Collider refresh) BuildWheel()
     {
         var hub = new GameObject("Hub").Transform;
         SceneKit.Part("HubPillar", hub, MeshFactory.Cylinder(20), HubMat, new Vector3(0f, HubHeight * 0.5f, 0f), new Vector3(HubRadius * 2f, HubHeight, HubRadius * 2f));
         SceneKit.Part("HubCap", hub, MeshFactory.Sphere(16, 8), HubCap, new Vector3(0f, HubHeight, 0f), new Vector3(HubRadius * 2.4f, 1.4f, HubRadius * 2.4f));
-        hub.GameObject.AddComponent<CapsuleCollider>(c => { c.Radius = HubRadius; c.Height = HubHeight + 2f; c.Center = new Vector3(0f, HubHeight * 0.5f, 0f); });
+        var hubCollider = hub.GameObject.AddComponent<CapsuleCollider>(c => { c.Radius = HubRadius; c.Height = HubHeight + 2f; c.Center = new Vector3(0f, HubHeight * 0.5f, 0f); });
 
         var model = new GameObject("WheelModel").Transform;
         var gates = new List<G20_ScaleGate>();
@@ -54,14 +55,15 @@ public static partial class G20_Scene
         // passing this point refreshes a gate: it flips over and its gap moves
         var refresh = new GameObject("GateRefresh") { Tag = G20_ScaleGate.GateTag };
         refresh.Transform.Position = new Vector3(0f, ArmHeight + 1.5f, GateOuter - 1f);
-        refresh.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(0.6f, 1f, 1.5f); });
+        var point = refresh.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(0.6f, 1f, 1.5f); });
 
-        return new GameObject("Wheel").AddComponent<G20_Wheel>(w =>
+        var wheel = new GameObject("Wheel").AddComponent<G20_Wheel>(w =>
         {
             w.wheelModel = model;
             w.rotateDuration = TurnSeconds;
             w.scaleGateList = gates;
         });
+        return (wheel, hubCollider, point);
     }
 
     /// <summary>A gate on an arm: two walls along it with the gap between, hung from the arm by rods.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.Navigation;
+using LastStanding.Engine.Physics;
 using LastStanding.Engine.Rendering;
 using LastStanding.Engine.Scenes;
 using LastStanding.Game.Core;
@@ -30,8 +31,8 @@ public static partial class G20_Scene
         var manager = SceneKit.Controller<G20_LevelManager>();
         manager.levelTime = LevelTime;
 
-        var floor = BuildPlatform();
-        var wheel = BuildWheel();
+        var (floor, zone) = BuildPlatform();
+        var (wheel, hub, refresh) = BuildWheel();
         new GameObject("NavSurface").AddComponent<G20_NavSurface>(n => { n.min = new Vector3(-PlatformRadius - 1f, -1f, -PlatformRadius - 1f); n.max = new Vector3(PlatformRadius + 1f, 2f, PlatformRadius + 1f); n.bakeOnly.Add(floor); });
         var bots = BuildBots();
         var ui = BuildInterface(manager, rig.cam!);
@@ -46,7 +47,46 @@ public static partial class G20_Scene
         manager.followOffset = FollowOffset;
         manager.followRotation = Rot.Euler(FollowPitch, 0f, 0f);
         manager.immersiveModels = BuildAdBoards();
+        QuietPairs(manager.GameObject.AddComponent<G20_QuietPairs>(), player, bots, wheel, floor, zone, hub, refresh, manager.immersiveModels);
         SceneKit.Activate(manager);
+    }
+
+    /// <summary>The pairs no rule listens to (see <see cref="G20_QuietPairs"/>).</summary>
+    static void QuietPairs(G20_QuietPairs quiet, G20_Player player, List<G20_Bot> bots, G20_Wheel wheel, Collider floor,
+        Collider zone, Collider hub, Collider refresh, List<IImmersiveModel> boards)
+    {
+        var bodies = bots.Select(b => b.coll!).Append(player.coll!).ToList();
+        var walls = new List<Collider>();
+        var volumes = new List<Collider>();
+        foreach (var gate in wheel.scaleGateList)
+        {
+            volumes.Add(gate.GetComponent<Collider>()!);
+            foreach (var side in new[] { gate.leftWall!, gate.rightWall! }) walls.AddRange(side.GetComponentsInChildren<Collider>(true));
+        }
+        var solids = new[] { floor, hub };
+
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            for (int j = i + 1; j < bodies.Count; j++) quiet.Quiet(bodies[i], bodies[j]);
+            foreach (var s in solids) quiet.Quiet(bodies[i], s);
+            foreach (var v in volumes) quiet.Quiet(bodies[i], v);
+            quiet.Quiet(bodies[i], refresh);
+        }
+        for (int i = 0; i < walls.Count; i++)
+        {
+            for (int j = i + 1; j < walls.Count; j++) quiet.Quiet(walls[i], walls[j]);
+            foreach (var s in solids) quiet.Quiet(walls[i], s);
+            foreach (var v in volumes) quiet.Quiet(walls[i], v);
+            quiet.Quiet(walls[i], refresh);
+        }
+        var scenery = walls.Concat(volumes).Concat(solids).Append(refresh).ToList();
+        foreach (var c in scenery) quiet.Quiet(zone, c);
+
+        // the ad area covers the platform and hears only the player
+        var ads = World.Current.FindObjectsOfType<Monetization.TriggerImmersiveAds>(includeInactive: true)
+            .FirstOrDefault(t => t.immersives.Any(b => boards.Contains(b)));
+        if (ads?.GetComponent<Collider>() is not { } area) return;
+        foreach (var c in scenery.Concat(bots.Select(b => b.coll!)).Append(zone)) quiet.Quiet(area, c);
     }
 
 }

@@ -37,9 +37,8 @@ public static partial class G23_Scene
         var player = ContestantFactory.CreatePlayer<G23_Player>(null, start, init: false);
         player.moveSpeed = 5f;
         player.rb = player.GameObject.AddComponent<Rigidbody>(b => { b.UseGravity = true; b.Constraints = RigidbodyConstraints.FreezeAll; });
-        var reach = OwnBody(Child(player.Transform, "Reach", new Vector3(0f, 0.8f, 0f)));
-        reach.AddComponent<SphereCollider>(s => { s.IsTrigger = true; s.Radius = PlayerReach; });
-        player.attack_range = reach.AddComponent<G23_AttackRange>();
+        var reach = Child(player.Transform, "Reach", new Vector3(0f, 0.8f, 0f));
+        player.attack_range = reach.AddComponent<G23_AttackRange>(r => r.radius = PlayerReach);
         var push = OwnBody(Child(player.Transform, "PushCollider", new Vector3(0f, 0.8f, 0.9f)));
         push.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1.4f, 1.5f, 1.4f); });
         player.pushCollider = push.AddComponent<G23_PushCollider>();
@@ -69,9 +68,8 @@ public static partial class G23_Scene
             OwnBody(bat.GameObject);
             bot.weapon_manager.list_weapon.Add(bat.GameObject.AddComponent<G23_BaseWeapon>(w => { w.weapon_data = BatData; w.model_mesh_filter = bat; }));
             bat.GameObject.SetActive(false);
-            var reach = OwnBody(Child(bot.Transform, "Reach", new Vector3(0f, 0.8f, 0f)));
-            reach.AddComponent<SphereCollider>(s => { s.IsTrigger = true; s.Radius = BotReach; });
-            bot.attack_range = reach.AddComponent<G23_AttackRange>();
+            var reach = Child(bot.Transform, "Reach", new Vector3(0f, 0.8f, 0f));
+            bot.attack_range = reach.AddComponent<G23_AttackRange>(r => r.radius = BotReach);
             bot.pointer_spr = SceneKit.Part("Marker", bot.Transform, MeshFactory.Sphere(8, 6), MarkerWhite, new Vector3(0f, 2.05f, 0f), new Vector3(0.22f), castShadows: false);
             AddAliases(bot);
             bots.Add(bot);

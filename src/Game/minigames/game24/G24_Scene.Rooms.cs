@@ -106,7 +106,7 @@ public static partial class G24_Scene
         frame.LocalRotation = Rot.Euler(0f, spot.FacingDegrees, 0f);
         float hw = DoorWidth * 0.5f;
 
-        var hinge = new GameObject("Hinge");
+        var hinge = new GameObject("Hinge") { Layer = G24_Layers.DoorVolumes };
         hinge.Transform.SetParent(frame, false);
         hinge.Transform.LocalPosition = new Vector3(-hw, 0f, 0f);
         bool escape = spot.Type == DoorType.Escape;

@@ -30,6 +30,7 @@ public static partial class G24_Scene
         // the parent argument picks the look-at form of the pose
         var camInit = SceneKit.Pose("camInit", new Vector3(0f, 24f, -22f), new Vector3(0f, 0f, 4f), null);
         var rig = SceneKit.CameraRig(camInit, new SceneKit.CameraSettings(FieldOfView: 55f, FarClip: 160f, Clear: Color.FromHex("#BFE4FF")));
+        G24_Layers.Separate();
         BuildLights();
         BuildYard();
         var doors = BuildRooms();
