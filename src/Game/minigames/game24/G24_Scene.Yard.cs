@@ -42,14 +42,20 @@ public static partial class G24_Scene
         return go;
     }
 
-    /// <summary>A walkable floor slab whose top is at height 0.</summary>
+    /// <summary>
+    /// A walkable floor slab whose top is at height 0. Its collider sits a hair lower: a solid whose top is exactly at
+    /// 0 also fills the contact pass's row of cells above it, doubling the cells it is sorted into at every step.
+    /// </summary>
     static void Floor(string name, Transform parent, Material material, float x0, float x1, float z0, float z1)
     {
         var part = SceneKit.Part(name, parent, Box, material, new Vector3((x0 + x1) * 0.5f, -FloorThickness * 0.5f, (z0 + z1) * 0.5f),
             new Vector3(x1 - x0, FloorThickness, z1 - z0));
         part.CastShadows = false;
-        part.GameObject.AddComponent<BoxCollider>();
+        part.GameObject.AddComponent<BoxCollider>(b => b.Center = new Vector3(0f, -FloorColliderDrop / FloorThickness, 0f));
     }
+
+    /// <summary>How far the floors' colliders sit below their slabs' tops (2 mm: nothing to see).</summary>
+    const float FloorColliderDrop = 0.002f;
 
     /// <summary>A wall along x at <paramref name="z"/> from <paramref name="x0"/> to <paramref name="x1"/>, open at each doorway centre.</summary>
     static void WallAlongX(Transform parent, float z, float x0, float x1, params float[] doorways)
