@@ -48,17 +48,27 @@ public sealed partial class PhysicsWorld
 
     static long CellKey(int x, int y, int z) => ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (uint)(z & 0x1FFFFF);
 
+    /// <summary>Each collider's cells at the last build (lowest and highest corner), by collider index.</summary>
+    (int X0, int Y0, int Z0, int X1, int Y1, int Z1)[] _cellRanges = Array.Empty<(int, int, int, int, int, int)>();
+    /// <summary>The collider list's version the grid was last built for (−1: never built).</summary>
+    int _gridCollidersVersion = -1;
+
+    /// <summary>
+    /// Files every collider into the cells its bounds cover. When the collider list and every collider's cells are
+    /// the same as at the last build (walls stay put, walkers mostly stay inside their 4 m cells), the grid would be
+    /// rebuilt identically, cells and order alike, so the last one is kept.
+    /// </summary>
     void BuildGrid()
     {
-        foreach (var list in _grid.Values) { list.Clear(); _cellPool.Add(list); }
-        _grid.Clear();
-        _large.Clear();
-        if (_interesting.Length < _colliders.Count)
+        int n = _colliders.Count;
+        if (_interesting.Length < n)
         {
-            _interesting = new bool[Math.Max(16, _colliders.Count * 2)];
+            _interesting = new bool[Math.Max(16, n * 2)];
             _still = new bool[_interesting.Length];
         }
-        for (int i = 0; i < _colliders.Count; i++)
+        if (_cellRanges.Length < n) Array.Resize(ref _cellRanges, Math.Max(16, n * 2));
+        bool same = _gridCollidersVersion == _collidersVersion;
+        for (int i = 0; i < n; i++)
         {
             var c = _colliders[i];
             c.Refresh();
@@ -67,6 +77,19 @@ public sealed partial class PhysicsWorld
             c.ContactStamp = c.ShapeStamp;
             var (x0, y0, z0) = Cell(c.Shape.Min);
             var (x1, y1, z1) = Cell(c.Shape.Max);
+            var range = (x0, y0, z0, x1, y1, z1);
+            if (same && _cellRanges[i] != range) same = false;
+            _cellRanges[i] = range;
+        }
+        if (same) return;
+        _gridCollidersVersion = _collidersVersion;
+
+        foreach (var list in _grid.Values) { list.Clear(); _cellPool.Add(list); }
+        _grid.Clear();
+        _large.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            var (x0, y0, z0, x1, y1, z1) = _cellRanges[i];
             long count = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
             if (count > MaxCellsPerCollider) { _large.Add(i); continue; }
             for (int x = x0; x <= x1; x++)

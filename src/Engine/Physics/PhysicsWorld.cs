@@ -104,6 +104,9 @@ public sealed partial class PhysicsWorld : IWorldService
         return _ignoredPairs.Count == 0 || !_ignoredPairs.Contains(PairKey(SerialOf(a), SerialOf(b)));
     }
 
+    /// <summary>Changes whenever a collider joins or leaves the list (indices move on a removal).</summary>
+    int _collidersVersion;
+
     internal void Register(Collider c)
     {
         if (c.Registered) return;
@@ -111,6 +114,7 @@ public sealed partial class PhysicsWorld : IWorldService
         c.Owner = this;
         c.Id = _colliders.Count;
         _colliders.Add(c);
+        _collidersVersion++;
         AttachToBody(c);
     }
 
@@ -123,6 +127,7 @@ public sealed partial class PhysicsWorld : IWorldService
         _colliders[c.Id] = moved;
         moved.Id = c.Id;
         _colliders.RemoveAt(last);
+        _collidersVersion++;
         c.Registered = false;
         c.Id = -1;
         DropPairsOf(c);
