@@ -185,6 +185,7 @@ public sealed partial class G17_LevelManager : BaseLevelManager<G17_LevelManager
 
     // What the bots see of the level.
     bool G24_IHuntLevel.IsPlaying => !IsDecided;
+    G24_BotManager? G24_IHuntLevel.HuntBots => botManager;
     Character? G24_IHuntLevel.HuntPlayer => _player;
     CharacterType G24_IHuntLevel.PlayerType => _player!.playerType;
     void G24_IHuntLevel.PlayerAttack() => _player!.Attack();

@@ -4,8 +4,8 @@ namespace LastStanding.Game.Minigames.Game24;
 
 /// <summary>
 /// What hunters and seekers need of the level they play in: whether touches count, who the player is and which
-/// side it took, and the calls a catch or a kill makes on the player and the seeker count. Both the keyed hunt and
-/// the plain chase host the same bots through this.
+/// side it took, and the calls a catch, a kill or a revive makes on the player and the seeker count. Both the keyed
+/// hunt and the plain chase host the same bots and the same player through this.
 /// </summary>
 public interface G24_IHuntLevel
 {
@@ -23,4 +23,10 @@ public interface G24_IHuntLevel
     void SeekerKilledByPlayer();
     /// <summary>A seeker bot died, by anyone's hand.</summary>
     void DecreaseSeeker();
+    /// <summary>One seeker more: the seeker player revived.</summary>
+    void IncreaseSeeker();
+    /// <summary>The player lost.</summary>
+    void OnLoseLevel();
+    /// <summary>The level's bots.</summary>
+    G24_BotManager? HuntBots { get; }
 }

@@ -10,28 +10,6 @@ namespace LastStanding.Game.Minigames.Game24;
 
 public sealed partial class G24_Player
 {
-    /// <summary>A hunter player swings at a seeker: it stands still until the seeker falls.</summary>
-    public void Attack()
-    {
-        CantMove = true;
-        PlayAnim("Attack");
-    }
-
-    /// <summary>The struck seeker fell: the player runs on (at once, when the touch is still held).</summary>
-    public void MoveAfterAttack()
-    {
-        if (CharacterState == CharacterState.Dance) return;
-        CantMove = false;
-        AudioManager.Instance?.PlayFootStep(false);
-        if (floatingJoystick is { IsTouching: true } || Input.PointerHeld) StartMoving();
-        else
-        {
-            CharacterState = CharacterState.Posing;
-            _isDrag = false;
-            CrossAnim("Idle", 0.1f);
-        }
-    }
-
     /// <summary>Counts a kill on the hunter counter.</summary>
     public void SetBotKilled()
     {
@@ -51,48 +29,6 @@ public sealed partial class G24_Player
 
     /// <summary>Whether the player holds <paramref name="requiredKey"/>.</summary>
     public bool HasKey(KeyType requiredKey) => collectedKeys.Contains(requiredKey);
-
-    public override void Death()
-    {
-        base.Death();
-        var level = Level!;
-        if (playerType == CharacterType.Seeker)
-        {
-            level.DecreaseSeeker();
-            level.botManager!.OnPlayerDeath();
-            GameObject.Layer = Layers.Default; // the hunters stop finding the fallen seeker
-        }
-        level.OnLoseLevel();
-    }
-
-    public override void Reviving()
-    {
-        base.Reviving();
-        pointer?.SetActive(true);
-        CantMove = false;
-        _isDrag = false;
-        if (playerType != CharacterType.Seeker) return;
-        Level!.IncreaseSeeker();
-        GameObject.Layer = Layers.Water;
-        if (obstacle is null) return;
-        obstacle.Enabled = true;
-        StopRoutine(revive);
-        revive = StartRoutine(EndReviveCover());
-    }
-
-    IEnumerator EndReviveCover()
-    {
-        yield return Wait.Realtime(ReviveObstacleSeconds);
-        revive = null;
-        if (obstacle is not null) obstacle.Enabled = false;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        StopRoutine(revive);
-        revive = null;
-    }
 
     /// <summary>A seeker reaching the finish line behind the escape door wins.</summary>
     public void OnTriggerEnter(Collider other)

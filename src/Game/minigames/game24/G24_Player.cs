@@ -14,35 +14,15 @@ using LastStanding.Game.Hub.Audio;
 namespace LastStanding.Game.Minigames.Game24;
 
 /// <summary>
-/// The player's contestant in the keyed hunt: dealt a side when the scene loads (or fixed by the scene), steered
-/// with the floating joystick and kept out of the walls, holding keys as a seeker and a weapon as a hunter. A
-/// seeker brought back after a catch stands on the revived layer and makes the bots step round it for a moment.
+/// The player's contestant in the keyed hunt: dealt a side when the scene loads (or fixed by the scene), which the
+/// roulette's switch may change, holding keys as a seeker and counting kills as a hunter.
 /// </summary>
-public sealed partial class G24_Player : JoystickPlayer, ITriggerEnter
+public sealed partial class G24_Player : G24_HuntPlayer, ITriggerEnter
 {
-    /// <summary>Each boost multiplies the speed by this.</summary>
-    public const float BuffSpeedFactor = 1.15f;
-    /// <summary>Real seconds the bots steer round a revived seeker.</summary>
-    public const float ReviveObstacleSeconds = 2f;
     static readonly Color SeekerColor = new(0f, 1f, 0f, 1f);
-    static readonly Color HunterColor = new(1f, 0f, 0f, 1f);
 
-    /// <summary>The player's side.</summary>
-    public CharacterType playerType = CharacterType.Seeker;
     /// <summary>Key shapes the player holds.</summary>
     public readonly HashSet<KeyType> collectedKeys = new();
-    /// <summary>Point the camera follows before play begins.</summary>
-    [Wire] public Transform? camTrans;
-    /// <summary>Side label floating over the character.</summary>
-    [Wire] public TextLabel? typeText;
-    /// <summary>The hunter's weapon model.</summary>
-    [Wire] public GameObject? weapon;
-    /// <summary>Makes the bots steer round the player for a moment after a revive.</summary>
-    [Wire] public NavMeshObstacle? obstacle;
-    /// <summary>Keeps the player out of walls, crates and closed doors.</summary>
-    [Wire] public CharacterController? mover;
-    /// <summary>The delayed end of <see cref="obstacle"/> after a revive.</summary>
-    public Routine? revive;
     /// <summary>Seekers a hunter player has killed.</summary>
     public int currentBotKilled;
     /// <summary>How the side is chosen.</summary>
@@ -59,15 +39,10 @@ public sealed partial class G24_Player : JoystickPlayer, ITriggerEnter
 
     static G24_LevelManager? Level => G24_LevelManager.Instance;
 
-    public override void Init()
-    {
-        base.Init();
-        CamController.Instance?.SetTarget(camTrans);
-        RandomType();
-    }
+    protected override G24_IHuntLevel? HuntLevel => Level;
 
     /// <summary>The side: fixed by <see cref="characterMode"/>, or drawn at random.</summary>
-    public void RandomType()
+    public override void RandomType()
     {
         var type = characterMode switch
         {
@@ -133,7 +108,4 @@ public sealed partial class G24_Player : JoystickPlayer, ITriggerEnter
         collectedKeys.Add(key);
         Level?._uiManager?.ShowKey(key);
     }
-
-    /// <summary>A boost: faster running.</summary>
-    public void AddBuffSpeed() => moveSpeed *= BuffSpeedFactor;
 }
