@@ -301,6 +301,11 @@ public sealed partial class NavMeshWorld
         float h = g.Height[node];
         // The agent's width is already kept from walls by the bake; sample the centre line plus both flanks at a third of a cell.
         var side = len > 1e-6f ? new Vector2(-flat.Y, flat.X) / len * (g.Cell * 0.35f) : Vector2.Zero;
+        // Samples come about three to a cell, so each lane mostly asks the same column from the same height as its
+        // last sample: that answer is kept rather than worked out again.
+        Span<int> lastX = stackalloc int[3], lastZ = stackalloc int[3], lastNode = stackalloc int[3];
+        Span<float> lastH = stackalloc float[3];
+        lastX.Fill(int.MinValue);
         for (int i = 1; i <= samples; i++)
         {
             float t = (float)i / samples;
@@ -309,7 +314,14 @@ public sealed partial class NavMeshWorld
             {
                 var q = new Vector3(p.X + side.X * k, h, p.Z + side.Y * k);
                 if (!Column(g, q, out int x, out int z)) return false;
-                int m = StepTo(g, x, z, h);
+                int lane = k + 1;
+                int m;
+                if (x == lastX[lane] && z == lastZ[lane] && h == lastH[lane]) m = lastNode[lane];
+                else
+                {
+                    m = StepTo(g, x, z, h);
+                    lastX[lane] = x; lastZ[lane] = z; lastH[lane] = h; lastNode[lane] = m;
+                }
                 if (m < 0) return false;
                 if (k == 0) { node = m; }
             }

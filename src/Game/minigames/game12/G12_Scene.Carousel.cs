@@ -44,7 +44,7 @@ public static partial class G12_Scene
 
     static void BuildGround()
     {
-        var ground = new GameObject("Ground");
+        var ground = new GameObject("Ground") { Layer = G12_Layers.Statics };
         // one slab wider than the arena: the physics tests it against the few colliders that move instead of
         // sorting it into every cell it covers on every step
         ground.AddComponent<BoxCollider>(b => { b.Size = new Vector3(ArenaHalf * 2.4f, 0.98f, ArenaHalf * 2.4f); b.Center = new Vector3(0f, -0.5f, 0f); });
@@ -55,7 +55,7 @@ public static partial class G12_Scene
     /// <summary>The wheel: a striped disc turned by its animator, the centre pole and canopy, the rider trigger and the fence.</summary>
     static (Animator animator, GameObject fence) BuildWheel()
     {
-        var wheel = new GameObject("Wheel") { Tag = G12_Player.ConveyorTag };
+        var wheel = new GameObject("Wheel") { Tag = G12_Player.ConveyorTag, Layer = G12_Layers.Wheel };
         // whoever stands on the disc is carried round with it
         wheel.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(WheelRadius * 1.7f, 2f, WheelRadius * 1.7f); b.Center = new Vector3(0f, 1f, 0f); });
         SceneKit.Part("Disc", wheel.Transform, MeshFactory.Cylinder(40), WheelB, new Vector3(0f, 0.02f, 0f), new Vector3(WheelRadius * 2f, 0.06f, WheelRadius * 2f), castShadows: false);
@@ -70,7 +70,7 @@ public static partial class G12_Scene
         animator.Play(WheelState);
 
         // the centre: a golden pole under a striped canopy, which walkers go round
-        var pole = new GameObject("CentrePole");
+        var pole = new GameObject("CentrePole") { Layer = G12_Layers.Statics };
         pole.AddComponent<BoxCollider>(b => { b.Size = new Vector3(1.4f, 4f, 1.4f); b.Center = new Vector3(0f, 2f, 0f); });
         // a small canopy, low enough that the camera above the wheel sees past it
         SceneKit.Part("Pole", pole.Transform, MeshFactory.Cylinder(16), Gold, new Vector3(0f, 1.8f, 0f), new Vector3(1f, 3.6f, 1f));
@@ -88,6 +88,7 @@ public static partial class G12_Scene
             var part = SceneKit.Part("Fence", fence.Transform, MeshFactory.Box(), FenceGlow, at + Vector3.UnitY * FenceHeight * 0.5f,
                 new Vector3(segment, FenceHeight, 0.12f), Rot.Euler(0f, a * Mathf.Rad2Deg, 0f), castShadows: false);
             part.GameObject.AddComponent<BoxCollider>();
+            part.GameObject.Layer = G12_Layers.Statics;
         }
         return (animator, fence);
     }
@@ -102,7 +103,7 @@ public static partial class G12_Scene
         {
             float a = start + i * 2f * MathF.PI / HorseCount;
             var dir = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
-            var go = new GameObject("Horse" + i);
+            var go = new GameObject("Horse" + i) { Layer = G12_Layers.Horses };
             go.Transform.Position = dir * HorseRing + Vector3.UnitY * HorseHeight;
             // side on to the middle, so a rider faces along the ring
             go.Transform.Rotation = Rot.LookRotation(Vector3.Cross(Vector3.UnitY, dir));

@@ -45,7 +45,7 @@ public static partial class G12_Scene
             var bot = ContestantFactory.CreateBot<G12_BotPlayer>(group.Transform, at, init: false, bibNumber: 12 + i * 41 % 400);
             bot.Transform.Rotation = Rot.LookRotation(Vector3.Normalize(new Vector3(at.Z, 0f, -at.X)));
             bot.agent = bot.GameObject.AddComponent<NavMeshAgent>(n => { n.Speed = bot.moveSpeed; n.StoppingDistance = 0.3f; n.Radius = 0.3f; n.Acceleration = 20f; n.AngularSpeed = 540f; });
-            var col = new GameObject("col") { Tag = G12_Horse.FriendTag };
+            var col = new GameObject("col") { Tag = G12_Horse.FriendTag, Layer = G12_Layers.BotVolumes };
             col.Transform.SetParent(bot.Transform, false);
             col.AddComponent<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = 0.3f; c.Height = 1.5f; c.Center = new Vector3(0f, 0.75f, 0f); });
             bot.col = col;

@@ -31,6 +31,7 @@ public static partial class G12_Scene
         manager.levelTime = LevelTime;
         manager.timeCheck = TimeCheck;
 
+        G12_Layers.Separate();
         BuildGround();
         var (wheelAnimator, fence) = BuildWheel();
         var horses = BuildHorses(PlayerStart);
@@ -83,7 +84,7 @@ public static partial class G12_Scene
             AdBoards.Board("AdBoardLeft", new Vector3(-7f, 0f, ArenaHalf + 0.5f), Vector3.UnitZ, 3f, (4, 3), standHeight: 1.2f, active: false),
             AdBoards.Board("AdBoardRight", new Vector3(7f, 0f, ArenaHalf + 0.5f), Vector3.UnitZ, 3f, (4, 3), standHeight: 1.2f, active: false),
         };
-        AdBoards.Area("AdArea", new Vector3(0f, 1.2f, ArenaHalf - 3.5f), new Vector3(ArenaHalf * 1.6f, 2f, 6f), boards);
+        AdBoards.Area("AdArea", new Vector3(0f, 1.2f, ArenaHalf - 3.5f), new Vector3(ArenaHalf * 1.6f, 2f, 6f), boards).GameObject.Layer = G12_Layers.AdArea;
         return boards.Cast<IImmersiveModel>().ToList();
     }
 }
