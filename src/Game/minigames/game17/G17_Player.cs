@@ -1,23 +1,11 @@
-using System.Collections;
-using System.Numerics;
 using LastStanding.Engine.Core;
-using LastStanding.Engine.Mathematics;
-using LastStanding.Engine.Navigation;
-using LastStanding.Engine.Physics;
-using LastStanding.Engine.Rendering.Effects;
-using LastStanding.Engine.Routines;
 using LastStanding.Game.Characters;
-using LastStanding.Game.Characters.LevelCam;
-using LastStanding.Game.Core;
-using LastStanding.Game.Hub.Audio;
 using LastStanding.Game.Minigames.Game24;
 
 namespace LastStanding.Game.Minigames.Game17;
 
 /// <summary>
-/// The player's contestant in the chase: its side is drawn when the scene loads and stays; it is steered with the
-/// floating joystick and kept out of the hedges. A hunter swings its club at the seekers it runs into; a seeker
-/// brought back after a catch stands on the revived layer and makes the bots step round it for a moment.
+/// The player's contestant in the chase: the hunt player, whose side is drawn when the scene loads and stays.
 /// </summary>
 public sealed class G17_Player : G24_HuntPlayer
 {

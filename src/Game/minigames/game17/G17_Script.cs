@@ -2,6 +2,7 @@ using System.Numerics;
 using LastStanding.Engine.Navigation;
 using LastStanding.Game.Core;
 using LastStanding.Game.Core.MiniGames;
+using static LastStanding.Game.Minigames.Game24.G24_HuntSight;
 using LastStanding.Game.Minigames.Game24;
 
 namespace LastStanding.Game.Minigames.Game17;
@@ -25,7 +26,6 @@ public sealed class G17_Script(AutoplayGoal goal) : ILevelScript
     const int EscapeDirections = 16;
     const float EscapeReach = 3f;
     const float EscapeSnap = 0.3f;
-    const int LineChecks = 4;
 
     readonly NavMeshPath _path = new();
     int _corner;
@@ -75,19 +75,6 @@ public sealed class G17_Script(AutoplayGoal goal) : ILevelScript
         input.GamepadLeftStick = stick.LengthSquared() > 1e-4f ? Vector2.Normalize(stick) : Vector2.Zero;
     }
 
-    static G24_BotPlayer? Nearest(Vector3 here, G24_BotManager bots, CharacterType side)
-    {
-        G24_BotPlayer? best = null;
-        float bestDistance = float.PositiveInfinity;
-        foreach (var bot in bots.bots)
-        {
-            if (bot.isDeath || bot.botType != side) continue;
-            float d = Vector3.DistanceSquared(here, bot.Transform.Position);
-            if (d < bestDistance) { bestDistance = d; best = bot; }
-        }
-        return best;
-    }
-
     /// <summary>Towards the next corner of the route not yet reached (the first corner is where the route began).</summary>
     Vector3 PathDirection(Vector3 here)
     {
@@ -101,14 +88,6 @@ public sealed class G17_Script(AutoplayGoal goal) : ILevelScript
             _corner++;
         }
         return Vector3.Zero;
-    }
-
-    static float NearestDistance(Vector3 at, G24_BotManager bots, CharacterType side)
-    {
-        float best = float.PositiveInfinity;
-        foreach (var bot in bots.bots)
-            if (!bot.isDeath && bot.botType == side) best = MathF.Min(best, Vector3.Distance(at, bot.Transform.Position));
-        return best;
     }
 
     /// <summary>The open spot a short run away that lies farthest from the nearest threat.</summary>
@@ -128,13 +107,4 @@ public sealed class G17_Script(AutoplayGoal goal) : ILevelScript
         return best;
     }
 
-    static bool OpenLine(Vector3 from, Vector3 to)
-    {
-        for (int k = 1; k <= LineChecks; k++)
-        {
-            var p = Vector3.Lerp(from, to, k / (float)LineChecks);
-            if (!NavMesh.SamplePosition(p, out var hit, EscapeSnap) || Vector3.Distance(hit.Position with { Y = p.Y }, p) > EscapeSnap) return false;
-        }
-        return true;
-    }
 }

@@ -6,6 +6,7 @@ using LastStanding.Engine.Navigation;
 using LastStanding.Game.Characters;
 using LastStanding.Game.Core;
 using LastStanding.Game.Core.MiniGames;
+using static LastStanding.Game.Minigames.Game24.G24_HuntSight;
 
 namespace LastStanding.Game.Minigames.Game24;
 
@@ -45,8 +46,6 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
     const float EscapeReach = 3f;
     /// <summary>How near the walkable surface an escape spot must be.</summary>
     const float EscapeSnap = 0.3f;
-    /// <summary>Points checked along the run to an escape spot.</summary>
-    const int LineChecks = 4;
     /// <summary>Metres of distance from the threat that a step along the route is worth.</summary>
     const float RouteLean = 1.5f;
 
@@ -126,19 +125,6 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
         var d = point - room.Center;
         var side = new Vector3(room.Inward.Z, 0f, -room.Inward.X);
         return Vector3.Dot(d, room.Inward) > 0f && MathF.Abs(Vector3.Dot(d, side)) < G24_Layout.RoomWidth * 0.5f;
-    }
-
-    static G24_BotPlayer? Nearest(Vector3 here, G24_BotManager bots, CharacterType side)
-    {
-        G24_BotPlayer? best = null;
-        float bestDistance = float.PositiveInfinity;
-        foreach (var bot in bots.bots)
-        {
-            if (bot.isDeath || bot.botType != side) continue;
-            float d = Vector3.DistanceSquared(here, bot.Transform.Position);
-            if (d < bestDistance) { bestDistance = d; best = bot; }
-        }
-        return best;
     }
 
     /// <summary>
@@ -231,14 +217,6 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
         return Vector3.Zero;
     }
 
-    static float NearestDistance(Vector3 at, G24_BotManager bots, CharacterType side)
-    {
-        float best = float.PositiveInfinity;
-        foreach (var bot in bots.bots)
-            if (!bot.isDeath && bot.botType == side) best = MathF.Min(best, Vector3.Distance(at, bot.Transform.Position));
-        return best;
-    }
-
     /// <summary>
     /// Looks at the open spots a short run away in every direction and takes the one farthest from the nearest
     /// threat, leaning towards the route so the escape goes on while it swerves.
@@ -259,16 +237,5 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
             if (score > bestScore) { bestScore = score; best = dir; }
         }
         return best;
-    }
-
-    /// <summary>Whether the straight run between two points stays on open ground.</summary>
-    static bool OpenLine(Vector3 from, Vector3 to)
-    {
-        for (int k = 1; k <= LineChecks; k++)
-        {
-            var p = Vector3.Lerp(from, to, k / (float)LineChecks);
-            if (!NavMesh.SamplePosition(p, out var hit, EscapeSnap) || Vector3.Distance(hit.Position with { Y = p.Y }, p) > EscapeSnap) return false;
-        }
-        return true;
     }
 }
