@@ -42,6 +42,11 @@ public static class Physics
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
         => Current.OverlapSphere(center, radius, layerMask, triggers);
 
+    /// <summary>See <see cref="PhysicsWorld.OverlapSphere(Vector3, float, List{Collider}, LayerMask?, QueryTriggerInteraction)"/>.</summary>
+    public static void OverlapSphere(Vector3 center, float radius, List<Collider> results, LayerMask? layerMask = null,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+        => Current.OverlapSphere(center, radius, results, layerMask, triggers);
+
     /// <summary>See <see cref="PhysicsWorld.CheckSphere"/>.</summary>
     public static bool CheckSphere(Vector3 center, float radius, LayerMask? layerMask = null,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)

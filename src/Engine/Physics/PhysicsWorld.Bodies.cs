@@ -230,7 +230,7 @@ public sealed partial class PhysicsWorld
             if (c.StaticBody is not null && c.StaticVersion != c.Transform.Version) { c.Refresh(); BuildStatic(c); _movedStatics.Add(c); }
         if (_movedStatics.Count > 0) WakeBodiesTouching(_movedStatics);
 
-        bool anyDynamic = false;
+        bool anyDynamic = false, anyWoken = false;
         foreach (var body in _bodies)
         {
             var h = body.Handle!;
@@ -257,11 +257,12 @@ public sealed partial class PhysicsWorld
                 body.PreviousPosition = body.CurrentPosition = body.Transform.Position;
                 body.PreviousRotation = body.CurrentRotation = body.Transform.Rotation;
                 h.SetActivationState(true);
+                anyWoken = true;
             }
             var v = ToV(h.Velocity) + body.PendingVelocity;
             var w = ToV(h.AngularVelocity) + body.PendingAngular;
             bool woken = body.WakePending;
-            if (woken) { h.SetActivationState(true); body.WakePending = false; }
+            if (woken) { h.SetActivationState(true); body.WakePending = false; anyWoken = true; }
             body.PendingVelocity = body.PendingAngular = Vector3.Zero;
             if (body.Drag > 0) v /= 1f + body.Drag * dt;
             if (body.AngularDrag > 0) w /= 1f + body.AngularDrag * dt;
@@ -271,8 +272,12 @@ public sealed partial class PhysicsWorld
 
         foreach (var j in _joints) j.Sync(this);
         // Kinematic bodies only follow their transforms (placed again below) and the contact pass is the engine's
-        // own: with no dynamic body and no joint, the library's step would move nothing that is kept.
-        if (anyDynamic || _joints.Count > 0) Jitter.Step(dt, false);
+        // own: with no dynamic body and no joint, the library's step would move nothing that is kept. Nor would it
+        // while every dynamic body sleeps and no kinematic body moves up to one of them (balls come to rest on a
+        // lane and stay there for the rest of the level).
+        // (A wake asked for this step only shows in the library's state after its step.)
+        if (_joints.Count > 0 || (anyDynamic && (anyWoken || AnyDynamicAwake() || KinematicMovingNearSleeper(dt))))
+            Jitter.Step(dt, false);
 
         // Parents first, so a bone's pose is written after the bone it hangs from has moved it.
         _writeOrder.Clear();
@@ -294,6 +299,32 @@ public sealed partial class PhysicsWorld
             body.Transform.SetPositionAndRotation(body.CurrentPosition, body.CurrentRotation);
         }
         foreach (var body in _bodies) body.WrittenVersion = body.Transform.Version;
+    }
+
+    bool AnyDynamicAwake()
+    {
+        foreach (var body in _bodies) if (!body.IsKinematic && body.Handle!.IsActive) return true;
+        return false;
+    }
+
+    /// <summary>Whether a solid of a kinematic body that moves this step comes within reach of a sleeping dynamic body.</summary>
+    bool KinematicMovingNearSleeper(float dt)
+    {
+        foreach (var k in _colliders)
+        {
+            if (k.Body is not { IsKinematic: true } kin || k.IsTrigger || k.Degenerate) continue;
+            var h = kin.Handle!;
+            float reach = (ToV(h.Velocity).Length() + ToV(h.AngularVelocity).Length() * 2f) * dt;
+            if (reach <= 0f) continue;
+            k.Refresh();
+            foreach (var c in _colliders)
+            {
+                if (c.Body is not { IsKinematic: false, IsSleeping: true } || c.IsTrigger) continue;
+                c.Refresh();
+                if (k.Shape.BoundsOverlap(c.Shape, reach + WakeMargin)) return true;
+            }
+        }
+        return false;
     }
 
     readonly List<Rigidbody> _writeOrder = new();

@@ -93,6 +93,14 @@ public sealed partial class PhysicsWorld
         return result;
     }
 
+    /// <summary>Like <see cref="OverlapSphere(Vector3, float, LayerMask?, QueryTriggerInteraction)"/>, into <paramref name="results"/> (cleared first) instead of a new list.</summary>
+    public void OverlapSphere(Vector3 center, float radius, List<Collider> results, LayerMask? layerMask = null,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        results.Clear();
+        OverlapShape(WorldShape.Segment(center, center, radius), layerMask ?? LayerMask.Everything, triggers, results, null);
+    }
+
     /// <summary>Colliders touching a capsule between two sphere centres.</summary>
     public List<Collider> OverlapCapsule(Vector3 point0, Vector3 point1, float radius, LayerMask? layerMask = null,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)

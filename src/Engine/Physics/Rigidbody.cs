@@ -75,7 +75,12 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>Wakes a resting body; one left with nothing to do dozes off again after the usual rest time.</summary>
-    public void WakeUp() => Handle?.SetActivationState(true);
+    public void WakeUp()
+    {
+        Handle?.SetActivationState(true);
+        // the library wakes it in its next step; the step must not be skipped for a world that looks all asleep
+        WakePending = true;
+    }
 
     /// <summary>Adds a force (or impulse, or velocity change); forces act over the next fixed step only.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)

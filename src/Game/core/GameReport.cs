@@ -29,6 +29,9 @@ public sealed class GameReport : ILogSink, IDisposable
     public const int SettleFrames = 30;
     readonly Dictionary<string, List<float>> _settledByScene = new();
     int _framesSinceLoad;
+    bool _wasCovered;
+    /// <summary>Where frames drawn under an opaque loading screen are counted.</summary>
+    public const string CoveredScene = "Loading";
     readonly object _gate = new();
 
     public GameReport(World world)
@@ -75,7 +78,10 @@ public sealed class GameReport : ILogSink, IDisposable
     public void RecordFrame(double ms)
     {
         _frameMs.Add((float)ms);
-        string scene = _world.Scenes.ActiveScene?.Name ?? "";
+        // Frames under an opaque loading screen draw no scene: they are counted apart, not as the scene's.
+        bool covered = _world.GetService<LastStanding.Engine.Rendering.RenderWorld>().SceneCovered;
+        if (covered != _wasCovered) { _wasCovered = covered; _framesSinceLoad = 0; }
+        string scene = covered ? CoveredScene : _world.Scenes.ActiveScene?.Name ?? "";
         if (scene != _lastScene)
         {
             if (!_byScene.TryGetValue(scene, out var list)) _byScene[scene] = list = new List<float>();

@@ -121,6 +121,26 @@ public class RigidbodyTests
         Assert.True(ball.IsSleeping);
     }
 
+    /// <summary>A world whose bodies all sleep skips its simulation step, but not once a kinematic body closes in.</summary>
+    [Fact]
+    public void ASleepingBallIsPushedByAKinematicPaddleSweepingIntoIt()
+    {
+        var host = new HeadlessHost();
+        Floor();
+        var ball = Ball("Ball", new Vector3(0, 0.5f, 0));
+        var paddle = new GameObject("Paddle");
+        paddle.Transform.Position = new Vector3(-3f, 0.5f, 0);
+        paddle.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.3f, 1f, 2f));
+        paddle.AddComponent<Rigidbody>(b => { b.IsKinematic = true; b.UseGravity = false; });
+        Assert.True(host.RunUntil(() => ball.IsSleeping, 5f));
+        host.RunFor(1f);
+        Assert.Equal(0f, ball.Transform.Position.X, 2);
+
+        host.BeforeFrame += h => paddle.Transform.Position += new Vector3(2f * h.FrameSeconds, 0, 0);
+        host.RunFor(2.5f);
+        Assert.True(ball.Transform.Position.X > 1f, $"the ball stayed at {ball.Transform.Position}");
+    }
+
     [Theory]
     [InlineData(0.5f, 1f)]   // as tall as it is wide: both ends meet in one point
     [InlineData(0.3f, 2f)]

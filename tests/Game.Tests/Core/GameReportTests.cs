@@ -84,4 +84,24 @@ public sealed class GameReportTests : IDisposable
         Assert.Equal(200.0, hall.GetProperty("p95Ms").GetDouble());
         Assert.Equal((10.0, 10.0), (hall.GetProperty("settledMedianMs").GetDouble(), hall.GetProperty("settledP95Ms").GetDouble()));
     }
+
+    [Fact]
+    public void FramesUnderAnOpaqueLoadingScreenAreCountedApartFromTheScene()
+    {
+        using var report = new GameReport(_f.World);
+        _f.EnterMain();
+        _f.World.Scenes.LoadScene(GameScenes.Hall);
+        _f.Host.Step();
+        var cover = new LastStanding.Engine.Core.GameObject("LoadingScreen");
+        cover.AddComponent<LastStanding.Engine.Rendering.SceneCover>();
+        _f.Host.Step();
+        report.RecordFrame(3); report.RecordFrame(3);
+        cover.SetActive(false);
+        report.RecordFrame(15);
+
+        using var json = JsonDocument.Parse(report.ToJson());
+        var byScene = json.RootElement.GetProperty("frames").GetProperty("byScene");
+        Assert.Equal(2, byScene.GetProperty(GameReport.CoveredScene).GetProperty("count").GetInt32());
+        Assert.Equal((1, 15.0), (byScene.GetProperty(GameScenes.Hall).GetProperty("count").GetInt32(), byScene.GetProperty(GameScenes.Hall).GetProperty("medianMs").GetDouble()));
+    }
 }

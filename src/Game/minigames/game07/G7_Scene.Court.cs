@@ -196,6 +196,8 @@ public static partial class G7_Scene
             muzzle.Transform.LocalPosition = new Vector3(0f, 0f, 0.5f);
             if (ContestantClips.Get("Idle") is { } idle) parts.Animator.AddState("GunPlay", idle);
             parts.Animator.Play("Idle");
+            // the muzzle only starts the tracer line: nothing reads a guard's pose, so headless play leaves its bones alone
+            parts.Animator.CullUpdateTransforms = true;
             guards.Add(root.AddComponent<EnemyShooting>(e => { e.enemyAnimator = parts.Animator; e.gunShotPos = muzzle.Transform; }));
         }
         return guards;

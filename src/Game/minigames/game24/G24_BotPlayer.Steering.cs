@@ -72,6 +72,9 @@ public sealed partial class G24_BotPlayer
 
     static readonly float[] SampleReaches = [1f, 3f];
 
+    // the seekers a look found, kept from look to look: every hunter looks every frame
+    readonly List<Collider> _found = new();
+
     /// <summary>
     /// Picks the hunter's target among the seekers within <see cref="detectionRadius"/>: the player at once when it
     /// is inside <see cref="priorityDistance"/>, otherwise the nearest one found.
@@ -79,7 +82,8 @@ public sealed partial class G24_BotPlayer
     public void FindNearestPlayer()
     {
         var here = Transform.Position;
-        var found = Physics.OverlapSphere(here, detectionRadius, seekerLayer, QueryTriggerInteraction.Collide);
+        var found = _found;
+        Physics.OverlapSphere(here, detectionRadius, found, seekerLayer, QueryTriggerInteraction.Collide);
         var player = Level?.HuntPlayer?.GameObject;
         Transform? best = null;
         float bestDistance = float.PositiveInfinity;
