@@ -20,6 +20,8 @@ public sealed class G24_Key : Behaviour, ITriggerEnter
     /// <summary>Shows the shape's mesh.</summary>
     public MeshRenderer? keyMeshFilter;
 
+    Engine.Animation.AnimationSystem? _animation;
+
     /// <summary>Gives the key its shape (a dropped key learns it from the seeker that carried it).</summary>
     public void Init(KeyType type)
     {
@@ -37,7 +39,8 @@ public sealed class G24_Key : Behaviour, ITriggerEnter
 
     protected override void Update()
     {
-        if (keyMeshFilter is null) return;
+        // the turn is only for the eye: a run that draws nothing skips it
+        if (keyMeshFilter is null || (_animation ??= World.GetService<Engine.Animation.AnimationSystem>()).NothingDraws) return;
         var t = keyMeshFilter.Transform;
         t.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, SpinSpeed * Mathf.Deg2Rad * Time.DeltaTime) * t.LocalRotation;
     }
