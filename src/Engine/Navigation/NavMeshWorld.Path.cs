@@ -119,9 +119,17 @@ public sealed partial class NavMeshWorld
             goal = NearestInRegion(g, regions, regions[start], to);
             goalPoint = NodePoint(g, goal);
         }
-        if (!Search(g, start, goal)) { complete = false; goalPoint = NodePoint(g, _nodePath[^1]); }
         path.CornerList.Add(from);
-        Smooth(g, from, goalPoint, path.CornerList);
+        if (LineOfSight(g, from, goalPoint))
+        {
+            // In the open the way is the straight line, which is what the search and the smoothing would come to.
+            if (Vector3.DistanceSquared(from, goalPoint) > 1e-8f) path.CornerList.Add(goalPoint);
+        }
+        else
+        {
+            if (!Search(g, start, goal)) { complete = false; goalPoint = NodePoint(g, _nodePath[^1]); }
+            Smooth(g, from, goalPoint, path.CornerList);
+        }
         path.Status = complete && (goalOnSurface || Vector3.Distance(goalPoint, to) < g.Cell)
             ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
         return true;
@@ -272,17 +280,28 @@ public sealed partial class NavMeshWorld
         return -1;
     }
 
-    /// <summary>Keeps only the corners needed: each stays until the straight line to a later cell would leave the surface.</summary>
+    /// <summary>
+    /// Keeps only the corners needed: each stays until the straight line to a later cell would leave the surface.
+    /// From each corner the straight line to the end is tried first: in the open it is the whole answer, and the
+    /// walk along the cells (one line check per cell, each as long as the way so far) is only needed round obstacles.
+    /// </summary>
     void Smooth(Grid g, Vector3 from, Vector3 end, List<Vector3> corners)
     {
         var anchor = from;
+        bool tryEnd = true;
         for (int i = 1; i < _nodePath.Count; i++)
         {
+            if (tryEnd)
+            {
+                tryEnd = false;
+                if (LineOfSight(g, anchor, end)) break;
+            }
             var next = i + 1 < _nodePath.Count ? NodePoint(g, _nodePath[i + 1]) : end;
             if (!LineOfSight(g, anchor, next))
             {
                 anchor = NodePoint(g, _nodePath[i]);
                 corners.Add(anchor);
+                tryEnd = true;
             }
         }
         if (corners.Count == 0 || Vector3.DistanceSquared(corners[^1], end) > 1e-8f) corners.Add(end);
