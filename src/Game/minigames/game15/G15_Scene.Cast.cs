@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastStanding.Engine.Animation;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Mathematics;
 using LastStanding.Engine.Navigation;
@@ -139,7 +140,8 @@ public static partial class G15_Scene
         var bar = new GameObject("HealthBar").Transform;
         bar.SetParent(owner, false);
         bar.LocalPosition = new Vector3(0f, BarHeight, 0f);
-        bar.GameObject.AddComponent<LookAtCam>(l => l._FixLookUp = false);
+        // only a drawn bar needs to face the camera: with nothing drawn it is left as it is
+        if (!World.Current.GetService<AnimationSystem>().NothingDraws) bar.GameObject.AddComponent<LookAtCam>(l => l._FixLookUp = false);
         SceneKit.Part("Back", bar, MeshFactory.Box(), BarBack, Vector3.Zero, new Vector3(BarWidth + 0.08f, 0.16f, 0.02f), castShadows: false);
         var fill = new GameObject("Fill").Transform;
         fill.SetParent(bar, false);
