@@ -37,6 +37,9 @@ public static partial class G16_Scene
     /// <summary>Reach of the arm from its post: it sweeps the middle of the floor but not the ladder tops and feet.</summary>
     public const float ArmLength = 4.6f;
     public static readonly Vector3 ArmPivot = new(0f, G16_Tower.Floor2Y, 5f);
+    /// <summary>The lava lake's surface: tiles a side and the side of one (140 m in all).</summary>
+    const int LavaTiles = 4;
+    const float LavaTile = 35f;
     /// <summary>Width of the lava's deadly volume about the tower.</summary>
     const float LavaZoneWidth = 40f;
     /// <summary>The logs that slide across the upper walls: height above the wall's foot, travel, period.</summary>
@@ -262,7 +265,13 @@ public static partial class G16_Scene
     {
         var lava = new GameObject("Lava") { Tag = G16_Tags.DeadZone, Layer = G16_Layers.Lava };
         lava.Transform.Position = new Vector3(0f, LavaRestY, 8f);
-        SceneKit.Part("LavaSurface", lava.Transform, MeshFactory.Plane(), LavaMat, Vector3.Zero, new Vector3(140f, 1f, 140f), castShadows: false);
+        // The surface is laid in tiles rather than one sheet: drawn nearest first, one sheet under the tower counts as
+        // near and is shaded all over before the tower hides most of it; the tiles as a whole come after the tower,
+        // and what it covers is never shaded. The tile edges fall on exact values, so the tiles meet without a seam.
+        for (int tz = 0; tz < LavaTiles; tz++)
+            for (int tx = 0; tx < LavaTiles; tx++)
+                SceneKit.Part("LavaSurface", lava.Transform, MeshFactory.Plane(), LavaMat,
+                    new Vector3((tx - (LavaTiles - 1) * 0.5f) * LavaTile, 0f, (tz - (LavaTiles - 1) * 0.5f) * LavaTile), new Vector3(LavaTile, 1f, LavaTile), castShadows: false);
         var random = World.Current.Random;
         for (int i = 0; i < 26; i++)
         {
