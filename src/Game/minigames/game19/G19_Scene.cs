@@ -7,6 +7,7 @@ using LastStanding.Engine.Rendering;
 using LastStanding.Engine.Scenes;
 using LastStanding.Game.Characters;
 using LastStanding.Game.Core;
+using LastStanding.Game.Core.MiniGames;
 
 namespace LastStanding.Game.Minigames.Game19;
 
@@ -70,7 +71,7 @@ public static partial class G19_Scene
         manager.enemyShootings = guards;
         manager.uiDead = ui.shotOverlay;
         manager.immersiveModels = BuildAdBoards();
-        QuietPairs(manager.GameObject.AddComponent<G19_QuietPairs>(), player, botManager.botPlayers, rooms, walls, floor, beltVolumes);
+        QuietUnheardPairs(manager.GameObject.AddComponent<QuietPairs>(), player, botManager.botPlayers, rooms, walls, floor, beltVolumes);
         SceneKit.Activate(manager);
     }
 
@@ -97,10 +98,13 @@ public static partial class G19_Scene
     }
 
     /// <summary>
-    /// The pairs no rule listens to (see <see cref="G19_QuietPairs"/>). The player's controller keeps every pair with
-    /// the walls and the floor: it moves by them.
+    /// The pairs no rule listens to (see <see cref="QuietPairs"/>): the bots' bodies against each other, the floor, the
+    /// walls and the platform's riding volumes; the ad area against anyone but the player; each room's volume against
+    /// its own walls. Only the rooms listen for the bots and only the player listens for the rooms, the platform and
+    /// the ad area, so no rule hears a difference. The player's controller keeps every pair with the walls and the
+    /// floor: it moves by them.
     /// </summary>
-    static void QuietPairs(G19_QuietPairs quiet, G19_Player player, List<G19_BotPlayer> bots, G19_AreaMingle[] rooms,
+    static void QuietUnheardPairs(QuietPairs quiet, G19_Player player, List<G19_BotPlayer> bots, G19_AreaMingle[] rooms,
         List<Collider>[] walls, Collider floor, List<Collider> belts)
     {
         var solids = new List<Collider> { floor };

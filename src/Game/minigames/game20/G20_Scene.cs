@@ -6,6 +6,7 @@ using LastStanding.Engine.Physics;
 using LastStanding.Engine.Rendering;
 using LastStanding.Engine.Scenes;
 using LastStanding.Game.Core;
+using LastStanding.Game.Core.MiniGames;
 
 namespace LastStanding.Game.Minigames.Game20;
 
@@ -47,12 +48,17 @@ public static partial class G20_Scene
         manager.followOffset = FollowOffset;
         manager.followRotation = Rot.Euler(FollowPitch, 0f, 0f);
         manager.immersiveModels = BuildAdBoards();
-        QuietPairs(manager.GameObject.AddComponent<G20_QuietPairs>(), player, bots, wheel, floor, zone, hub, refresh, manager.immersiveModels);
+        QuietUnheardPairs(manager.GameObject.AddComponent<QuietPairs>(), player, bots, wheel, floor, zone, hub, refresh, manager.immersiveModels);
         SceneKit.Activate(manager);
     }
 
-    /// <summary>The pairs no rule listens to (see <see cref="G20_QuietPairs"/>).</summary>
-    static void QuietPairs(G20_QuietPairs quiet, G20_Player player, List<G20_Bot> bots, G20_Wheel wheel, Collider floor,
+    /// <summary>
+    /// The pairs no rule listens to (see <see cref="QuietPairs"/>): the contestants' bodies against each other, the
+    /// floor and the hub; the falling zone and the ad area against anything but the contestants (the ad area but the
+    /// player); the walls against the floor, the hub and each other. The contestants listen only for the walls and the
+    /// falling zone, the gates only for the refresh point, so no rule hears a difference.
+    /// </summary>
+    static void QuietUnheardPairs(QuietPairs quiet, G20_Player player, List<G20_Bot> bots, G20_Wheel wheel, Collider floor,
         Collider zone, Collider hub, Collider refresh, List<IImmersiveModel> boards)
     {
         var bodies = bots.Select(b => b.coll!).Append(player.coll!).ToList();

@@ -1,17 +1,14 @@
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Physics;
 
-namespace LastStanding.Game.Minigames.Game20;
+namespace LastStanding.Game.Core.MiniGames;
 
 /// <summary>
-/// Keeps the physics from testing, on every step, pairs of volumes that never mean anything to this level: the
-/// contestants' bodies against each other, the floor and the hub; the falling zone and the ad area against anything
-/// but the contestants (the ad area but the player); the walls against the floor, the hub and each other. The
-/// contestants listen only for the walls and the falling zone, the gates only for the refresh point, so no rule
-/// hears a difference. The pairs are given back when the level goes, so the world's list of quiet pairs does not grow
-/// with every play.
+/// Keeps the physics from testing, on every step, pairs of colliders that never mean anything to a level (volumes no
+/// rule listens to against the scenery, bots' bodies against each other). The level names the pairs; they are given
+/// back when the level goes, so the world's list of quiet pairs does not grow with every play.
 /// </summary>
-public sealed class G20_QuietPairs : Behaviour
+public sealed class QuietPairs : Behaviour
 {
     readonly List<(Collider a, Collider b)> _pairs = new();
 
