@@ -40,6 +40,8 @@ public sealed partial class G16_Player : JoystickPlayer, ITriggerEnter, ITrigger
 
     // The controller has no body of its own: gravity, a fall and a knock's push are kept here.
     Vector3 _velocity;
+    /// <summary>Where the controller's last step left the climber.</summary>
+    Vector3 _restingAt = new(float.NaN);
     bool _useGravity = true;
     float _knockTime;
 
@@ -96,6 +98,10 @@ public sealed partial class G16_Player : JoystickPlayer, ITriggerEnter, ITrigger
         if (Frozen || _isClimbing || controller is null) return;
         float dt = Time.DeltaTime;
         if (dt <= 0f) return;
+        // Standing still on a floor, nothing moves the climber: the controller's step (gravity pressing it into the
+        // floor, the floor pushing it back) is left out until the stick, a knock or anything else moves it.
+        if (steering == Vector3.Zero && _knockTime <= 0f && _velocity == Vector3.Zero && CharacterState != CharacterState.Jump
+            && controller.IsGrounded && Transform.Position == _restingAt) return;
         var horizontal = steering;
         if (_knockTime > 0f)
         {
@@ -104,6 +110,7 @@ public sealed partial class G16_Player : JoystickPlayer, ITriggerEnter, ITrigger
         }
         if (_useGravity) _velocity.Y += Physics.Gravity.Y * dt;
         controller.Move(new Vector3(horizontal.X * dt, _velocity.Y * dt, horizontal.Z * dt));
+        _restingAt = Transform.Position;
         if (!controller.IsGrounded) return;
         if (_velocity.Y < 0f) _velocity.Y = 0f;
         if (_knockTime <= 0f && CharacterState == CharacterState.Jump) GetUp();
