@@ -153,6 +153,7 @@ public sealed partial class SceneRenderer : IDisposable
         bool covered = rw.SceneCovered;
         foreach (var c in rw.Cameras) if (c.IsActiveAndEnabled && (!covered || c.TargetTexture is not null)) cameras.Add(c);
         cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        DropHiddenScreenCameras(cameras);
         var sun = FindSun(rw);
         var main = covered ? (cameras.Count > 0 ? cameras[0] : null) : rw.MainCamera ?? (cameras.Count > 0 ? cameras[0] : null);
         _preparedCovered = covered;
@@ -165,6 +166,22 @@ public sealed partial class SceneRenderer : IDisposable
         for (int i = 0; i < cameras.Count; i++) PlanView(cameras[i], _plans[i]);
         PrepareMerged(cameras.Count);
         _prepared = true;
+    }
+
+    /// <summary>
+    /// A screen camera that clears with the sky wipes the whole screen, so the screen cameras drawn before it (a
+    /// level's camera under the result screen's diorama) are never seen; they are left out. Cameras into textures stay.
+    /// </summary>
+    static void DropHiddenScreenCameras(List<ECamera> cameras)
+    {
+        int last = -1;
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].TargetTexture is null && cameras[i].ClearWithSky) last = i;
+        if (last <= 0) return;
+        int kept = 0;
+        for (int i = 0; i < cameras.Count; i++)
+            if (i >= last || cameras[i].TargetTexture is not null) cameras[kept++] = cameras[i];
+        cameras.RemoveRange(kept, cameras.Count - kept);
     }
 
     /// <summary>The second half of <see cref="Render"/>: draws every camera gathered by the last <see cref="Prepare"/>.</summary>

@@ -104,6 +104,8 @@ public static partial class MainScreens
         fill.FillAmount = 0f;
         // the ad covers the TV's picture while the bar fills
         var ad = Monetization.AdBoards.Frame<Monetization.ImmersiveAdsAdmob>("immersiveLoading", screen.Transform, Place.CenterAnchor, Vector2.Zero, new Vector2(480f, 360f), (4, 3));
+        // opaque over the whole screen: the scenes loading and leaving beneath it need not be drawn
+        root.AddComponent<SceneCover>();
         root.SetActive(false);
         return root.AddComponent<PanelLoadingInGame>(p => { p.fill = fill; p.canvasScaler = canvas.GetComponent<CanvasScaler>(); p.tv = tv.RectTransform; p.immersiveLoading = ad; });
     }
