@@ -81,7 +81,8 @@ public sealed class GameReport : ILogSink, IDisposable
         // Frames under an opaque loading screen draw no scene: they are counted apart, not as the scene's.
         bool covered = _world.GetService<LastStanding.Engine.Rendering.RenderWorld>().SceneCovered;
         if (covered != _wasCovered) { _wasCovered = covered; _framesSinceLoad = 0; }
-        string scene = covered ? CoveredScene : _world.Scenes.ActiveScene?.Name ?? "";
+        // a result screen or the shop is counted as a scene of its own, whatever lies beneath it
+        string scene = covered ? CoveredScene : GameHooks.Screens.Showing ?? _world.Scenes.ActiveScene?.Name ?? "";
         if (scene != _lastScene)
         {
             if (!_byScene.TryGetValue(scene, out var list)) _byScene[scene] = list = new List<float>();
@@ -94,10 +95,10 @@ public sealed class GameReport : ILogSink, IDisposable
         settled.Add((float)ms);
     }
 
-    /// <summary>Records what the renderer submitted for one frame, under the scene active now (windowed runs).</summary>
+    /// <summary>Records what the renderer submitted for one frame, under the scene its time was recorded under (windowed runs).</summary>
     public void RecordDraw(int drawCalls, long triangles)
     {
-        string scene = _world.Scenes.ActiveScene?.Name ?? "";
+        string scene = _lastScene ?? _world.Scenes.ActiveScene?.Name ?? "";
         var d = _drawByScene.GetValueOrDefault(scene);
         _drawByScene[scene] = (d.Frames + 1, d.DrawCalls + drawCalls, d.Triangles + triangles);
     }
