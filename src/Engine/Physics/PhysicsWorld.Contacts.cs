@@ -130,17 +130,14 @@ public sealed partial class PhysicsWorld
         var cells = _grid.Cells;
         for (int k = 0; k < cells.Count; k++) if (cells[k].Members.Count > 1) TestCell(cells[k].Members);
         foreach (int big in _large)
-        {
-            var bounds = _colliders[big].Shape;
             for (int j = 0; j < _colliders.Count; j++)
             {
                 if (j == big) continue;
                 // a binned collider meets the large one only here, so a pair whose bounds are apart is dropped
                 // before any bookkeeping; two large ones meet in both orders and keep the mark-first test
-                if (!_largeFlags[j] && !bounds.BoundsOverlap(_colliders[j].Shape, PairMargin(big, j))) continue;
+                if (!_largeFlags[j] && !Near(big, j)) continue;
                 TestPair(big, j, inCell: false);
             }
-        }
 
         _exits.Clear();
         foreach (var p in _pairs.Values)
@@ -226,8 +223,6 @@ public sealed partial class PhysicsWorld
             minA.Y - ContactMargin <= maxB.Y && maxA.Y + ContactMargin >= minB.Y &&
             minA.Z - ContactMargin <= maxB.Z && maxA.Z + ContactMargin >= minB.Z;
     }
-
-    float PairMargin(int i, int j) => _colliders[i].IsTrigger || _colliders[j].IsTrigger ? 0f : ContactMargin;
 
     void TestPair(int i, int j, bool inCell = true)
     {
