@@ -182,7 +182,8 @@ public sealed partial class PhysicsWorld
         foreach (long key in _narrowStale) _narrow.Remove(key);
     }
 
-    readonly List<int> _interestingAt = new();
+    /// <summary>Positions of a cell's interesting colliders, reused from cell to cell.</summary>
+    int[] _interestingAt = Array.Empty<int>();
     bool[] _interesting = Array.Empty<bool>();
 
     /// <summary>
@@ -190,15 +191,20 @@ public sealed partial class PhysicsWorld
     /// reporting, so a plain collider is paired only with the interesting ones after it: the same pairs are tested in
     /// the same order, without walking the many static-static pairs of a crowded cell.
     /// </summary>
-    void TestCell(List<int> list)
+    void TestCell(List<int> members)
     {
-        int count = list.Count;
-        _interestingAt.Clear();
-        for (int k = 0; k < count; k++) if (_interesting[list[k]]) _interestingAt.Add(k);
+        var list = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(members);
+        int count = list.Length;
+        if (_interestingAt.Length < count) _interestingAt = new int[Math.Max(16, count * 2)];
+        var at = _interestingAt;
+        int interesting = 0;
+        for (int k = 0; k < count; k++) if (_interesting[list[k]]) at[interesting++] = k;
+        // a cell of plain colliders only (walls meeting walls) has no pair worth a test
+        if (interesting == 0) return;
         int next = 0;
         for (int i = 0; i < count; i++)
         {
-            while (next < _interestingAt.Count && _interestingAt[next] <= i) next++;
+            while (next < interesting && at[next] <= i) next++;
             int a = list[i];
             if (_interesting[a])
             {
@@ -206,8 +212,8 @@ public sealed partial class PhysicsWorld
                     if (Near(a, list[j])) TestPair(a, list[j]);
             }
             else
-                for (int q = next; q < _interestingAt.Count; q++)
-                    if (Near(a, list[_interestingAt[q]])) TestPair(a, list[_interestingAt[q]]);
+                for (int q = next; q < interesting; q++)
+                    if (Near(a, list[at[q]])) TestPair(a, list[at[q]]);
         }
     }
 
