@@ -48,6 +48,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Each collider's cells (lowest and highest corner), by collider index.</summary>
     (int X0, int Y0, int Z0, int X1, int Y1, int Z1)[] _cellRanges = Array.Empty<(int, int, int, int, int, int)>();
+    /// <summary>Each collider's bounds as its cells were worked out, by collider index.</summary>
+    Vector3[] _boundsMin = Array.Empty<Vector3>(), _boundsMax = Array.Empty<Vector3>();
     /// <summary>The collider list's version the grid and the cell ranges describe (−1: never built).</summary>
     int _gridCollidersVersion = -1;
 
@@ -70,7 +72,12 @@ public sealed partial class PhysicsWorld
             _interesting = new bool[Math.Max(16, n * 2)];
             _still = new bool[_interesting.Length];
         }
-        if (_cellRanges.Length < n) Array.Resize(ref _cellRanges, Math.Max(16, n * 2));
+        if (_cellRanges.Length < n)
+        {
+            Array.Resize(ref _cellRanges, Math.Max(16, n * 2));
+            Array.Resize(ref _boundsMin, _cellRanges.Length);
+            Array.Resize(ref _boundsMax, _cellRanges.Length);
+        }
         bool sameList = _gridCollidersVersion == _collidersVersion && !RebuildGridEveryStep;
         _movedCells.Clear();
         for (int i = 0; i < n; i++)
@@ -83,6 +90,8 @@ public sealed partial class PhysicsWorld
             c.ContactStamp = c.ShapeStamp;
             // an unchanged shape covers the cells it covered
             if (sameList && still) continue;
+            _boundsMin[i] = c.Shape.Min;
+            _boundsMax[i] = c.Shape.Max;
             var (x0, y0, z0) = Cell(c.Shape.Min);
             var (x1, y1, z1) = Cell(c.Shape.Max);
             var range = (x0, y0, z0, x1, y1, z1);
@@ -121,17 +130,14 @@ public sealed partial class PhysicsWorld
         var cells = _grid.Cells;
         for (int k = 0; k < cells.Count; k++) if (cells[k].Members.Count > 1) TestCell(cells[k].Members);
         foreach (int big in _large)
-        {
-            var bounds = _colliders[big].Shape;
             for (int j = 0; j < _colliders.Count; j++)
             {
                 if (j == big) continue;
                 // a binned collider meets the large one only here, so a pair whose bounds are apart is dropped
                 // before any bookkeeping; two large ones meet in both orders and keep the mark-first test
-                if (!_largeFlags[j] && !bounds.BoundsOverlap(_colliders[j].Shape, PairMargin(big, j))) continue;
+                if (!_largeFlags[j] && !Near(big, j)) continue;
                 TestPair(big, j, inCell: false);
             }
-        }
 
         _exits.Clear();
         foreach (var p in _pairs.Values)
@@ -195,13 +201,28 @@ public sealed partial class PhysicsWorld
             while (next < _interestingAt.Count && _interestingAt[next] <= i) next++;
             int a = list[i];
             if (_interesting[a])
-                for (int j = i + 1; j < count; j++) TestPair(a, list[j]);
+            {
+                for (int j = i + 1; j < count; j++)
+                    if (Near(a, list[j])) TestPair(a, list[j]);
+            }
             else
-                for (int q = next; q < _interestingAt.Count; q++) TestPair(a, list[_interestingAt[q]]);
+                for (int q = next; q < _interestingAt.Count; q++)
+                    if (Near(a, list[_interestingAt[q]])) TestPair(a, list[_interestingAt[q]]);
         }
     }
 
-    float PairMargin(int i, int j) => _colliders[i].IsTrigger || _colliders[j].IsTrigger ? 0f : ContactMargin;
+    /// <summary>
+    /// Whether two colliders' bounds come within the widest pair margin: most pairs of a cell are far apart, and this
+    /// answers from the bounds kept with the grid before the pair test reads either collider.
+    /// </summary>
+    bool Near(int i, int j)
+    {
+        ref var minA = ref _boundsMin[i]; ref var maxA = ref _boundsMax[i];
+        ref var minB = ref _boundsMin[j]; ref var maxB = ref _boundsMax[j];
+        return minA.X - ContactMargin <= maxB.X && maxA.X + ContactMargin >= minB.X &&
+            minA.Y - ContactMargin <= maxB.Y && maxA.Y + ContactMargin >= minB.Y &&
+            minA.Z - ContactMargin <= maxB.Z && maxA.Z + ContactMargin >= minB.Z;
+    }
 
     void TestPair(int i, int j, bool inCell = true)
     {

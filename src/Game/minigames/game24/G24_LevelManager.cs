@@ -31,6 +31,8 @@ public sealed partial class G24_LevelManager : BaseLevelManager<G24_LevelManager
     /// <summary>Seekers still alive.</summary>
     public int currentSeeker;
     [Wire] public G24_BotManager? botManager;
+    /// <summary>The level's doors in the order the scene built them: the three rooms', then the escape door.</summary>
+    public readonly List<G24_Door> doors = new();
     /// <summary>The keys lying in the level now (placed ones and dropped ones), kept by the keys themselves.</summary>
     public readonly List<G24_Key> keysInPlay = new();
 

@@ -111,8 +111,8 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
         return SeekerGoal(player, here, bots);
     }
 
-    /// <summary>The level's doors, looked up once.</summary>
-    List<G24_Door> Doors(World world) => _doors ??= world.FindObjectsOfType<G24_Door>(includeInactive: true);
+    /// <summary>The level's doors, as the scene built them (looked up once otherwise).</summary>
+    List<G24_Door> Doors(World world) => _doors ??= G24_LevelManager.Instance?.doors is { Count: > 0 } built ? built : world.FindObjectsOfType<G24_Door>(includeInactive: true);
 
     static bool InAnyRoom(Vector3 point)
     {
