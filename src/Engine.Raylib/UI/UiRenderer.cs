@@ -26,7 +26,7 @@ public sealed partial class UiRenderer : IFramePass, IDisposable
     readonly UiTextureCache _textures = new();
     UiFonts? _fonts;
     int _screenHeight;
-    Canvas _canvas = null!;
+    CanvasProjection _projection;
     bool _scissorOn;
     Rect _scissor;
 
@@ -60,7 +60,7 @@ public sealed partial class UiRenderer : IFramePass, IDisposable
         (int firstCanvas, int firstNode) = world.GetService<RenderWorld>().SceneCovered ? TopCover(order.Length) : (0, 0);
         for (int c = firstCanvas; c < order.Length; c++)
         {
-            _canvas = order[c];
+            _projection = order[c].Projection();
             var nodes = _canvasNodes[c];
             for (int i = c == firstCanvas ? firstNode : 0; i < nodes.Count; i++) DrawNode(nodes[i]);
         }
@@ -113,7 +113,7 @@ public sealed partial class UiRenderer : IFramePass, IDisposable
     /// <summary>A point of the node's frame in window pixels (top-left origin).</summary>
     Vector2 ToWindow(in UiNode n, Vector2 local)
     {
-        var s = _canvas.CanvasToScreen(n.Map(local));
+        var s = _projection.ToScreen(n.Map(local));
         return new Vector2(s.X, _screenHeight - s.Y);
     }
 
@@ -125,10 +125,10 @@ public sealed partial class UiRenderer : IFramePass, IDisposable
         _scissor = clip;
         if (!on) return;
         Span<Vector2> c = stackalloc Vector2[4];
-        c[0] = _canvas.CanvasToScreen(clip.Min);
-        c[1] = _canvas.CanvasToScreen(clip.Max);
-        c[2] = _canvas.CanvasToScreen(new Vector2(clip.XMin, clip.YMax));
-        c[3] = _canvas.CanvasToScreen(new Vector2(clip.XMax, clip.YMin));
+        c[0] = _projection.ToScreen(clip.Min);
+        c[1] = _projection.ToScreen(clip.Max);
+        c[2] = _projection.ToScreen(new Vector2(clip.XMin, clip.YMax));
+        c[3] = _projection.ToScreen(new Vector2(clip.XMax, clip.YMin));
         var r = Rect.Around(c);
         int x = (int)MathF.Floor(r.XMin), y = (int)MathF.Floor(_screenHeight - r.YMax);
         Raylib_cs.Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
