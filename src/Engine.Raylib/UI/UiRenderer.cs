@@ -91,6 +91,8 @@ public sealed partial class UiRenderer : IFramePass, IDisposable
     /// <summary>A covering layer this opaque hides what lies beneath it.</summary>
     const float OpaqueAlpha = 0.999f;
 
+    public void ReleaseUnused() => _textures.ReleaseUnused();
+
     void DrawNode(in UiNode n)
     {
         var g = n.Graphic;

@@ -234,7 +234,13 @@ public sealed partial class NavMeshWorld
     bool TryOutOfReach(Grid g, Vector3 from, int start, int goal, out int nearest)
     {
         nearest = -1;
-        if (!ReachedBefore(start) || ReachedBefore(goal)) return false;
+        if (!ReachedBefore(start) || ReachedBefore(goal))
+        {
+            // The surface changed since (a door turned): a goal the old reach left out from a start it held is
+            // most likely still out of reach, and flooding the reach anew costs a fraction of the search that
+            // would otherwise find that out.
+            if (!(OutsideOldReach(start, goal) && FloodReach(g, start)) || ReachedBefore(goal)) return false;
+        }
         int goalCol = goal / MaxLayers;
         int gx = goalCol % g.Width, gz = goalCol / g.Width;
         float best = float.PositiveInfinity;
@@ -249,6 +255,38 @@ public sealed partial class NavMeshWorld
         if (!LineOfSight(g, from, NodePoint(g, nearest))) return false;
         // reached from that search's start, so it must be checked from this one
         return Search(g, start, nearest);
+    }
+
+    bool OutsideOldReach(int start, int goal) =>
+        _reachBake == _bakeCount && _reachVersion != Version && _reachMark[start] == _reachId && _reachMark[goal] != _reachId;
+
+    int[] _floodQueue = [];
+
+    /// <summary>Marks every cell reachable from <paramref name="start"/> on the surface as it is now: the cells a search that fails would open.</summary>
+    bool FloodReach(Grid g, int start)
+    {
+        if (_floodQueue.Length != g.Nodes) _floodQueue = new int[g.Nodes];
+        _reachId++;
+        _reached.Clear();
+        Span<int> neighbours = stackalloc int[8 * MaxLayers];
+        int head = 0, tail = 0;
+        _floodQueue[tail++] = start;
+        _reachMark[start] = _reachId;
+        while (head < tail)
+        {
+            int node = _floodQueue[head++];
+            _reached.Add(node);
+            int count = Neighbours(g, node, neighbours);
+            for (int i = 0; i < count; i++)
+            {
+                int n = neighbours[i];
+                if (_reachMark[n] == _reachId) continue;
+                _reachMark[n] = _reachId;
+                _floodQueue[tail++] = n;
+            }
+        }
+        _reachVersion = Version;
+        return true;
     }
 
     /// <summary>Slightly overweights the heuristic so ties break towards the goal and fewer cells are opened.</summary>

@@ -8,8 +8,9 @@ namespace LastStanding.Engine.Tests.Navigation;
 
 /// <summary>
 /// A goal walled off by a carve (a room behind a shut door) is answered from the cells the last failed search
-/// reached. Every path must be corner for corner what a full search gives, from starts all over the yard, including
-/// ones a crate hides the nearest reachable cell from and goals straight in front of the door.
+/// reached, or, once the surface changed, from a fresh flood of them. Every path must be corner for corner what a
+/// full search gives, from starts all over the yard, including ones a crate hides the nearest reachable cell from,
+/// goals straight in front of the door, and while the door stands open.
 /// </summary>
 public class OutOfReachTests
 {
@@ -24,6 +25,10 @@ public class OutOfReachTests
         Box("RoomSouthWest", new Vector3(-2.6f, 1, 6), new Vector3(2.8f, 2, 0.5f));
         Box("RoomSouthEast", new Vector3(2.6f, 1, 6), new Vector3(2.8f, 2, 0.5f));
         Box("Crate", new Vector3(-6, 1, 0), new Vector3(3, 2, 2));
+        var crate = new GameObject("Pushed");
+        crate.Transform.Position = new Vector3(-6, 1, 0);
+        crate.Transform.LocalScale = new Vector3(1, 2, 1);
+        crate.AddComponent<NavMeshObstacle>(o => o.Carve = true);
         Box("Crate2", new Vector3(5, 1, -4), new Vector3(2, 2, 3));
         var door = new GameObject("Door");
         door.Transform.Position = new Vector3(0, 1, 6);
@@ -37,8 +42,11 @@ public class OutOfReachTests
         var random = new Random(7);
         var path = new NavMeshPath();
         var answers = new List<string>();
-        for (int i = 0; i < 300; i++)
+        for (int i = 0; i < 400; i++)
         {
+            // the door opens for a while now and then, and a crate is pushed about, so the reach goes stale
+            if (i % 50 == 0) door.Transform.Position = new Vector3(i % 100 == 0 ? 0 : 3, 1, i % 100 == 0 ? 6 : 4);
+            if (i % 30 == 15) crate.Transform.Position = new Vector3(-6 + (i % 60 == 15 ? 1 : 0), 1, 0);
             var from = new Vector3(random.Next(-28, 28) * 0.5f, 0, random.Next(-28, 10) * 0.5f);
             // mostly into the shut room, sometimes anywhere
             var to = i % 4 == 0
