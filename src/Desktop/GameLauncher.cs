@@ -95,7 +95,8 @@ public static class GameLauncher
         var world = new World(clock, options.Seed ?? DefaultSeed);
         world.MakeCurrent();
         world.GetService<LastStanding.Engine.Hosting.ScreenshotRequests>().Folder = folder;
-        using var report = new GameReport(world);
+        long launched = Stopwatch.GetTimestamp();
+        using var report = new GameReport(world) { WallSeconds = () => Stopwatch.GetElapsedTime(launched).TotalSeconds };
         var store = new PreferencesStore(folder);
         world.SetService(store);
         FrameStats? benchStats = null;

@@ -55,7 +55,11 @@ public sealed class LauncherTests : IDisposable
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         var levels = json.RootElement.GetProperty("levels").EnumerateArray().ToList();
         Assert.Equal(24, Assert.Single(levels).GetProperty("level").GetInt32());
-        Assert.Equal(1, Assert.Single(json.RootElement.GetProperty("rounds").EnumerateArray()).GetProperty("round").GetInt32());
+        var round = Assert.Single(json.RootElement.GetProperty("rounds").EnumerateArray());
+        Assert.Equal(1, round.GetProperty("round").GetInt32());
+        // the round's clocks: the game lived through more seconds than the wall saw go by
+        Assert.True(round.GetProperty("gameSeconds").GetDouble() > round.GetProperty("wallSeconds").GetDouble());
+        Assert.True(round.GetProperty("wallSeconds").GetDouble() > 0);
         // it ended at the result: the next round's first level never came up
         Assert.DoesNotContain("Game_1", json.RootElement.GetProperty("scenes").EnumerateArray().Select(e => e.GetString()));
     }

@@ -60,13 +60,18 @@ public sealed class GameReport : ILogSink, IDisposable
         // (taken after a full collection, once a round, so garbage not yet collected does not read as growth)
         if (level % GameManager.maxRoundLevel == 0)
         {
+            // the clocks first: the collection below is the report's own cost, not the round's
+            double game = _world.Time.RealTime, wall = WallSeconds?.Invoke() ?? double.NaN;
             long managed = GC.GetTotalMemory(forceFullCollection: true);
             using var self = System.Diagnostics.Process.GetCurrentProcess();
-            _rounds.Add((level / GameManager.maxRoundLevel, self.WorkingSet64, managed));
+            _rounds.Add((level / GameManager.maxRoundLevel, self.WorkingSet64, managed, game, wall));
         }
     }
 
-    readonly List<(int Round, long Resident, long Managed)> _rounds = new();
+    readonly List<(int Round, long Resident, long Managed, double GameSeconds, double WallSeconds)> _rounds = new();
+
+    /// <summary>Wall-clock seconds since the run began, for each round's end (a headless run's game clock runs far ahead).</summary>
+    public Func<double>? WallSeconds { get; set; }
 
     public void Write(LogLevel level, string message, Exception? exception)
     {
@@ -123,12 +128,14 @@ public sealed class GameReport : ILogSink, IDisposable
             }
             w.WriteEndArray();
             w.WriteStartArray("rounds");
-            foreach (var (round, resident, managed) in _rounds)
+            foreach (var (round, resident, managed, game, wall) in _rounds)
             {
                 w.WriteStartObject();
                 w.WriteNumber("round", round);
                 w.WriteNumber("residentMB", Math.Round(resident / 1048576.0, 1));
                 w.WriteNumber("managedMB", Math.Round(managed / 1048576.0, 1));
+                w.WriteNumber("gameSeconds", Math.Round(game, 1));
+                if (!double.IsNaN(wall)) w.WriteNumber("wallSeconds", Math.Round(wall, 3));
                 w.WriteEndObject();
             }
             w.WriteEndArray();
