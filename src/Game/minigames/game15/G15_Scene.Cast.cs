@@ -85,11 +85,15 @@ public static partial class G15_Scene
             bot.nav_agent = bot.GameObject.AddComponent<NavMeshAgent>(n => { n.Speed = speed; n.StoppingDistance = 0f; n.Radius = 0.35f; n.AngularSpeed = 540f; });
             bot.GameObject.Layer = G15_Layers.Bodies;
             bot.hand_point = G15_Hands.Find(t, ContestantRig.HandRAttachName);
-            // only the bots that will hunt carry a set of weapon models; the others hold nothing, so no rule reads
-            // their pose and it is left alone when nothing is drawn
-            if (i >= G15_Environment.FirstHunter) bot.weapon_manager = Arsenal(t, catalogue, bot);
+            // only the bots that will hunt carry a set of weapon models and a reach to strike within; the others
+            // never hold a weapon, so nobody comes within their reach that they could strike, no rule reads their
+            // pose and it is left alone when nothing is drawn
+            if (i >= G15_Environment.FirstHunter)
+            {
+                bot.weapon_manager = Arsenal(t, catalogue, bot);
+                bot.attack_range = Reach(t);
+            }
             else CullPose(bot);
-            bot.attack_range = Reach(t);
             KeepOwnApart(bot, bot.attack_range, bot.weapon_manager);
             bot.heathBar = HealthBar(t, BarBot);
             bots.Add(bot);
@@ -117,11 +121,11 @@ public static partial class G15_Scene
         return go.AddComponent<AttackRange>();
     }
 
-    static void KeepOwnApart(Character owner, AttackRange reach, G15_WeaponManager? arsenal)
+    static void KeepOwnApart(Character owner, AttackRange? reach, G15_WeaponManager? arsenal)
     {
         if (owner.GameObject.GetComponent<CapsuleCollider>() is not { } body) return;
         var own = new List<Collider>();
-        if (reach.GameObject.GetComponent<Collider>() is { } r) own.Add(r);
+        if (reach?.GameObject.GetComponent<Collider>() is { } r) own.Add(r);
         if (arsenal is not null)
             foreach (var w in arsenal.list_weapon)
                 if (w.GameObject.GetComponent<Collider>() is { } c) own.Add(c);
