@@ -5,11 +5,11 @@ using LastStanding.Desktop;
 namespace LastStanding.Bench.Scenes;
 
 /// <summary>
-/// Opens one window without a frame cap and plays the start-up, the hall and every built level by autoplay (the
-/// gallery tour), then prints one table: each scene's frame median and 95th percentile (also without each visit's load
-/// and first frames), draw calls and triangles
-/// per frame, against the 16.7 ms budget.
-/// Usage: ScenesBench [WxH, default 720x1280] [game seconds per level, default: each level's gallery moment]
+/// Opens one window without a frame cap and plays the start-up and every built level by autoplay, then holds a
+/// result screen, the hall and the shop (the gallery tour), and prints one table: each scene's frame median and 95th
+/// percentile (also without each visit's load and first frames), draw calls and triangles per frame, against the
+/// 16.7 ms budget.
+/// Usage: ScenesBench [WxH, default 720x1280]
 /// </summary>
 public static class Program
 {

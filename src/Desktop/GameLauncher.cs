@@ -95,7 +95,8 @@ public static class GameLauncher
         var world = new World(clock, options.Seed ?? DefaultSeed);
         world.MakeCurrent();
         world.GetService<LastStanding.Engine.Hosting.ScreenshotRequests>().Folder = folder;
-        using var report = new GameReport(world);
+        long launched = Stopwatch.GetTimestamp();
+        using var report = new GameReport(world) { WallSeconds = () => Stopwatch.GetElapsedTime(launched).TotalSeconds };
         var store = new PreferencesStore(folder);
         world.SetService(store);
         FrameStats? benchStats = null;
@@ -146,6 +147,21 @@ public static class GameLauncher
             tour.Folder = gallery;
             tour.Start();
         }
+        if (options.Rounds is { } rounds) EndAfterRounds(world, rounds);
+    }
+
+    /// <summary>Asks the host to end the run once <paramref name="rounds"/> rounds have ended after its start.</summary>
+    static void EndAfterRounds(World world, int rounds)
+    {
+        int ended = 0;
+        void OnResult(int level, string scene, GamePlayState result)
+        {
+            // the last level of a round closes it, won or lost
+            if (level % GameManager.maxRoundLevel != 0 || ++ended < rounds) return;
+            world.GetService<ApplicationState>().RequestExit();
+        }
+        GameManager.LevelResult += OnResult;
+        world.GetService<ApplicationState>().Quitting += () => GameManager.LevelResult -= OnResult;
     }
 
     static int RunHeadless(World world, LaunchOptions options, GameReport report, PreferencesStore store)
@@ -155,12 +171,14 @@ public static class GameLauncher
         world.GetService<LastStanding.Engine.Animation.AnimationSystem>().NothingDraws = true;
         // the world's clock runs hundreds of times faster than the wall: the settings file still waits wall seconds
         store.FlushClock = () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
-        float seconds = options.Seconds ?? DefaultHeadlessSeconds;
+        // a run told how many rounds to play lasts until they are played, unless a length is given as well
+        float seconds = options.Seconds ?? (options.Rounds is null ? DefaultHeadlessSeconds : float.MaxValue);
         // game time stops while the time scale is 0, so real time bounds the run as well
-        double realLimit = Math.Max(seconds * 4, seconds + 60);
+        double realLimit = Math.Max(seconds * 4d, seconds + 60d);
+        var app = world.GetService<ApplicationState>();
         // every frame's time is kept for the report's figures, so only a run that writes one keeps them
         bool keepFrames = options.ReportPath is not null;
-        while (world.Time.GameTime < seconds && host.Elapsed < realLimit)
+        while (world.Time.GameTime < seconds && host.Elapsed < realLimit && !app.ExitRequested)
         {
             long start = Stopwatch.GetTimestamp();
             host.Step();

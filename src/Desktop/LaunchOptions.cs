@@ -14,6 +14,7 @@ public sealed class LaunchOptions
           --level N               start at level N (1-24) of the round
           --headless              run without a window, as fast as possible
           --seconds S             stop after S seconds of game time and exit 0 (headless default: 60)
+          --rounds N              stop once N rounds have ended (every level of a round played to its result), exit 0
           --autoplay              each level's scripted player plays (without --data-dir, in a throwaway data folder)
           --report PATH           write a JSON report at exit
           --showcase [NAME]       open a presentation scene instead of the game (no name: the first; "list" lists them)
@@ -36,6 +37,8 @@ public sealed class LaunchOptions
     public bool Headless { get; private set; }
     public float? Seconds { get; private set; }
     public bool Autoplay { get; private set; }
+    /// <summary>Rounds to play before the run ends by itself; in a headless run it lifts the default length.</summary>
+    public int? Rounds { get; private set; }
     public string? ReportPath { get; private set; }
     public bool Showcase { get; private set; }
     public string? ShowcaseName { get; private set; }
@@ -80,6 +83,9 @@ public sealed class LaunchOptions
                         return Fail(a, "needs a number of seconds", out error);
                     o.Seconds = sec; break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--rounds":
+                    if (!TryInt(Value(), 1, out int rounds)) return Fail(a, "needs a positive number of rounds", out error);
+                    o.Rounds = rounds; break;
                 case "--gallery":
                     o.Gallery = Value(); if (o.Gallery is null) return Fail(a, "needs a folder", out error);
                     o.Autoplay = true; break;

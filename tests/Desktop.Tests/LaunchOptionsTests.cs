@@ -31,6 +31,7 @@ public class LaunchOptionsTests
     [InlineData("--gallery")]
     [InlineData("--check-not-blank")]
     [InlineData("--frames 0")]
+    [InlineData("--rounds 0")]
     [InlineData("--bogus")]
     public void ABadCommandLineExitsWithTwo(string line)
     {

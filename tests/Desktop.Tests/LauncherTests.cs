@@ -47,6 +47,24 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void ARunToldToPlayOneRoundEndsWhenTheRoundsLastLevelHasItsResult()
+    {
+        string report = Path.Combine(_dir, "round.json");
+        // no length given: without the round limit a headless run would stop after a minute of game time
+        Assert.Equal(0, GameLauncher.Start(["--headless", "--autoplay", "--level", "24", "--rounds", "1", "--data-dir", _dir, "--report", report]));
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var levels = json.RootElement.GetProperty("levels").EnumerateArray().ToList();
+        Assert.Equal(24, Assert.Single(levels).GetProperty("level").GetInt32());
+        var round = Assert.Single(json.RootElement.GetProperty("rounds").EnumerateArray());
+        Assert.Equal(1, round.GetProperty("round").GetInt32());
+        // the round's clocks: the game lived through more seconds than the wall saw go by
+        Assert.True(round.GetProperty("gameSeconds").GetDouble() > round.GetProperty("wallSeconds").GetDouble());
+        Assert.True(round.GetProperty("wallSeconds").GetDouble() > 0);
+        // it ended at the result: the next round's first level never came up
+        Assert.DoesNotContain("Game_1", json.RootElement.GetProperty("scenes").EnumerateArray().Select(e => e.GetString()));
+    }
+
+    [Fact]
     public void AnAutoplayedRunWithoutADataFolderLeavesTheUsersFolderUntouched()
     {
         string? before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");

@@ -6,4 +6,7 @@ namespace LastStanding.Engine.Raylib.Hosting;
 public interface IFramePass
 {
     void Draw(World world);
+
+    /// <summary>Lets go of card-side copies of meshes and textures nothing refers to any more (now and then, between frames).</summary>
+    void ReleaseUnused() { }
 }

@@ -22,6 +22,11 @@ public sealed partial class RaylibHost
     readonly World _world;
     readonly HostOptions _options;
     readonly List<IFramePass> _passes = new();
+    /// <summary>
+    /// Frames between looks for uploads whose meshes and textures are gone (each level makes its own; without this a
+    /// long session keeps every level's).
+    /// </summary>
+    const int ReleaseEveryFrames = 600;
 
     public RaylibHost(World world, HostOptions? options = null)
     {
@@ -126,6 +131,12 @@ public sealed partial class RaylibHost
                     renderer.Prepare(_world);
                 }
                 Raylib_cs.Raylib.EndDrawing();
+                // between frames: what the prepared frame draws is still referred to, so only dead uploads go
+                if (frame % ReleaseEveryFrames == ReleaseEveryFrames - 1)
+                {
+                    renderer.ReleaseUnused();
+                    foreach (var pass in _passes) pass.ReleaseUnused();
+                }
                 LastDrawCalls = drawCalls;
                 LastTriangles = triangles;
                 if (_options.Bench && frame >= _options.WarmupFrames)

@@ -4,11 +4,16 @@ using ETexture = LastStanding.Engine.Rendering.Texture2D;
 
 namespace LastStanding.Engine.Raylib.Rendering;
 
-/// <summary>Uploads engine meshes and textures once, and again only after they change.</summary>
+/// <summary>
+/// Uploads engine meshes and textures once, and again only after they change. An upload whose engine mesh or texture
+/// has been collected is released by <see cref="ReleaseUnused"/>: each level builds meshes and textures of its own,
+/// and a long session would otherwise keep every level's on the card (and their engine copies alive).
+/// </summary>
 public sealed unsafe class GpuMeshCache : IDisposable
 {
-    sealed class MeshSlot { public Mesh Mesh; public int Version; public EMesh? Owner; }
-    sealed class TextureSlot { public Texture2D Texture; public int Version; public ETexture? Owner; }
+    // The engine object holds its slot (so a lookup costs nothing); the slot only remembers it weakly.
+    sealed class MeshSlot { public Mesh Mesh; public int Version; public required WeakReference<EMesh> Owner; }
+    sealed class TextureSlot { public Texture2D Texture; public int Version; public required WeakReference<ETexture> Owner; }
 
     readonly List<MeshSlot> _meshes = new();
     readonly List<TextureSlot> _textures = new();
@@ -24,7 +29,7 @@ public sealed unsafe class GpuMeshCache : IDisposable
             slot.Version = mesh.Version;
             return slot.Mesh;
         }
-        var created = new MeshSlot { Mesh = Upload(mesh), Version = mesh.Version, Owner = mesh };
+        var created = new MeshSlot { Mesh = Upload(mesh), Version = mesh.Version, Owner = new WeakReference<EMesh>(mesh) };
         mesh.GpuHandle = created;
         _meshes.Add(created);
         return created.Mesh;
@@ -50,7 +55,7 @@ public sealed unsafe class GpuMeshCache : IDisposable
         }
         Raylib_cs.Raylib.SetTextureFilter(tex, texture.FilterPoint ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
-        var made = new TextureSlot { Texture = tex, Version = texture.Version, Owner = texture };
+        var made = new TextureSlot { Texture = tex, Version = texture.Version, Owner = new WeakReference<ETexture>(texture) };
         texture.GpuHandle = made;
         _textures.Add(made);
         return tex;
@@ -81,11 +86,38 @@ public sealed unsafe class GpuMeshCache : IDisposable
         return m;
     }
 
+    /// <summary>Meshes and textures uploaded and not yet released.</summary>
+    public int Uploads => _meshes.Count + _textures.Count;
+
+    /// <summary>
+    /// Releases the uploads of meshes and textures nothing refers to any more (they can never be drawn again);
+    /// <paramref name="textureReleased"/> hears the id of each texture let go, which the driver may hand out again.
+    /// </summary>
+    public void ReleaseUnused(Action<uint>? textureReleased = null)
+    {
+        for (int i = _meshes.Count - 1; i >= 0; i--)
+        {
+            if (_meshes[i].Owner.TryGetTarget(out _)) continue;
+            Raylib_cs.Raylib.UnloadMesh(_meshes[i].Mesh);
+            _meshes[i] = _meshes[^1];
+            _meshes.RemoveAt(_meshes.Count - 1);
+        }
+        for (int i = _textures.Count - 1; i >= 0; i--)
+        {
+            if (_textures[i].Owner.TryGetTarget(out _)) continue;
+            uint id = _textures[i].Texture.Id;
+            Raylib_cs.Raylib.UnloadTexture(_textures[i].Texture);
+            textureReleased?.Invoke(id);
+            _textures[i] = _textures[^1];
+            _textures.RemoveAt(_textures.Count - 1);
+        }
+    }
+
     public void Dispose()
     {
         // Cached procedural meshes outlive a window; forget their uploads so a later window uploads again.
-        foreach (var s in _meshes) { Raylib_cs.Raylib.UnloadMesh(s.Mesh); if (s.Owner is not null) s.Owner.GpuHandle = null; }
-        foreach (var t in _textures) { Raylib_cs.Raylib.UnloadTexture(t.Texture); if (t.Owner is not null) t.Owner.GpuHandle = null; }
+        foreach (var s in _meshes) { Raylib_cs.Raylib.UnloadMesh(s.Mesh); if (s.Owner.TryGetTarget(out var m)) m.GpuHandle = null; }
+        foreach (var t in _textures) { Raylib_cs.Raylib.UnloadTexture(t.Texture); if (t.Owner.TryGetTarget(out var x)) x.GpuHandle = null; }
         _meshes.Clear();
         _textures.Clear();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastStanding.Engine.Core;
 using LastStanding.Engine.Raylib.Hosting;
+using LastStanding.Engine.Rendering;
 using LastStanding.Engine.UI;
 using Raylib_cs;
 using EngineColor = LastStanding.Engine.Mathematics.Color;
@@ -12,7 +13,8 @@ namespace LastStanding.Engine.Raylib.UI;
 /// <summary>
 /// Draws every canvas after the 3D scene, in canvas order (world-space panels projected through their camera, then
 /// camera-space, then overlay canvases by sorting order). Every element is drawn as textured geometry through its
-/// full frame, so scaled and rotated elements, sliced panels and radial fills all come out right.
+/// full frame, so scaled and rotated elements, sliced panels and radial fills all come out right. While an opaque
+/// full-screen layer covers the scene, drawing starts at that layer.
 /// </summary>
 public sealed partial class UiRenderer : IFramePass, IDisposable
 {
@@ -22,10 +24,9 @@ public sealed partial class UiRenderer : IFramePass, IDisposable
     const float MinVisibleAlpha = 0.004f;
 
     readonly UiTextureCache _textures = new();
-    readonly List<UiNode> _nodes = new();
     UiFonts? _fonts;
     int _screenHeight;
-    Canvas _canvas = null!;
+    CanvasProjection _projection;
     bool _scissorOn;
     Rect _scissor;
 
@@ -52,16 +53,45 @@ public sealed partial class UiRenderer : IFramePass, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         // Copy: drawing must not be disturbed by a canvas list that changes while text measures.
-        foreach (var canvas in canvases.ToArray())
+        var order = canvases.ToArray();
+        while (_canvasNodes.Count < order.Length) _canvasNodes.Add(new List<UiNode>());
+        for (int c = 0; c < order.Length; c++) UiTree.Collect(order[c], _canvasNodes[c]);
+        // Under an opaque full-screen layer nothing drawn before it can be seen: drawing starts at the topmost one.
+        (int firstCanvas, int firstNode) = world.GetService<RenderWorld>().SceneCovered ? TopCover(order.Length) : (0, 0);
+        for (int c = firstCanvas; c < order.Length; c++)
         {
-            _canvas = canvas;
-            UiTree.Collect(canvas, _nodes);
-            foreach (var n in _nodes) DrawNode(n);
+            _projection = order[c].Projection();
+            var nodes = _canvasNodes[c];
+            for (int i = c == firstCanvas ? firstNode : 0; i < nodes.Count; i++) DrawNode(nodes[i]);
         }
         SetClip(false, default);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
+
+    readonly List<List<UiNode>> _canvasNodes = new();
+
+    /// <summary>Canvas and node of the last fully opaque graphic that carries a shown <see cref="SceneCover"/>, or the start.</summary>
+    (int Canvas, int Node) TopCover(int canvases)
+    {
+        for (int c = canvases - 1; c >= 0; c--)
+        {
+            var nodes = _canvasNodes[c];
+            for (int i = nodes.Count - 1; i >= 0; i--)
+            {
+                var n = nodes[i];
+                if (n.Graphic is Image && n.Graphic.DrawColor.A * n.Alpha >= OpaqueAlpha
+                    && n.Graphic.GameObject.GetComponent<SceneCover>() is { IsActiveAndEnabled: true })
+                    return (c, i);
+            }
+        }
+        return (0, 0);
+    }
+
+    /// <summary>A covering layer this opaque hides what lies beneath it.</summary>
+    const float OpaqueAlpha = 0.999f;
+
+    public void ReleaseUnused() => _textures.ReleaseUnused();
 
     void DrawNode(in UiNode n)
     {
@@ -85,7 +115,7 @@ public sealed partial class UiRenderer : IFramePass, IDisposable
     /// <summary>A point of the node's frame in window pixels (top-left origin).</summary>
     Vector2 ToWindow(in UiNode n, Vector2 local)
     {
-        var s = _canvas.CanvasToScreen(n.Map(local));
+        var s = _projection.ToScreen(n.Map(local));
         return new Vector2(s.X, _screenHeight - s.Y);
     }
 
@@ -97,10 +127,10 @@ public sealed partial class UiRenderer : IFramePass, IDisposable
         _scissor = clip;
         if (!on) return;
         Span<Vector2> c = stackalloc Vector2[4];
-        c[0] = _canvas.CanvasToScreen(clip.Min);
-        c[1] = _canvas.CanvasToScreen(clip.Max);
-        c[2] = _canvas.CanvasToScreen(new Vector2(clip.XMin, clip.YMax));
-        c[3] = _canvas.CanvasToScreen(new Vector2(clip.XMax, clip.YMin));
+        c[0] = _projection.ToScreen(clip.Min);
+        c[1] = _projection.ToScreen(clip.Max);
+        c[2] = _projection.ToScreen(new Vector2(clip.XMin, clip.YMax));
+        c[3] = _projection.ToScreen(new Vector2(clip.XMax, clip.YMin));
         var r = Rect.Around(c);
         int x = (int)MathF.Floor(r.XMin), y = (int)MathF.Floor(_screenHeight - r.YMax);
         Raylib_cs.Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));

@@ -44,6 +44,9 @@ public sealed class UiTextureCache : IDisposable
         return t;
     }
 
+    /// <summary>Releases the uploads of textures nothing refers to any more (see <see cref="GpuMeshCache.ReleaseUnused"/>).</summary>
+    public void ReleaseUnused() => _uploads.ReleaseUnused(id => _mipmapped.Remove(id));
+
     /// <summary>The colour buffer of a render texture a camera drew into (rows bottom-up), once the window has made it.</summary>
     public static bool TryGet(EngineRenderTexture rt, out Texture2D texture) => SceneRenderer.TryGetTexture(rt, out texture);
 

@@ -53,7 +53,14 @@ public sealed class NavMeshObstacle : Behaviour
         _carvedPosition = Transform.Position; _carvedRotation = Transform.Rotation;
         _comparedVersion = -1;
         CarvedMin = min; CarvedMax = max;
+        _cutVersion = Transform.Version;
     }
+
+    // The transform's change count when the footprint was last cut (−1: never).
+    int _cutVersion = -1;
+
+    /// <summary>Whether the pose may differ from the one last cut, by however little.</summary>
+    internal bool PoseChangedSinceCut => Transform.Version != _cutVersion;
 
     /// <summary>Ground-plane box of the footprint as last cut.</summary>
     internal Vector2 CarvedMin, CarvedMax;
@@ -98,5 +105,5 @@ public sealed class NavMeshObstacle : Behaviour
     /// <summary>Radius of the circle used for local steering.</summary>
     internal float AvoidRadius => Shape == NavMeshObstacleShape.Capsule ? WorldRadius : MathF.Max(HalfExtents.X, HalfExtents.Z);
 
-    internal override void ResetEngineState() { base.ResetEngineState(); _owner = null; }
+    internal override void ResetEngineState() { base.ResetEngineState(); _owner = null; _cutVersion = -1; }
 }

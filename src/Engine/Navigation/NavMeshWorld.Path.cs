@@ -125,9 +125,16 @@ public sealed partial class NavMeshWorld
             // In the open the way is the straight line, which is what the search and the smoothing would come to.
             if (Vector3.DistanceSquared(from, goalPoint) > 1e-8f) path.CornerList.Add(goalPoint);
         }
+        else if (!SearchUnreachableInFull && TryOutOfReach(g, from, start, goal, out int nearest))
+        {
+            // what the search would end in: the reachable cell nearest the goal, in sight of the start
+            complete = false;
+            goalPoint = NodePoint(g, nearest);
+            if (Vector3.DistanceSquared(from, goalPoint) > 1e-8f) path.CornerList.Add(goalPoint);
+        }
         else
         {
-            if (!Search(g, start, goal)) { complete = false; goalPoint = NodePoint(g, _nodePath[^1]); }
+            if (!Search(g, start, goal)) { complete = false; goalPoint = NodePoint(g, _nodePath[^1]); RememberReached(g); }
             Smooth(g, from, goalPoint, path.CornerList);
         }
         path.Status = complete && (goalOnSurface || Vector3.Distance(goalPoint, to) < g.Cell)
@@ -194,6 +201,92 @@ public sealed partial class NavMeshWorld
             }
         }
         return best;
+    }
+
+    /// <summary>Searches every unreachable goal in full: the reference the shortcut for goals out of reach is checked against.</summary>
+    internal bool SearchUnreachableInFull;
+
+    // The cells the last search that failed reached (everything reachable from its start), while the surface is
+    // the one it searched: a goal walled off by a carve (a room behind a shut door) fails every search the same way.
+    int[] _reachMark = [];
+    int _reachId, _reachVersion = -1, _reachBake = -1;
+    readonly List<int> _reached = new();
+
+    bool ReachedBefore(int node) => _reachVersion == Version && _reachBake == _bakeCount && _reachMark[node] == _reachId;
+
+    void RememberReached(Grid g)
+    {
+        if (_reachMark.Length != g.Nodes) { _reachMark = new int[g.Nodes]; _reachId = 0; }
+        _reachId++;
+        _reached.Clear();
+        for (int n = 0; n < g.Nodes; n++)
+            if (_stamp[n] == _search) { _reachMark[n] = _reachId; _reached.Add(n); }
+        _reachVersion = Version;
+        _reachBake = _bakeCount;
+    }
+
+    /// <summary>
+    /// A search towards a goal outside the cells a failed search reached, from a start inside them, reaches no more
+    /// than those cells and fails too, ending in the first of them it opens nearest the goal. When one cell is
+    /// strictly nearest, it is reachable from this start and in its sight, that is the answer whatever the order of
+    /// the search, and the smoothing of a way in sight is the straight line: no search over the whole area is needed.
+    /// </summary>
+    bool TryOutOfReach(Grid g, Vector3 from, int start, int goal, out int nearest)
+    {
+        nearest = -1;
+        if (!ReachedBefore(start) || ReachedBefore(goal))
+        {
+            // The surface changed since (a door turned): a goal the old reach left out from a start it held is
+            // most likely still out of reach, and flooding the reach anew costs a fraction of the search that
+            // would otherwise find that out.
+            if (!(OutsideOldReach(start, goal) && FloodReach(g, start)) || ReachedBefore(goal)) return false;
+        }
+        int goalCol = goal / MaxLayers;
+        int gx = goalCol % g.Width, gz = goalCol / g.Width;
+        float best = float.PositiveInfinity;
+        bool tie = false;
+        foreach (int n in _reached)
+        {
+            float h = Octile(g, n, gx, gz);
+            if (h < best) { best = h; nearest = n; tie = false; }
+            else if (h == best) tie = true;
+        }
+        if (tie || nearest < 0) return false;
+        if (!LineOfSight(g, from, NodePoint(g, nearest))) return false;
+        // reached from that search's start, so it must be checked from this one
+        return Search(g, start, nearest);
+    }
+
+    bool OutsideOldReach(int start, int goal) =>
+        _reachBake == _bakeCount && _reachVersion != Version && _reachMark[start] == _reachId && _reachMark[goal] != _reachId;
+
+    int[] _floodQueue = [];
+
+    /// <summary>Marks every cell reachable from <paramref name="start"/> on the surface as it is now: the cells a search that fails would open.</summary>
+    bool FloodReach(Grid g, int start)
+    {
+        if (_floodQueue.Length != g.Nodes) _floodQueue = new int[g.Nodes];
+        _reachId++;
+        _reached.Clear();
+        Span<int> neighbours = stackalloc int[8 * MaxLayers];
+        int head = 0, tail = 0;
+        _floodQueue[tail++] = start;
+        _reachMark[start] = _reachId;
+        while (head < tail)
+        {
+            int node = _floodQueue[head++];
+            _reached.Add(node);
+            int count = Neighbours(g, node, neighbours);
+            for (int i = 0; i < count; i++)
+            {
+                int n = neighbours[i];
+                if (_reachMark[n] == _reachId) continue;
+                _reachMark[n] = _reachId;
+                _floodQueue[tail++] = n;
+            }
+        }
+        _reachVersion = Version;
+        return true;
     }
 
     /// <summary>Slightly overweights the heuristic so ties break towards the goal and fewer cells are opened.</summary>

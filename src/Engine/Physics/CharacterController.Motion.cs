@@ -88,6 +88,54 @@ public sealed partial class CharacterController
         }
     }
 
+    /// <summary>Extra room round a move's sweep when its colliders are gathered (a push or a step-up stays inside).</summary>
+    const float ReachMargin = 0.25f;
+    /// <summary>How far inside the gathered box a ground probe must stay, so rounding in the exact test cannot reach past it.</summary>
+    const float ProbeSlack = 0.01f;
+
+    /// <summary>
+    /// The solid colliders a move can touch, gathered once per move in the world's order: every depenetration pass of
+    /// every sub-move tests these instead of every collider of the world. A collider outside the gathered box cannot
+    /// meet a capsule inside it, so the passes find the same contacts in the same order; a capsule pushed out of the
+    /// box tests every collider again.
+    /// </summary>
+    readonly List<Collider> _reach = new();
+    Vector3 _reachLo, _reachHi;
+    bool _reachReady;
+    /// <summary>Tests every collider of the world on every pass: the reference the gathered colliders are checked against.</summary>
+    internal bool TestEveryCollider;
+
+    void GatherReach(Vector3 delta)
+    {
+        var physics = World.GetService<PhysicsWorld>();
+        Build(out var me);
+        float r = me.Radius + SkinWidth + MathF.Max(StepOffset, 0f) + ReachMargin;
+        var lo = Vector3.Min(me.A, me.B) - new Vector3(r);
+        var hi = Vector3.Max(me.A, me.B) + new Vector3(r);
+        lo = Vector3.Min(lo, lo + delta);
+        hi = Vector3.Max(hi, hi + delta);
+        _reach.Clear();
+        var colliders = physics.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!Solid(c)) continue;
+            c.Refresh();
+            ref readonly var s = ref c.Shape;
+            if (s.Min.X > hi.X || s.Max.X < lo.X || s.Min.Y > hi.Y || s.Max.Y < lo.Y || s.Min.Z > hi.Z || s.Max.Z < lo.Z) continue;
+            _reach.Add(c);
+        }
+        _reachLo = lo; _reachHi = hi;
+        _reachReady = true;
+    }
+
+    /// <summary>What a capsule with bounds <paramref name="lo"/>..<paramref name="hi"/> must be tested against.</summary>
+    IReadOnlyList<Collider> Candidates(PhysicsWorld physics, Vector3 lo, Vector3 hi) =>
+        !TestEveryCollider && _reachReady && lo.X >= _reachLo.X && lo.Y >= _reachLo.Y && lo.Z >= _reachLo.Z && hi.X <= _reachHi.X && hi.Y <= _reachHi.Y && hi.Z <= _reachHi.Z
+            ? _reach : physics.Colliders;
+
+    bool Solid(Collider c) => c != this && !c.IsTrigger && c.GameObject != GameObject && CollisionMask.Contains(c.GameObject.Layer);
+
     void Depenetrate(ref CollisionFlags flags, ref Collider? ground, ref Vector3 groundNormal)
     {
         var physics = World.GetService<PhysicsWorld>();
@@ -99,11 +147,11 @@ public sealed partial class CharacterController
             var lo = Vector3.Min(me.A, me.B) - new Vector3(r);
             var hi = Vector3.Max(me.A, me.B) + new Vector3(r);
             float deepest = 0; Vector3 normal = default; Collider? hit = null;
-            var colliders = physics.Colliders;
+            var colliders = Candidates(physics, lo, hi);
             for (int i = 0; i < colliders.Count; i++)
             {
                 var c = colliders[i];
-                if (c == this || c.IsTrigger || c.GameObject == GameObject || !CollisionMask.Contains(c.GameObject.Layer)) continue;
+                if (!Solid(c)) continue;
                 c.Refresh();
                 ref readonly var s = ref c.Shape;
                 if (s.Min.X > hi.X || s.Max.X < lo.X || s.Min.Y > hi.Y || s.Max.Y < lo.Y || s.Min.Z > hi.Z || s.Max.Z < lo.Z) continue;
@@ -143,11 +191,12 @@ public sealed partial class CharacterController
         Build(out var me);
         var down = new Vector3(0, -(GroundProbe + SkinWidth), 0);
         float cos = CosSlope;
-        var colliders = physics.Colliders;
+        var reach = new Vector3(me.Radius + ProbeSlack);
+        var colliders = Candidates(physics, Vector3.Min(me.A, me.B) + down - reach, Vector3.Max(me.A, me.B) + reach);
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c == this || c.IsTrigger || c.GameObject == GameObject || !CollisionMask.Contains(c.GameObject.Layer)) continue;
+            if (!Solid(c)) continue;
             c.Refresh();
             if (!physics.CanInteract(this, c)) continue;
             if (Geometry.SegmentPenetration(me.A + down, me.B + down, me.Radius, c.Shape, out var n, out _, out _) && n.Y >= cos)

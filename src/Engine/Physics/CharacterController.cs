@@ -60,10 +60,15 @@ public sealed partial class CharacterController : Collider
 
         var horizontal = new Vector3(delta.X, 0, delta.Z);
         var vertical = new Vector3(0, delta.Y, 0);
-        // Horizontal first (with a step-up attempt when blocked), then vertical, so stairs and slopes behave.
-        MoveHorizontal(horizontal, ref flags, ref ground, ref groundNormal);
-        MoveAlong(vertical, ref flags, ref ground, ref groundNormal);
-        if (ground is null && delta.Y <= 0) ProbeGround(ref ground, ref groundNormal);
+        GatherReach(delta);
+        try
+        {
+            // Horizontal first (with a step-up attempt when blocked), then vertical, so stairs and slopes behave.
+            MoveHorizontal(horizontal, ref flags, ref ground, ref groundNormal);
+            MoveAlong(vertical, ref flags, ref ground, ref groundNormal);
+            if (ground is null && delta.Y <= 0) ProbeGround(ref ground, ref groundNormal);
+        }
+        finally { _reachReady = false; }
 
         IsGrounded = ground is not null;
         if (IsGrounded) flags |= CollisionFlags.Below;

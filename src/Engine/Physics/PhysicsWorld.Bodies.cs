@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld
             if (_jitter is not null) return _jitter;
             _jitter = new JWorld { Gravity = ToJ(_gravity) };
             _jitter.BroadPhaseFilter = new LayerFilter(this);
+            ShrinkPairTable(_jitter);
             return _jitter;
         }
     }

@@ -21,9 +21,9 @@ public sealed partial class PhysicsWorld
     }
 
     readonly Dictionary<long, PairState> _pairs = new();
-    readonly Dictionary<long, List<int>> _grid = new();
-    readonly List<List<int>> _cellPool = new();
     readonly List<int> _large = new();
+    /// <summary>Whether the collider at an index is one of <see cref="_large"/>.</summary>
+    bool[] _largeFlags = Array.Empty<bool>();
     readonly HashSet<long> _tested = new();
     readonly List<PairState> _exits = new();
     readonly List<(PairState pair, bool enter)> _events = new();
@@ -46,17 +46,23 @@ public sealed partial class PhysicsWorld
 
     static bool Interesting(Collider c) => c.IsTrigger || c.Body is not null || c is CharacterController;
 
-    static long CellKey(int x, int y, int z) => ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (uint)(z & 0x1FFFFF);
-
-    /// <summary>Each collider's cells at the last build (lowest and highest corner), by collider index.</summary>
+    /// <summary>Each collider's cells (lowest and highest corner), by collider index.</summary>
     (int X0, int Y0, int Z0, int X1, int Y1, int Z1)[] _cellRanges = Array.Empty<(int, int, int, int, int, int)>();
-    /// <summary>The collider list's version the grid was last built for (−1: never built).</summary>
+    /// <summary>Each collider's bounds as its cells were worked out, by collider index.</summary>
+    Vector3[] _boundsMin = Array.Empty<Vector3>(), _boundsMax = Array.Empty<Vector3>();
+    /// <summary>The collider list's version the grid and the cell ranges describe (−1: never built).</summary>
     int _gridCollidersVersion = -1;
 
+    readonly BroadphaseGrid _grid = new();
+    /// <summary>Builds the grid afresh on every step: the reference the grid moved in place is checked against.</summary>
+    internal bool RebuildGridEveryStep;
+    readonly List<(int Index, (int X0, int Y0, int Z0, int X1, int Y1, int Z1) Old)> _movedCells = new();
+
     /// <summary>
-    /// Files every collider into the cells its bounds cover. When the collider list and every collider's cells are
-    /// the same as at the last build (walls stay put, walkers mostly stay inside their 4 m cells), the grid would be
-    /// rebuilt identically, cells and order alike, so the last one is kept.
+    /// Files every collider into the cells its bounds cover. A collider whose shape did not change keeps its cells;
+    /// when only a few colliders crossed into other cells (walkers leaving their 4 m cells), just those are moved in
+    /// the grid, which keeps its cells in the order a fresh build would give them; a changed collider list builds
+    /// the grid afresh.
     /// </summary>
     void BuildGrid()
     {
@@ -66,44 +72,49 @@ public sealed partial class PhysicsWorld
             _interesting = new bool[Math.Max(16, n * 2)];
             _still = new bool[_interesting.Length];
         }
-        if (_cellRanges.Length < n) Array.Resize(ref _cellRanges, Math.Max(16, n * 2));
-        bool same = _gridCollidersVersion == _collidersVersion;
+        if (_cellRanges.Length < n)
+        {
+            Array.Resize(ref _cellRanges, Math.Max(16, n * 2));
+            Array.Resize(ref _boundsMin, _cellRanges.Length);
+            Array.Resize(ref _boundsMax, _cellRanges.Length);
+        }
+        bool sameList = _gridCollidersVersion == _collidersVersion && !RebuildGridEveryStep;
+        _movedCells.Clear();
         for (int i = 0; i < n; i++)
         {
             var c = _colliders[i];
             c.Refresh();
             _interesting[i] = Interesting(c);
-            _still[i] = c.ContactStamp == c.ShapeStamp;
+            bool still = c.ContactStamp == c.ShapeStamp;
+            _still[i] = still;
             c.ContactStamp = c.ShapeStamp;
+            // an unchanged shape covers the cells it covered
+            if (sameList && still) continue;
+            _boundsMin[i] = c.Shape.Min;
+            _boundsMax[i] = c.Shape.Max;
             var (x0, y0, z0) = Cell(c.Shape.Min);
             var (x1, y1, z1) = Cell(c.Shape.Max);
             var range = (x0, y0, z0, x1, y1, z1);
-            if (same && _cellRanges[i] != range) same = false;
+            if (sameList && _cellRanges[i] != range) _movedCells.Add((i, _cellRanges[i]));
             _cellRanges[i] = range;
         }
-        if (same) return;
-        _gridCollidersVersion = _collidersVersion;
+        if (!sameList)
+        {
+            _gridCollidersVersion = _collidersVersion;
+            RebuildGrid(n);
+        }
+        else if (_movedCells.Count > 0 && !_grid.TryMove(_movedCells, _cellRanges, MaxCellsPerCollider)) RebuildGrid(n);
+    }
 
-        foreach (var list in _grid.Values) { list.Clear(); _cellPool.Add(list); }
+    void RebuildGrid(int n)
+    {
         _grid.Clear();
         _large.Clear();
+        if (_largeFlags.Length < n) _largeFlags = new bool[_cellRanges.Length];
         for (int i = 0; i < n; i++)
         {
-            var (x0, y0, z0, x1, y1, z1) = _cellRanges[i];
-            long count = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
-            if (count > MaxCellsPerCollider) { _large.Add(i); continue; }
-            for (int x = x0; x <= x1; x++)
-            for (int y = y0; y <= y1; y++)
-            for (int z = z0; z <= z1; z++)
-            {
-                ref var list = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_grid, CellKey(x, y, z), out bool exists);
-                if (!exists)
-                {
-                    if (_cellPool.Count > 0) { list = _cellPool[^1]; _cellPool.RemoveAt(_cellPool.Count - 1); }
-                    else list = new List<int>(4);
-                }
-                list!.Add(i);
-            }
+            _largeFlags[i] = !_grid.TryAdd(i, _cellRanges[i], MaxCellsPerCollider);
+            if (_largeFlags[i]) _large.Add(i);
         }
     }
 
@@ -116,10 +127,17 @@ public sealed partial class PhysicsWorld
         BuildGrid();
         _tested.Clear();
         _events.Clear();
-        foreach (var list in _grid.Values) TestCell(list);
+        var cells = _grid.Cells;
+        for (int k = 0; k < cells.Count; k++) if (cells[k].Members.Count > 1) TestCell(cells[k].Members);
         foreach (int big in _large)
             for (int j = 0; j < _colliders.Count; j++)
-                if (j != big) TestPair(big, j, inCell: false);
+            {
+                if (j == big) continue;
+                // a binned collider meets the large one only here, so a pair whose bounds are apart is dropped
+                // before any bookkeeping; two large ones meet in both orders and keep the mark-first test
+                if (!_largeFlags[j] && !Near(big, j)) continue;
+                TestPair(big, j, inCell: false);
+            }
 
         _exits.Clear();
         foreach (var p in _pairs.Values)
@@ -164,7 +182,8 @@ public sealed partial class PhysicsWorld
         foreach (long key in _narrowStale) _narrow.Remove(key);
     }
 
-    readonly List<int> _interestingAt = new();
+    /// <summary>Positions of a cell's interesting colliders, reused from cell to cell.</summary>
+    int[] _interestingAt = Array.Empty<int>();
     bool[] _interesting = Array.Empty<bool>();
 
     /// <summary>
@@ -172,21 +191,43 @@ public sealed partial class PhysicsWorld
     /// reporting, so a plain collider is paired only with the interesting ones after it: the same pairs are tested in
     /// the same order, without walking the many static-static pairs of a crowded cell.
     /// </summary>
-    void TestCell(List<int> list)
+    void TestCell(List<int> members)
     {
-        int count = list.Count;
-        _interestingAt.Clear();
-        for (int k = 0; k < count; k++) if (_interesting[list[k]]) _interestingAt.Add(k);
+        var list = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(members);
+        int count = list.Length;
+        if (_interestingAt.Length < count) _interestingAt = new int[Math.Max(16, count * 2)];
+        var at = _interestingAt;
+        int interesting = 0;
+        for (int k = 0; k < count; k++) if (_interesting[list[k]]) at[interesting++] = k;
+        // a cell of plain colliders only (walls meeting walls) has no pair worth a test
+        if (interesting == 0) return;
         int next = 0;
         for (int i = 0; i < count; i++)
         {
-            while (next < _interestingAt.Count && _interestingAt[next] <= i) next++;
+            while (next < interesting && at[next] <= i) next++;
             int a = list[i];
             if (_interesting[a])
-                for (int j = i + 1; j < count; j++) TestPair(a, list[j]);
+            {
+                for (int j = i + 1; j < count; j++)
+                    if (Near(a, list[j])) TestPair(a, list[j]);
+            }
             else
-                for (int q = next; q < _interestingAt.Count; q++) TestPair(a, list[_interestingAt[q]]);
+                for (int q = next; q < interesting; q++)
+                    if (Near(a, list[at[q]])) TestPair(a, list[at[q]]);
         }
+    }
+
+    /// <summary>
+    /// Whether two colliders' bounds come within the widest pair margin: most pairs of a cell are far apart, and this
+    /// answers from the bounds kept with the grid before the pair test reads either collider.
+    /// </summary>
+    bool Near(int i, int j)
+    {
+        ref var minA = ref _boundsMin[i]; ref var maxA = ref _boundsMax[i];
+        ref var minB = ref _boundsMin[j]; ref var maxB = ref _boundsMax[j];
+        return minA.X - ContactMargin <= maxB.X && maxA.X + ContactMargin >= minB.X &&
+            minA.Y - ContactMargin <= maxB.Y && maxA.Y + ContactMargin >= minB.Y &&
+            minA.Z - ContactMargin <= maxB.Z && maxA.Z + ContactMargin >= minB.Z;
     }
 
     void TestPair(int i, int j, bool inCell = true)

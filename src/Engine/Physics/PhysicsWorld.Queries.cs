@@ -135,9 +135,19 @@ public sealed partial class PhysicsWorld
     internal bool OverlapShape(in WorldShape shape, LayerMask mask, QueryTriggerInteraction triggers, List<Collider>? result, Func<Collider, bool>? filter)
     {
         bool any = false;
-        foreach (var c in _colliders)
+        // hunters and the like ask every frame for the few colliders of one layer: the rule on triggers is settled
+        // once, and the layer is looked at first
+        bool countTriggers = triggers switch
         {
-            if (!Counts(c, mask, triggers) || (filter is not null && !filter(c))) continue;
+            QueryTriggerInteraction.Collide => true,
+            QueryTriggerInteraction.Ignore => false,
+            _ => QueriesHitTriggers,
+        };
+        var colliders = _colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!mask.Contains(c.GameObject.Layer) || (c.IsTrigger && !countTriggers) || (filter is not null && !filter(c))) continue;
             c.Refresh();
             if (c.Degenerate || !shape.BoundsOverlap(c.Shape)) continue;
             if (!Geometry.Overlap(shape, c.Shape, out _, out _)) continue;

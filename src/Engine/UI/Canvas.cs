@@ -96,6 +96,15 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>Converts canvas units to a screen pixel (bottom-left origin); world-space canvases go through the camera.</summary>
+    /// <summary>The mapping of <see cref="CanvasToScreen"/> as it stands now, for converting many points at once.</summary>
+    public CanvasProjection Projection()
+    {
+        if (RenderMode != RenderMode.WorldSpace) return CanvasProjection.Scaled(ScaleFactor);
+        var cam = EffectiveCamera;
+        if (cam is null) return CanvasProjection.Scaled(1f);
+        return CanvasProjection.Through(Transform.LocalToWorld, cam.ViewMatrix, cam.ProjectionMatrix, cam.PixelWidth, cam.PixelHeight);
+    }
+
     public Vector2 CanvasToScreen(Vector2 canvasPoint)
     {
         if (RenderMode != RenderMode.WorldSpace) return canvasPoint * ScaleFactor;

@@ -30,6 +30,8 @@ public sealed class AutoResultScreens : IGameScreens
         ToHall(gm, win: false);
     }, realTime: true);
     public void IncreaseMoney(GamePanel panel, int preMoney, int curMoney) { }
+    public string? Showing => null;
+    public void OpenShop() { }
 
     static void Continue(bool win)
     {

@@ -60,13 +60,18 @@ public sealed class GameReport : ILogSink, IDisposable
         // (taken after a full collection, once a round, so garbage not yet collected does not read as growth)
         if (level % GameManager.maxRoundLevel == 0)
         {
+            // the clocks first: the collection below is the report's own cost, not the round's
+            double game = _world.Time.RealTime, wall = WallSeconds?.Invoke() ?? double.NaN;
             long managed = GC.GetTotalMemory(forceFullCollection: true);
             using var self = System.Diagnostics.Process.GetCurrentProcess();
-            _rounds.Add((level / GameManager.maxRoundLevel, self.WorkingSet64, managed));
+            _rounds.Add((level / GameManager.maxRoundLevel, self.WorkingSet64, managed, game, wall));
         }
     }
 
-    readonly List<(int Round, long Resident, long Managed)> _rounds = new();
+    readonly List<(int Round, long Resident, long Managed, double GameSeconds, double WallSeconds)> _rounds = new();
+
+    /// <summary>Wall-clock seconds since the run began, for each round's end (a headless run's game clock runs far ahead).</summary>
+    public Func<double>? WallSeconds { get; set; }
 
     public void Write(LogLevel level, string message, Exception? exception)
     {
@@ -81,7 +86,8 @@ public sealed class GameReport : ILogSink, IDisposable
         // Frames under an opaque loading screen draw no scene: they are counted apart, not as the scene's.
         bool covered = _world.GetService<LastStanding.Engine.Rendering.RenderWorld>().SceneCovered;
         if (covered != _wasCovered) { _wasCovered = covered; _framesSinceLoad = 0; }
-        string scene = covered ? CoveredScene : _world.Scenes.ActiveScene?.Name ?? "";
+        // a result screen or the shop is counted as a scene of its own, whatever lies beneath it
+        string scene = covered ? CoveredScene : GameHooks.Screens.Showing ?? _world.Scenes.ActiveScene?.Name ?? "";
         if (scene != _lastScene)
         {
             if (!_byScene.TryGetValue(scene, out var list)) _byScene[scene] = list = new List<float>();
@@ -94,10 +100,10 @@ public sealed class GameReport : ILogSink, IDisposable
         settled.Add((float)ms);
     }
 
-    /// <summary>Records what the renderer submitted for one frame, under the scene active now (windowed runs).</summary>
+    /// <summary>Records what the renderer submitted for one frame, under the scene its time was recorded under (windowed runs).</summary>
     public void RecordDraw(int drawCalls, long triangles)
     {
-        string scene = _world.Scenes.ActiveScene?.Name ?? "";
+        string scene = _lastScene ?? _world.Scenes.ActiveScene?.Name ?? "";
         var d = _drawByScene.GetValueOrDefault(scene);
         _drawByScene[scene] = (d.Frames + 1, d.DrawCalls + drawCalls, d.Triangles + triangles);
     }
@@ -122,12 +128,14 @@ public sealed class GameReport : ILogSink, IDisposable
             }
             w.WriteEndArray();
             w.WriteStartArray("rounds");
-            foreach (var (round, resident, managed) in _rounds)
+            foreach (var (round, resident, managed, game, wall) in _rounds)
             {
                 w.WriteStartObject();
                 w.WriteNumber("round", round);
                 w.WriteNumber("residentMB", Math.Round(resident / 1048576.0, 1));
                 w.WriteNumber("managedMB", Math.Round(managed / 1048576.0, 1));
+                w.WriteNumber("gameSeconds", Math.Round(game, 1));
+                if (!double.IsNaN(wall)) w.WriteNumber("wallSeconds", Math.Round(wall, 3));
                 w.WriteEndObject();
             }
             w.WriteEndArray();

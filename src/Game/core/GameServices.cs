@@ -15,6 +15,11 @@ public static class GameServices
     public static EventSink? Events { get; set; }
     /// <summary>Each level's scripted player plays.</summary>
     public static bool Autoplay { get; set; }
+    /// <summary>
+    /// The gallery holds the screen it is picturing: the scripted presses of result screens and the hall's scripted
+    /// walk wait until it lets go.
+    /// </summary>
+    public static bool AutoplayHeld { get; set; }
 
     public static void Reset()
     {
@@ -24,5 +29,6 @@ public static class GameServices
         Network = new NetworkReachability();
         Events = null;
         Autoplay = false;
+        AutoplayHeld = false;
     }
 }

@@ -61,6 +61,8 @@ public sealed class AdOverlayView : Behaviour
         rootRect.Stretch();
         // Nothing of the game shows through the art's rounded corners.
         rootRect.GameObject.AddComponent<Image>(i => i.Color = HouseAdArt.Backdrop);
+        // opaque over the whole window: the level beneath need not be drawn while the ad shows
+        rootRect.GameObject.AddComponent<LastStanding.Engine.Rendering.SceneCover>();
         var area = UiObject.Create("HouseAd", rootRect.Transform);
         area.Stretch();
         var art = HouseAdArt.BuildUi(area, new Vector2(720, 1280), HouseAdArt.Layout.FullWindow);

@@ -12,7 +12,7 @@ public static class WindowFixture
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>The frame as RGBA rows from the top.</summary>
-    public static unsafe Raylib_cs.Color[] Render(World world, Action<SceneRenderer>? configure = null)
+    public static unsafe Raylib_cs.Color[] Render(World world, Action<SceneRenderer>? configure = null, Action? draw = null)
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
@@ -26,6 +26,7 @@ public static class WindowFixture
             configure?.Invoke(renderer);
             Raylib_cs.Raylib.BeginDrawing();
             renderer.Render(world);
+            draw?.Invoke();
             Rlgl.DrawRenderBatchActive();
             var image = Raylib_cs.Raylib.LoadImageFromScreen();
             Raylib_cs.Raylib.EndDrawing();

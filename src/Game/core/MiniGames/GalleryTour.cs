@@ -7,7 +7,8 @@ namespace LastStanding.Game.Core.MiniGames;
 
 /// <summary>
 /// The gallery run: autoplay plays every built level in turn in the window; a picture of each is saved at its most
-/// telling moment (named after the level), then the next level is loaded, and after the last the run ends.
+/// telling moment (named after the level), then the next level is loaded. The last level plays on to its result,
+/// and the result screen, the hall and the shop are held for a few seconds and pictured too; then the run ends.
 /// </summary>
 public sealed class GalleryTour : IWorldService
 {
@@ -15,6 +16,14 @@ public sealed class GalleryTour : IWorldService
     public const float DefaultPlaySeconds = 6f;
     /// <summary>Real seconds a level may take to reach its moment before it is pictured as it is.</summary>
     public const float MaxWaitSeconds = 60f;
+    /// <summary>Real seconds the result screen, the hall and the shop are each held before their picture.</summary>
+    public const float ScreenHoldSeconds = 4f;
+    /// <summary>Name of the hall's picture (the result screen's and the shop's are named after them).</summary>
+    public const string HallPicture = "hall";
+
+    enum Stop { Result, Hall, Shop, Done }
+    Stop _stop = Stop.Result;
+    double _heldSince = -1;
 
     World? _world;
     readonly Queue<int> _levels = new();
@@ -48,7 +57,8 @@ public sealed class GalleryTour : IWorldService
 
     void Tick()
     {
-        if (_world is null || _levels.Count == 0) return;
+        if (_world is null) return;
+        if (_levels.Count == 0) { if (_waitStart >= 0 && _stop != Stop.Done) TickScreens(); return; }
         double real = _world.Time.RealTime;
         if (_waitStart < 0) _waitStart = real;
         if (_advance)
@@ -93,13 +103,63 @@ public sealed class GalleryTour : IWorldService
         _advance = true;
     }
 
+    /// <summary>
+    /// After the levels: waits for the result screen, then the hall, then the shop (opened from the hall), holds each
+    /// so autoplay does not move on, and pictures it; a stop that does not come up in time is passed over.
+    /// </summary>
+    void TickScreens()
+    {
+        var world = _world!;
+        double real = world.Time.RealTime;
+        if (_advance)
+        {
+            _advance = false;
+            GameServices.AutoplayHeld = false;
+            if (_stop == Stop.Hall) GameHooks.Screens.OpenShop();
+            NextStop(real);
+            return;
+        }
+        bool covered = world.GetService<LastStanding.Engine.Rendering.RenderWorld>().SceneCovered;
+        string? showing = GameHooks.Screens.Showing;
+        bool there = !covered && _stop switch
+        {
+            Stop.Result => showing == IGameScreens.ResultScreen,
+            Stop.Hall => showing is null && GameHooks.Hall is not null && world.Scenes.ActiveScene.Name == GameScenes.Hall,
+            _ => showing == IGameScreens.ShopScreen,
+        };
+        if (!there)
+        {
+            // an ad over the screen starts its hold afresh once it has closed
+            _heldSince = -1;
+            if (real - _waitStart >= MaxWaitSeconds * 2) NextStop(real);
+            return;
+        }
+        if (_heldSince < 0) { _heldSince = real; GameServices.AutoplayHeld = true; }
+        // (the hold stays on through an ad, so autoplay cannot leave the screen meanwhile)
+        if (real - _heldSince < ScreenHoldSeconds) return;
+        string name = _stop switch { Stop.Result => IGameScreens.ResultScreen, Stop.Hall => HallPicture, _ => IGameScreens.ShopScreen };
+        string path = Path.Combine(Folder, name.ToLowerInvariant() + ".png");
+        if (!world.GetService<ScreenshotRequests>().Request(path)) return;
+        Saved.Add(path);
+        _advance = true;
+    }
+
+    void NextStop(double real)
+    {
+        _heldSince = -1;
+        _waitStart = real;
+        GameServices.AutoplayHeld = false;
+        if (++_stop == Stop.Done) _world?.GetService<ApplicationState>().RequestExit();
+    }
+
     void LoadNext()
     {
         _levels.Dequeue();
         _waitStart = -1;
         if (_levels.Count == 0)
         {
-            _world?.GetService<ApplicationState>().RequestExit();
+            // the last level plays on to its result: the screens come next
+            _waitStart = _world?.Time.RealTime ?? 0;
             return;
         }
         DataController.StartAtLevel(_levels.Peek());

@@ -87,7 +87,7 @@ public sealed class Hall_Player : JoystickPlayer, ITriggerEnter
     void Autoplay()
     {
         if (_autoplayAt < 0f) _autoplayAt = (float)Time.GameTime + AutoplayWait;
-        if (Time.GameTime < _autoplayAt || _trigger || autoplayGoal is null) return;
+        if (Time.GameTime < _autoplayAt || _trigger || autoplayGoal is null || GameServices.AutoplayHeld) return;
         if (CharacterState != CharacterState.Moving) StartMoving();
         var d = autoplayGoal.Position - Transform.Position;
         var axes = new Vector2(d.X, d.Z);

@@ -10,7 +10,7 @@ public sealed class ScreensAutoplay : Behaviour
 
     protected override void Update()
     {
-        if (!GameServices.Autoplay || controller is null) return;
+        if (!GameServices.Autoplay || GameServices.AutoplayHeld || controller is null) return;
         Press(controller.uiFinal, controller.btnNextRound);
         Press(controller.uiWin, controller.btnNextLevelWin);
         Press(controller.uiLose, controller.btnNextLevelLose);

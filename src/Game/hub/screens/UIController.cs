@@ -126,6 +126,13 @@ public sealed partial class UIController : Behaviour, IGameScreens
         || uiShop is { isShow: true } || selectLvPopup is { isShow: true } || devPanel is { isShow: true }
         || uiFinal is { ActiveSelf: true };
 
+    public string? Showing =>
+        uiShop is { isShow: true } ? IGameScreens.ShopScreen
+        : uiWin is { ActiveSelf: true } || uiLose is { ActiveSelf: true } || uiFinal is { ActiveSelf: true } ? IGameScreens.ResultScreen
+        : null;
+
+    public void OpenShop() => uiShop?.Show();
+
     /// <summary>Closes every ordinary popup at once (a level jump from the developer panel).</summary>
     public void HideAllPopups()
     {

@@ -88,6 +88,7 @@ public sealed partial class G7_LevelManager
         AudioManager.Instance?.PlayThrowBall();
         ball.Transform.SetParent(Transform, true);
         _uiManager!.UpdateGameplayProcess(current_turn, isPlayer);
+        WakeRestingBalls();
         ball.Move(direction);
     }
 

@@ -25,6 +25,11 @@ public sealed partial class G15_Bot : BotPlayer, IHealth, IAttackable, IReceiveO
     public const float BarSeconds = 0.3f;
     /// <summary>How far a hunted target moves before the hunter plans its chase again.</summary>
     public const float RechaseDistance = 0.3f;
+    /// <summary>
+    /// A far target may move this share of its distance before the chase is planned again: from afar such a move
+    /// turns the hunter's heading by a few degrees only, and close by <see cref="RechaseDistance"/> still rules.
+    /// </summary>
+    public const float RechaseShare = 0.15f;
     const float Blend = 0.05f;
     public static readonly Vector3 DefaultAngleReceive = new(-50.085f, 174.218f, 81.11f);
 
@@ -126,9 +131,11 @@ public sealed partial class G15_Bot : BotPlayer, IHealth, IAttackable, IReceiveO
             agent.IsStopped = false;
             CrossAnim("Running0", Blend);
         }
-        // the chase follows the target's current position; a new plan only when it has moved on a little
+        // the chase follows the target's current position; a new plan only when it has moved on a little, by the
+        // measure of how far off it still is
         var goal = current_attack_point.Position;
-        if (!agent.HasPath || Vector3.DistanceSquared(goal, _chaseGoal) > RechaseDistance * RechaseDistance)
+        float rechase = MathF.Max(RechaseDistance, RechaseShare * Vector3.Distance(goal, Transform.Position));
+        if (!agent.HasPath || Vector3.DistanceSquared(goal, _chaseGoal) > rechase * rechase)
         {
             _chaseGoal = goal;
             agent.SetDestination(goal);

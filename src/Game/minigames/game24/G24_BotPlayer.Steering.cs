@@ -74,6 +74,7 @@ public sealed partial class G24_BotPlayer
 
     // the seekers a look found, kept from look to look: every hunter looks every frame
     readonly List<Collider> _found = new();
+    PhysicsWorld? _physics;
 
     /// <summary>
     /// Picks the hunter's target among the seekers within <see cref="detectionRadius"/>: the player at once when it
@@ -83,7 +84,7 @@ public sealed partial class G24_BotPlayer
     {
         var here = Transform.Position;
         var found = _found;
-        Physics.OverlapSphere(here, detectionRadius, found, seekerLayer, QueryTriggerInteraction.Collide);
+        (_physics ??= World.GetService<PhysicsWorld>()).OverlapSphere(here, detectionRadius, found, seekerLayer, QueryTriggerInteraction.Collide);
         var player = Level?.HuntPlayer?.GameObject;
         Transform? best = null;
         float bestDistance = float.PositiveInfinity;

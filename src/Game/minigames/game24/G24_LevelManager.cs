@@ -31,6 +31,8 @@ public sealed partial class G24_LevelManager : BaseLevelManager<G24_LevelManager
     /// <summary>Seekers still alive.</summary>
     public int currentSeeker;
     [Wire] public G24_BotManager? botManager;
+    /// <summary>The level's doors in the order the scene built them: the three rooms', then the escape door.</summary>
+    public readonly List<G24_Door> doors = new();
     /// <summary>The keys lying in the level now (placed ones and dropped ones), kept by the keys themselves.</summary>
     public readonly List<G24_Key> keysInPlay = new();
 
@@ -68,6 +70,10 @@ public sealed partial class G24_LevelManager : BaseLevelManager<G24_LevelManager
         navigation.CellSize = NavigationCell;
         navigation.Bake(G24_Layout.BakeMin, G24_Layout.BakeMax);
         navigation.CellSize = shared;
+        // A way into a shut room, planned while the level loads rather than in the chase's first frame: it works
+        // out which parts of the surface join up, and what the yard reaches while the doors are shut (every bot
+        // that draws a wander goal behind a door is answered from that).
+        navigation.CalculatePath(G24_Layout.PlayerStart, G24_Layout.Rooms[0].Inside, new Engine.Navigation.NavMeshPath());
     }
 
     public override void Init()

@@ -58,8 +58,8 @@ public static partial class G24_Scene
         manager.maxSeeker = BotCount - G24_BotManager.DefaultHunterCount;
         manager.enemyShootings = guards;
         manager.uiDead = ui.timeUp;
+        manager.doors.AddRange(doors);
         SceneKit.Activate(manager);
-        _ = doors;
     }
 
     static void BuildLights()

@@ -111,8 +111,8 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
         return SeekerGoal(player, here, bots);
     }
 
-    /// <summary>The level's doors, looked up once.</summary>
-    List<G24_Door> Doors(World world) => _doors ??= world.FindObjectsOfType<G24_Door>(includeInactive: true);
+    /// <summary>The level's doors, as the scene built them (looked up once otherwise).</summary>
+    List<G24_Door> Doors(World world) => _doors ??= G24_LevelManager.Instance?.doors is { Count: > 0 } built ? built : world.FindObjectsOfType<G24_Door>(includeInactive: true);
 
     static bool InAnyRoom(Vector3 point)
     {
@@ -156,10 +156,19 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
         Vector3? best = null;
         float bestLength = float.PositiveInfinity;
         // nearest first as the crow flies; only those are planned, until one has a whole way to it
-        var keys = G24_LevelManager.Instance!.keysInPlay.Where(k => !player.HasKey(k.keyType)).Select(k => k.Transform.Position)
-            .Where(Safe).OrderBy(p => Vector3.DistanceSquared(p, here));
-        foreach (var at in keys)
+        var keys = _keys;
+        keys.Clear();
+        foreach (var k in G24_LevelManager.Instance!.keysInPlay)
         {
+            if (player.HasKey(k.keyType)) continue;
+            var at = k.Transform.Position;
+            if (Safe(at)) keys.Add((at, Vector3.DistanceSquared(at, here)));
+        }
+        SortByDistance(keys);
+        foreach (var (at, _) in keys)
+        {
+            // a key in a room whose door is still shut has no way to it: no search over the whole yard to learn that
+            if (BehindClosedDoor(world, at)) continue;
             if (!NavMesh.CalculatePath(here, at, _path) || _path.Status != NavMeshPathStatus.PathComplete) continue;
             best = at;
             break;
@@ -174,6 +183,37 @@ public sealed partial class G24_Script(AutoplayGoal goal) : ILevelScript
             if (d < bestLength) { bestLength = d; best = spot.Center - spot.Inward * 0.5f; }
         }
         return best;
+    }
+
+    readonly List<(Vector3 At, float Distance)> _keys = new();
+
+    /// <summary>Nearest first; equally near keys keep their order (a stable insertion sort over a handful).</summary>
+    static void SortByDistance(List<(Vector3 At, float Distance)> keys)
+    {
+        for (int i = 1; i < keys.Count; i++)
+        {
+            var item = keys[i];
+            int j = i - 1;
+            while (j >= 0 && keys[j].Distance > item.Distance) { keys[j + 1] = keys[j]; j--; }
+            keys[j + 1] = item;
+        }
+    }
+
+    /// <summary>How far past its doorway a point must lie to count as shut in a room.</summary>
+    const float DeepInRoom = 1f;
+
+    /// <summary>Whether the point lies well inside a key room whose door has not opened (doors never shut again).</summary>
+    bool BehindClosedDoor(World world, Vector3 point)
+    {
+        foreach (var room in G24_Layout.Rooms)
+        {
+            var d = point - room.Center;
+            var side = new Vector3(room.Inward.Z, 0f, -room.Inward.X);
+            if (Vector3.Dot(d, room.Inward) < DeepInRoom || MathF.Abs(Vector3.Dot(d, side)) >= G24_Layout.RoomWidth * 0.5f) continue;
+            foreach (var door in Doors(world))
+                if (door.doorType == DoorType.Normal && door.keyType == room.Key) return !door.isOpen;
+        }
+        return false;
     }
 
     static Vector2 Stick(Vector3 world) => new(world.X, world.Z);
