@@ -22,6 +22,8 @@ public sealed partial class SceneRenderer
         public readonly List<OpaqueBatch> Order = new();
         /// <summary>Transparent items, their keys carrying the lights that reach them.</summary>
         public readonly List<DrawItem> Transparent = new();
+        /// <summary>Whether an opaque batch blends with what lies under it (textures may carry cut-out edges).</summary>
+        public bool BlendsOverBackground;
     }
     /// <summary>One plan per camera, by the cameras' drawing order.</summary>
     readonly List<ViewPlan> _plans = new();
@@ -55,12 +57,14 @@ public sealed partial class SceneRenderer
         int w = cam.PixelWidth, h = cam.PixelHeight;
         if (tt is not null) Raylib_cs.Raylib.BeginTextureMode(TargetFor(tt));
         var s = rw.Settings;
+        bool sky = cam.ClearWithSky && tt is null;
+        bool skyBehind = sky && SkyBehindScene && !plan.BlendsOverBackground;
         if (tt is not null || cam.ClearWithSky)
         {
-            if (cam.ClearWithSky && tt is null)
+            if (sky)
             {
                 Raylib_cs.Raylib.ClearBackground(s.SkyHorizon.ToRl());
-                Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, w, h * 2 / 3, s.SkyTop.ToRl(), s.SkyHorizon.ToRl());
+                if (!skyBehind) DrawSky(s, w, h);
             }
             else Raylib_cs.Raylib.ClearBackground(cam.ClearColor.ToRl());
         }
@@ -73,6 +77,7 @@ public sealed partial class SceneRenderer
         Rlgl.DisableColorBlend();
         DrawOutlines(cam);
         Rlgl.EnableColorBlend();
+        if (skyBehind) DrawSkyBehind(s, w, h);
         DrawTransparent(cam, plan, sun);
         Rlgl.SetCullFace(CullGlBack);
         Rlgl.DisableDepthTest();
@@ -82,6 +87,30 @@ public sealed partial class SceneRenderer
             Raylib_cs.Raylib.EndTextureMode();
             tt.LastRenderedFrame = world.Time.FrameCount;
         }
+    }
+
+    /// <summary>
+    /// Whether the sky is painted after the opaque scene, only into the pixels it left empty, instead of under it:
+    /// the ground hides most of the sky, and filling those pixels first cost as much as a large surface.
+    /// </summary>
+    public bool SkyBehindScene { get; set; } = true;
+
+    static void DrawSky(RenderSettings s, int w, int h) =>
+        Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, w, h * 2 / 3, s.SkyTop.ToRl(), s.SkyHorizon.ToRl());
+
+    /// <summary>
+    /// The sky gradient at the far plane with the depth test on, so it lands only where nothing opaque was drawn.
+    /// Screen shapes start at the far plane after each hand-over of the shape queue, so the queue is handed over
+    /// first; the pixels it reaches still hold the clear colour, so they come out as when the sky is drawn first.
+    /// </summary>
+    void DrawSkyBehind(RenderSettings s, int w, int h)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullGlBack);
+        DrawSky(s, w, h);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullGlFront);
+        _boundKey = null;
     }
 
     RlRenderTexture TargetFor(LastStanding.Engine.Rendering.RenderTexture tt)
@@ -272,6 +301,9 @@ public sealed partial class SceneRenderer
             var key = item.Key with { Mesh = merge ? MergedKey : item.Key.Mesh, Lights = lights };
             if (!batches.TryGetValue(key, out var batch)) batches[key] = batch = new OpaqueBatch { Key = key };
             float distance = Vector3.Distance(item.Center, eye);
+            // By the far side of the bounding sphere: a floor or a slab of ground reaches far past what stands on
+            // it, so it comes after the props, walls and lower layers it carries instead of being shaded under them.
+            if (UseFarSideOrder) distance += item.Radius;
             batch.Instances.Add(item.Instance);
             batch.DistanceSum += distance;
             if (merge)
@@ -280,11 +312,17 @@ public sealed partial class SceneRenderer
                 batch.Distances.Add(distance);
             }
         }
-        // Nearer batches first: what they cover is then rejected by the depth test before it is shaded (the floor
+        // Nearer batches (by their parts' far sides) first: what they cover is then rejected by the depth test before it is shaded (the floor
         // under a crowd, the grass under the floor), which is most of the cost on a software rasteriser.
         var order = plan.Order;
         order.Clear();
-        foreach (var b in batches.Values) if (b.Instances.Count > 0) order.Add(b);
+        plan.BlendsOverBackground = false;
+        foreach (var b in batches.Values)
+        {
+            if (b.Instances.Count == 0) continue;
+            order.Add(b);
+            if (b.Key.Texture is not null) plan.BlendsOverBackground = true;
+        }
         order.Sort(static (a, b) => a.MeanDistance.CompareTo(b.MeanDistance));
     }
 

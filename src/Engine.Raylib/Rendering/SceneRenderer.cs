@@ -30,6 +30,12 @@ public sealed partial class SceneRenderer : IDisposable
     /// turned away from it are dropped before the rasteriser culls them itself.
     /// </summary>
     public bool UseCulling { get; set; } = true;
+    /// <summary>
+    /// Whether opaque batches, and the merged parts within them, are drawn in order of their bounding spheres' far
+    /// sides rather than their centres (see <see cref="PlanView"/>): large surfaces then come after what covers them,
+    /// and the depth test spares their hidden pixels the shading.
+    /// </summary>
+    public bool UseFarSideOrder { get; set; } = true;
     /// <summary>On-screen diameters (pixels) below which each coarser copy is drawn, finest first.</summary>
     public float[] LodPixels { get; set; } = [200f, 96f, 40f, 18f];
     /// <summary>Detail level shadow casters are drawn at: the soft, low-resolution shadow map hides the facets.</summary>
