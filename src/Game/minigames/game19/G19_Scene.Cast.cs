@@ -33,6 +33,7 @@ public static partial class G19_Scene
             var bot = ContestantFactory.CreateBot<G19_BotPlayer>(root.Transform, at, b =>
             {
                 b.GameObject.Tag = G19_AreaMingle.FriendTag;
+                b.GameObject.Layer = G19_Layers.Bodies;
                 b.agent = b.GameObject.AddComponent<NavMeshAgent>(n => { n.Speed = BotSpeed; n.StoppingDistance = 0.3f; n.Radius = 0.3f; n.Acceleration = 20f; n.AngularSpeed = 540f; });
             }, init: false, bibNumber: 11 + i * 29);
             bot.Transform.Rotation = Rot.LookRotation(-at);

@@ -78,7 +78,7 @@ public static partial class G19_Scene
         var volumes = new List<Collider>();
         for (int i = 0; i < 4; i++)
         {
-            var belt = new GameObject("Belt") { Tag = G19_Player.ConveyorTag };
+            var belt = new GameObject("Belt") { Tag = G19_Player.ConveyorTag, Layer = G19_Layers.Belts };
             belt.Transform.SetParent(belts.Transform, false);
             belt.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
             belt.Transform.LocalRotation = Rot.Euler(0f, i * 22.5f, 0f);
@@ -119,7 +119,7 @@ public static partial class G19_Scene
 
             // one volume per room, clear of its walls and floor (a trigger touching level geometry is checked
             // against it every step): it counts the people in the room, and the player knows a room by its tag
-            var volume = new GameObject("RoomVolume") { Tag = G19_Player.GateTag };
+            var volume = new GameObject("RoomVolume") { Tag = G19_Player.GateTag, Layer = G19_Layers.Rooms };
             volume.Transform.SetParent(t, false);
             volume.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
             volume.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(RoomSize - 0.1f, 1.8f, RoomSize - 0.1f); });

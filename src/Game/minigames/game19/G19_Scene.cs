@@ -34,6 +34,7 @@ public static partial class G19_Scene
 
     public static void Build(Scene scene)
     {
+        G19_Layers.Separate();
         SceneLook.ClearSky(new Color(0.42f, 0.4f, 0.5f), Color.FromHex("#7E57C2"), Color.FromHex("#FFD1E8"));
         BuildLights();
 
@@ -42,7 +43,7 @@ public static partial class G19_Scene
 
         var manager = SceneKit.Controller<G19_LevelManager>();
         var floor = BuildHall();
-        var (platform, wheel, belts, beltVolumes) = BuildPlatform();
+        var (platform, wheel, belts, _) = BuildPlatform();
         var (rooms, walls) = BuildRooms();
 
         var player = ContestantFactory.CreatePlayer<G19_Player>(null, PlayerStart, init: false);
@@ -51,6 +52,7 @@ public static partial class G19_Scene
             c.Radius = ContestantFactory.BodyRadius; c.Height = ContestantFactory.BodyHeight; c.Center = new Vector3(0f, ContestantFactory.BodyHeight * 0.5f, 0f);
         });
         player.platform = platform;
+        player.GameObject.Layer = G19_Layers.Player;
         CullPose(player);
         var botManager = BuildBots();
         var guards = BuildGuards();
@@ -71,7 +73,9 @@ public static partial class G19_Scene
         manager.enemyShootings = guards;
         manager.uiDead = ui.shotOverlay;
         manager.immersiveModels = BuildAdBoards();
-        QuietUnheardPairs(manager.GameObject.AddComponent<QuietPairs>(), player, botManager.botPlayers, rooms, walls, floor, beltVolumes);
+        foreach (var root in scene.GetRootObjects())
+            if (root.GetComponent<Monetization.TriggerImmersiveAds>() is not null) root.Layer = G19_Layers.AdArea;
+        QuietUnheardPairs(manager.GameObject.AddComponent<QuietPairs>(), player, walls, floor);
         SceneKit.Activate(manager);
     }
 
@@ -98,41 +102,16 @@ public static partial class G19_Scene
     }
 
     /// <summary>
-    /// The pairs no rule listens to (see <see cref="QuietPairs"/>): the bots' bodies against each other, the floor, the
-    /// walls and the platform's riding volumes; the ad area against anyone but the player; each room's volume against
-    /// its own walls. Only the rooms listen for the bots and only the player listens for the rooms, the platform and
-    /// the ad area, so no rule hears a difference. The player's controller keeps every pair with the walls and the
+    /// The player's body against the floor and the walls, a pair no rule listens to (see <see cref="QuietPairs"/>);
+    /// the layers keep every other such pair apart. The player's controller keeps its pairs with the walls and the
     /// floor: it moves by them.
     /// </summary>
-    static void QuietUnheardPairs(QuietPairs quiet, G19_Player player, List<G19_BotPlayer> bots, G19_AreaMingle[] rooms,
-        List<Collider>[] walls, Collider floor, List<Collider> belts)
+    static void QuietUnheardPairs(QuietPairs quiet, G19_Player player, List<Collider>[] walls, Collider floor)
     {
-        var solids = new List<Collider> { floor };
-        foreach (var own in walls) solids.AddRange(own);
         var body = player.GetComponent<CapsuleCollider>()!;
-        var bodies = bots.Select(b => (Collider)b.GetComponent<CapsuleCollider>()!).ToList();
-
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            for (int j = i + 1; j < bodies.Count; j++) quiet.Quiet(bodies[i], bodies[j]);
-            foreach (var s in solids) quiet.Quiet(bodies[i], s);
-            foreach (var belt in belts) quiet.Quiet(bodies[i], belt);
-            quiet.Quiet(bodies[i], body);
-            quiet.Quiet(bodies[i], player.rb!);
-        }
-        foreach (var s in solids) quiet.Quiet(body, s);
-        for (int i = 0; i < belts.Count; i++)
-            for (int j = i + 1; j < belts.Count; j++) quiet.Quiet(belts[i], belts[j]);
-        for (int i = 0; i < rooms.Length; i++)
-            foreach (var w in walls[i]) quiet.Quiet(rooms[i].GetComponent<Collider>()!, w);
-
-        // the ad area covers the whole hall and hears only the player
-        var boards = quiet.GetComponent<G19_LevelManager>()!.immersiveModels;
-        var ads = World.Current.FindObjectsOfType<Monetization.TriggerImmersiveAds>(includeInactive: true)
-            .FirstOrDefault(t => t.immersives.Any(b => boards.Contains(b)));
-        if (ads?.GetComponent<Collider>() is not { } area) return;
-        foreach (var c in solids.Concat(bodies).Concat(belts).Concat(rooms.Select(r => r.GetComponent<Collider>()!)))
-            quiet.Quiet(area, c);
+        quiet.Quiet(body, floor);
+        foreach (var own in walls)
+            foreach (var w in own) quiet.Quiet(body, w);
     }
 
     /// <summary>Position and facing of room <paramref name="i"/>: its doorway looks at the hall's middle.</summary>
