@@ -62,13 +62,26 @@ public sealed class GameReport : ILogSink, IDisposable
         {
             // the clocks first: the collection below is the report's own cost, not the round's
             double game = _world.Time.RealTime, wall = WallSeconds?.Invoke() ?? double.NaN;
-            long managed = GC.GetTotalMemory(forceFullCollection: true);
+            // a full, compacting collection that also gives unused memory back, so the resident figure is the
+            // process's live size; the report's own frame samples are left out of both figures
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            long own = FrameSampleBytes();
+            long managed = GC.GetTotalMemory(forceFullCollection: false) - own;
             using var self = System.Diagnostics.Process.GetCurrentProcess();
-            _rounds.Add((level / GameManager.maxRoundLevel, self.WorkingSet64, managed, game, wall));
+            _rounds.Add((level / GameManager.maxRoundLevel, self.WorkingSet64 - own, managed, game, wall));
         }
     }
 
     readonly List<(int Round, long Resident, long Managed, double GameSeconds, double WallSeconds)> _rounds = new();
+
+    /// <summary>Bytes the report holds for frame times (every frame, three times over, in a run with a report).</summary>
+    long FrameSampleBytes()
+    {
+        long floats = _frameMs.Capacity;
+        foreach (var list in _byScene.Values) floats += list.Capacity;
+        foreach (var list in _settledByScene.Values) floats += list.Capacity;
+        return floats * sizeof(float);
+    }
 
     /// <summary>Wall-clock seconds since the run began, for each round's end (a headless run's game clock runs far ahead).</summary>
     public Func<double>? WallSeconds { get; set; }
