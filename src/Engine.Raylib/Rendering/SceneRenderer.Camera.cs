@@ -69,6 +69,7 @@ public sealed partial class SceneRenderer
             else Raylib_cs.Raylib.ClearBackground(cam.ClearColor.ToRl());
         }
         Rlgl.DrawRenderBatchActive();
+        if (tt is null) ScreenMask?.Invoke(world);
 
         SetFrameUniforms(rw, cam, sun, shadows, lightViewProj);
         Rlgl.EnableDepthTest();
@@ -88,6 +89,12 @@ public sealed partial class SceneRenderer
             tt.LastRenderedFrame = world.Time.FrameCount;
         }
     }
+
+    /// <summary>
+    /// Called after a camera drawing to the window has cleared it, before anything of the scene is drawn: may fill
+    /// the depth buffer where something drawn later covers the window (no colour may change).
+    /// </summary>
+    public Action<World>? ScreenMask { get; set; }
 
     /// <summary>
     /// Whether the sky is painted after the opaque scene, only into the pixels it left empty, instead of under it:

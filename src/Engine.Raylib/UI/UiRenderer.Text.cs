@@ -26,6 +26,7 @@ public sealed partial class UiRenderer
         _effects.Clear();
         foreach (var c in text.GameObject.Components)
             if (c is Shadow { Enabled: true } s) _effects.Add(s);
+        if (FirstCoverFrom(_drawOrder + 1) < _covers.Count && TextHidden(n, lay, top, h)) return;
 
         var color = text.DrawColor;
         color = color with { A = color.A * groupAlpha };
@@ -46,6 +47,23 @@ public sealed partial class UiRenderer
             }
             DrawLine(n, line, at, size, color);
         }
+    }
+
+    /// <summary>Whether every line, with its effects and a font size of room around it, lies under one cover.</summary>
+    bool TextHidden(in UiNode n, TextLayout lay, float top, int h)
+    {
+        var r = n.Rect;
+        float xMin = r.XMin, xMax = r.XMax, reach = lay.FontSize;
+        foreach (var line in lay.Lines)
+        {
+            float w = TextLayout.Measurer.MeasureWidth(line, lay.FontSize);
+            float x = h == 0 ? r.XMin : h == 1 ? r.Center.X - w * 0.5f : r.XMax - w;
+            xMin = MathF.Min(xMin, x);
+            xMax = MathF.Max(xMax, x + w);
+        }
+        foreach (var e in _effects) reach += e.EffectDistance.Length();
+        float yMin = MathF.Min(r.YMin, top - lay.Lines.Count * lay.LineHeight), yMax = MathF.Max(r.YMax, top);
+        return LocalBoxHidden(n, new Rect(xMin, yMin, xMax - xMin, yMax - yMin), reach * PixelsPerUnit(n) + 2f, _drawOrder + 1);
     }
 
     void DrawLine(in UiNode n, string line, Vector2 localTopLeft, float size, EngineColor color)

@@ -46,23 +46,27 @@ public sealed partial class UiRenderer : IFramePass, IDisposable
 
     public void Draw(World world)
     {
-        _ = Fonts;
-        _screenHeight = world.Screen.Height;
-        var canvases = world.GetService<CanvasRegistry>().InDrawOrder();
-        if (canvases.Count == 0) return;
+        if (!_gathered) Gather(world);
+        _gathered = false;
+        var order = _order;
+        if (order.Length == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        // Copy: drawing must not be disturbed by a canvas list that changes while text measures.
-        var order = canvases.ToArray();
-        while (_canvasNodes.Count < order.Length) _canvasNodes.Add(new List<UiNode>());
-        for (int c = 0; c < order.Length; c++) UiTree.Collect(order[c], _canvasNodes[c]);
         // Under an opaque full-screen layer nothing drawn before it can be seen: drawing starts at the topmost one.
         (int firstCanvas, int firstNode) = world.GetService<RenderWorld>().SceneCovered ? TopCover(order.Length) : (0, 0);
+        int drawOrder = 0;
+        for (int c = 0; c < firstCanvas; c++) drawOrder += _canvasNodes[c].Count;
         for (int c = firstCanvas; c < order.Length; c++)
         {
             _projection = order[c].Projection();
             var nodes = _canvasNodes[c];
-            for (int i = c == firstCanvas ? firstNode : 0; i < nodes.Count; i++) DrawNode(nodes[i]);
+            int from = c == firstCanvas ? firstNode : 0;
+            drawOrder += from;
+            for (int i = from; i < nodes.Count; i++, drawOrder++)
+            {
+                _drawOrder = drawOrder;
+                DrawNode(nodes[i]);
+            }
         }
         SetClip(false, default);
         Rlgl.DrawRenderBatchActive();
@@ -100,14 +104,21 @@ public sealed partial class UiRenderer : IFramePass, IDisposable
         float alpha = color.A * n.Alpha;
         if (alpha < MinVisibleAlpha) return;
         color = color with { A = alpha };
+        if (g is not Text && HiddenUnderCovers(n)) return;
         SetClip(n.Clipped, n.Clip);
         switch (g)
         {
             case Image img:
+                // the image itself is drawn right after its shadows, so it hides them too
+                _coveredFrom = _drawOrder;
                 DrawImageShadows(n, img, n.Alpha);
+                _coveredFrom = _drawOrder + 1;
                 DrawImage(n, img, color);
                 break;
-            case RawImage raw: DrawRaw(n, raw, color); break;
+            case RawImage raw:
+                _coveredFrom = _drawOrder + 1;
+                DrawRaw(n, raw, color);
+                break;
             case Text text: DrawText(n, text, n.Alpha); break;
         }
     }
@@ -145,16 +156,17 @@ public sealed partial class UiRenderer : IFramePass, IDisposable
     void Quad(in UiNode n, uint texture, Rect r, float u0, float vTop, float u1, float vBottom, EngineColor color)
     {
         if (r.Width <= 0 || r.Height <= 0) return;
+        var tl = ToWindow(n, new Vector2(r.XMin, r.YMax));
+        var bl = ToWindow(n, new Vector2(r.XMin, r.YMin));
+        var br = ToWindow(n, new Vector2(r.XMax, r.YMin));
+        var tr = ToWindow(n, new Vector2(r.XMax, r.YMax));
+        if (QuadUnderCovers(texture, tl, br, bl, tr, u0, vTop, u1, vBottom, color)) return;
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         // Switching the primitive kind resets the batch's texture, so bind again inside the begin.
         Rlgl.SetTexture(texture);
         SetColor(color);
-        var tl = ToWindow(n, new Vector2(r.XMin, r.YMax));
-        var bl = ToWindow(n, new Vector2(r.XMin, r.YMin));
-        var br = ToWindow(n, new Vector2(r.XMax, r.YMin));
-        var tr = ToWindow(n, new Vector2(r.XMax, r.YMax));
         Rlgl.TexCoord2f(u0, vTop); Rlgl.Vertex2f(tl.X, tl.Y);
         Rlgl.TexCoord2f(u0, vBottom); Rlgl.Vertex2f(bl.X, bl.Y);
         Rlgl.TexCoord2f(u1, vBottom); Rlgl.Vertex2f(br.X, br.Y);

@@ -12,7 +12,8 @@ public static class UiWindowSetup
         host.AddPass(ui);
         host.Input = new Input.RaylibInputSource();
         // World labels (bib numbers, room counts) share the interface's face.
-        host.Opened += () => { if (host.Renderer is { } r) r.LabelFonts = ui.Fonts; };
+        // Opaque interface parts keep the scene from shading the pixels they hide.
+        host.Opened += () => { if (host.Renderer is { } r) { r.LabelFonts = ui.Fonts; r.ScreenMask = ui.MaskScene; } };
         // Fonts and textures belong to the window's graphics context, which closes right after this event.
         host.Closing += ui.Dispose;
         return ui;
