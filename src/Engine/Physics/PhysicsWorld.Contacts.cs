@@ -243,6 +243,9 @@ public sealed partial class PhysicsWorld
         if (!Interesting(a) && !Interesting(b)) return;
         if (a.Degenerate || b.Degenerate) return;
         if (!trigger && a.Body is null && b.Body is null) return;
+        // Layers that never meet settle the pair before it is marked: the answer is the same in either order, so a
+        // quiet pair costs no set insert.
+        if (!GetLayerCollision(a.GameObject.Layer, b.GameObject.Layer)) return;
         int sa = SerialOf(a), sb = SerialOf(b);
         long key = PairKey(sa, sb);
         if (!_tested.Add(key)) return;
