@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using EngineTexture = LastStanding.Engine.Rendering.Texture2D;
 using Rect = LastStanding.Engine.UI.Rect;
 
@@ -5,13 +6,13 @@ namespace LastStanding.Engine.Raylib.UI;
 
 /// <summary>
 /// Whether regions of interface textures are fully opaque, remembered per texture version (an image's sprite
-/// region rarely changes, but is asked about every frame).
+/// region rarely changes, but is asked about every frame). The answers do not keep a texture alive.
 /// </summary>
 internal sealed class OpaqueTexels
 {
-    readonly Dictionary<(EngineTexture Texture, Rect Region), (int Version, bool Opaque)> _known = new();
-    /// <summary>Remembered answers before they are all forgotten (textures come and go with the levels).</summary>
-    const int MaxKnown = 512;
+    readonly ConditionalWeakTable<EngineTexture, Dictionary<Rect, (int Version, bool Opaque)>> _known = new();
+    /// <summary>Regions remembered per texture before they are forgotten (a texture cut into many sprites).</summary>
+    const int MaxRegions = 64;
 
     /// <summary>
     /// Whether every texel of the region, and the ring of texels around it that filtering blends in (wrapping
@@ -19,10 +20,11 @@ internal sealed class OpaqueTexels
     /// </summary>
     public bool AllOpaque(EngineTexture tex, Rect region)
     {
-        if (_known.TryGetValue((tex, region), out var k) && k.Version == tex.Version) return k.Opaque;
+        var regions = _known.GetValue(tex, static _ => new Dictionary<Rect, (int, bool)>());
+        if (regions.TryGetValue(region, out var k) && k.Version == tex.Version) return k.Opaque;
         bool opaque = Scan(tex, region);
-        if (_known.Count >= MaxKnown) _known.Clear();
-        _known[(tex, region)] = (tex.Version, opaque);
+        if (regions.Count >= MaxRegions) regions.Clear();
+        regions[region] = (tex.Version, opaque);
         return opaque;
     }
 

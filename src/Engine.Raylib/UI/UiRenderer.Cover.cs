@@ -125,12 +125,13 @@ public sealed partial class UiRenderer
                 texels = new Rect(texels.X + b.X, texels.Y + b.W, texels.Width - b.X - b.Z, texels.Height - b.Y - b.W);
             }
             else if (img.Type != ImageType.Simple) return null;
-            if (rect.Width <= 0 || rect.Height <= 0 || !_opaqueTexels.AllOpaque(tex, texels)) return null;
+            if (rect.Width <= 0 || rect.Height <= 0) return null;
             // Only drawn at least as large as painted: smaller, a coarser mipmap blends in texels from outside.
             var scale = ToWindow(n, new Vector2(rect.XMax, rect.YMin)) - ToWindow(n, new Vector2(rect.XMin, rect.YMin));
             if (MathF.Abs(scale.X) < texels.Width * MinCoverMagnification) return null;
             var up = ToWindow(n, new Vector2(rect.XMin, rect.YMax)) - ToWindow(n, new Vector2(rect.XMin, rect.YMin));
             if (MathF.Abs(up.Y) < texels.Height * MinCoverMagnification) return null;
+            if (!_opaqueTexels.AllOpaque(tex, texels)) return null;
             inset = TexturedCoverInset;
         }
         else if (img.Type == ImageType.Filled && img.FillAmount < 1f) return null;
